@@ -1,0 +1,11 @@
+namespace Furrowfield.Content;
+
+/// <summary>Puts the game into an empty run.</summary>
+public static class GameContent
+{
+    /// <summary>Gives the run its services, resources and scenes. The caller then loads <see cref="GameOptions.FirstScene"/>.</summary>
+    public static void Install(Run run, GameOptions options)
+    {
+        run.Services.Set(options);
+    }
+}

@@ -1,0 +1,107 @@
+namespace Furrowfield.Engine;
+
+/// <summary>
+/// The keyboard and the pointer. The window, or a test, queues events; the next frame hands them to the UI one by one,
+/// so that even a press and release inside one frame counts. Game actions belong on a <see cref="Button"/> with keys;
+/// the state here is for the few things that have no button.
+/// </summary>
+public sealed class Input
+{
+    private static readonly int KeyCount = Enum.GetValues<Key>().Length;
+
+    private readonly Queue<Event> events = [];
+    private readonly bool[] held = new bool[KeyCount];
+    private readonly bool[] pressed = new bool[KeyCount];
+
+    private enum Kind { KeyDown, KeyUp, Character, PointerMove, PointerDown, PointerUp, Wheel }
+
+    /// <summary>In pixels from the top left of the window.</summary>
+    public Vector2 Pointer { get; private set; }
+
+    public bool PointerHeld { get; private set; }
+
+    /// <summary>Whether any key or the pointer's button went down in this frame.</summary>
+    public bool AnyPressed { get; private set; }
+
+    public bool AnyKeyHeld => held.Contains(true);
+
+    public bool IsHeld(Key key) => held[(int)key];
+
+    /// <summary>Whether the key went down in this frame.</summary>
+    public bool WasPressed(Key key) => pressed[(int)key];
+
+    /// <summary>For a key that is already down, this is the keyboard's repeat.</summary>
+    public void SendKeyDown(Key key) => events.Enqueue(new(Kind.KeyDown, Key: key));
+
+    public void SendKeyUp(Key key) => events.Enqueue(new(Kind.KeyUp, Key: key));
+
+    public void SendCharacter(char character) => events.Enqueue(new(Kind.Character, Character: character));
+
+    public void SendPointerMove(Vector2 pixel) => events.Enqueue(new(Kind.PointerMove, Point: pixel));
+
+    public void SendPointerDown() => events.Enqueue(new(Kind.PointerDown));
+
+    public void SendPointerUp() => events.Enqueue(new(Kind.PointerUp));
+
+    /// <param name="notches">Positive away from the user.</param>
+    public void SendWheel(float notches) => events.Enqueue(new(Kind.Wheel, Point: new Vector2(0, notches)));
+
+    internal void Dispatch(UiSystem ui)
+    {
+        Array.Clear(pressed);
+        AnyPressed = false;
+        while (events.TryDequeue(out var next))
+        {
+            try
+            {
+                Apply(next, ui);
+            }
+            catch (Exception exception)
+            {
+                Log.Failure($"Handling {next.Kind}", exception);
+            }
+
+            // The event may have opened or closed a panel, and the next one must meet the screen as it is now.
+            if (events.Count > 0)
+                ui.Arrange();
+        }
+    }
+
+    private void Apply(Event next, UiSystem ui)
+    {
+        switch (next.Kind)
+        {
+            case Kind.KeyDown:
+                var repeat = IsHeld(next.Key);
+                held[(int)next.Key] = true;
+                if (!repeat)
+                    AnyPressed = pressed[(int)next.Key] = true;
+                ui.OnKey(next.Key, repeat);
+                break;
+            case Kind.KeyUp:
+                held[(int)next.Key] = false;
+                break;
+            case Kind.Character:
+                ui.OnCharacter(next.Character);
+                break;
+            case Kind.PointerMove:
+                var moved = next.Point - Pointer;
+                Pointer = next.Point;
+                ui.OnPointerMove(moved);
+                break;
+            case Kind.PointerDown:
+                AnyPressed = PointerHeld = true;
+                ui.OnPointerDown();
+                break;
+            case Kind.PointerUp:
+                PointerHeld = false;
+                ui.OnPointerUp();
+                break;
+            case Kind.Wheel:
+                ui.OnWheel(next.Point.Y);
+                break;
+        }
+    }
+
+    private readonly record struct Event(Kind Kind, Key Key = default, char Character = default, Vector2 Point = default);
+}

@@ -1,0 +1,20 @@
+namespace Furrowfield.Engine;
+
+public enum Key
+{
+    A, B, C, D, E, F, G, H, I, J, K, L, M, N, O, P, Q, R, S, T, U, V, W, X, Y, Z,
+    Digit0, Digit1, Digit2, Digit3, Digit4, Digit5, Digit6, Digit7, Digit8, Digit9,
+    F1, F2, F3, F4, F5, F6, F7, F8, F9, F10, F11, F12,
+    Up, Down, Left, Right, Space, Enter, Escape, Tab, Backspace, Shift,
+}
+
+public static class KeyNames
+{
+    /// <summary>What is printed on the key.</summary>
+    public static string Caption(this Key key) => key switch
+    {
+        >= Key.Digit0 and <= Key.Digit9 => $"{key - Key.Digit0}",
+        Key.Escape => "Esc",
+        _ => key.ToString(),
+    };
+}

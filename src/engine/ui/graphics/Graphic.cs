@@ -1,0 +1,24 @@
+namespace Furrowfield.Engine;
+
+/// <summary>A component that shows in its object's rectangle, above those that come before it in the tree.</summary>
+public abstract class Graphic : Component
+{
+    /// <summary>Whether it keeps the pointer, and with it the keys, from the controls beneath it.</summary>
+    public bool BlocksPointer { get; set; }
+
+    /// <summary>Where it lay when last arranged, in window pixels.</summary>
+    public Rect Area { get; private set; }
+
+    /// <summary>Pixels for each canvas unit.</summary>
+    public float Scale { get; private set; } = 1;
+
+    /// <summary>The opacity that its groups give it.</summary>
+    public float Opacity { get; private set; }
+
+    internal bool GroupsAllowInput { get; private set; }
+
+    public abstract void Paint(IPainter painter);
+
+    internal void Settle(Rect area, float scale, float opacity, bool groupsAllowInput) =>
+        (Area, Scale, Opacity, GroupsAllowInput) = (area, scale, opacity, groupsAllowInput);
+}

@@ -1,0 +1,20 @@
+namespace Furrowfield.Engine;
+
+/// <summary>Shows a model at its object's pose.</summary>
+public sealed class ModelView(Model model) : Component
+{
+    public Model Model => model;
+
+    /// <summary>
+    /// A promise that it stays where it is while it is shown, so that the renderer may merge it with its neighbours.
+    /// It may still be shown and hidden.
+    /// </summary>
+    public bool IsStatic { get; init; }
+
+    /// <summary>Drawn in its own colours, without sun or shadow: for markers and lamps.</summary>
+    public bool Unlit { get; init; }
+
+    protected override void OnEnabled() => Run.Visuals.Show(this);
+
+    protected override void OnDisabled() => Run.Visuals.Hide(this);
+}
