@@ -62,7 +62,7 @@ internal sealed class Band
             var level = (halfBeat % 4 == 0 ? 0.25f : 0.17f) * random.Between(0.85f, 1.1f);
             tape.Note(TimeOf(bar, halfBeat), Instrument.Guitar, PitchOf(root + step) + octave, 1.5f * beat, level);
             if (verse.WithShaker)
-                tape.Add(TimeOf(bar, halfBeat), Noises.Puff(random, 0.09f, 0.6f), halfBeat % 4 == 2 ? 0.07f : 0.03f);
+                tape.Add(TimeOf(bar, halfBeat), Noises.Puff(random, 0.09f, 0.4f), halfBeat % 4 == 2 ? 0.07f : 0.03f);
         }
 
         tape.Note(TimeOf(bar, 0), Instrument.Bass, PitchOf(root) + octave - 12, 1.8f * beat, 0.4f);
