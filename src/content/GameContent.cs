@@ -7,5 +7,6 @@ public static class GameContent
     public static void Install(Run run, GameOptions options)
     {
         run.Services.Set(options);
+        AdsContent.Install(run, options);
     }
 }

@@ -1,0 +1,11 @@
+using static Furrowfield.Shared.SharedUtils;
+
+namespace VeyraGames.Kestrova;
+
+/// <summary>The library's log lines, under its own prefix unless another source is given.</summary>
+internal static class AdLog
+{
+    public static void Info(string? message) => SharedUtils.Log(message, MessageSource.KR, MessageTypes.Info);
+
+    public static void Warning(string? message, MessageSource source = MessageSource.KR) => SharedUtils.Log(message, source, MessageTypes.Warning);
+}

@@ -1,0 +1,30 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+
+namespace Furrowfield.Shared;
+
+/// <summary>JSON for records that come from outside: keys match in any letter case, and unknown ones are ignored.</summary>
+public static class GeneralJson
+{
+    private static readonly JsonSerializerOptions Options = new()
+    {
+        PropertyNameCaseInsensitive = true,
+        NumberHandling = JsonNumberHandling.AllowReadingFromString,
+        WriteIndented = true,
+    };
+
+    /// <summary>The record, or null when the text is not one.</summary>
+    public static T? TryRead<T>(string json) where T : class
+    {
+        try
+        {
+            return JsonSerializer.Deserialize<T>(json, Options);
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
+    }
+
+    public static string WriteIndented<T>(T record) => JsonSerializer.Serialize(record, Options);
+}

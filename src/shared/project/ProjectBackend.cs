@@ -1,0 +1,44 @@
+namespace Furrowfield.Shared;
+
+/// <summary>The paths of the backend's endpoints.</summary>
+public static class SharedConstants
+{
+    public const string GET_PROJECT = "/tvn/project";
+    public const string ADD_REVIEW = "/review/add";
+}
+
+/// <summary>Who is asking the backend. It is no record type, so that printing one cannot give the signature away.</summary>
+public sealed class ProjectIdentity(int projectId, Platforms platform, string version, string signature)
+{
+    internal string Query => $"?pid={projectId}&platform={platform}&version={Uri.EscapeDataString(version)}";
+
+    internal (string, string) SignatureHeader => ("signature", signature);
+}
+
+/// <summary>The maker's backend: its base address and the form of its two requests. It is a service of the run.</summary>
+public sealed class ProjectBackend(Uri baseAddress)
+{
+    public static ProjectBackend Current => Run.Current.Services.Get<ProjectBackend>();
+
+    public WebRequest FetchProject(ProjectIdentity project) =>
+        Run.Current.Web.Get(Address(SharedConstants.GET_PROJECT, project), project.SignatureHeader);
+
+    public WebRequest AddReview(ProjectIdentity project, string userId, int rating, string review) => Run.Current.Web.PostForm(
+        Address(SharedConstants.ADD_REVIEW, project), [("rating", $"{rating}"), ("review", review)], project.SignatureHeader, ("userid", userId));
+
+    /// <summary>
+    /// The record in the body of a successful fetch, without the null entries of its lists.
+    /// A body that is no project, or lacks the project's switches, gives null.
+    /// </summary>
+    public static Project? ReadProject(string body)
+    {
+        if (GeneralJson.TryRead<Project>(body) is not { ProjectConfig: not null } project)
+            return null;
+        project.AdPlacements?.RemoveAll(entry => entry is null);
+        project.AdConfigs?.RemoveAll(entry => entry is null);
+        project.CampaignsData?.RemoveAll(entry => entry is null);
+        return project;
+    }
+
+    private string Address(string path, ProjectIdentity project) => baseAddress.GetLeftPart(UriPartial.Path).TrimEnd('/') + path + project.Query;
+}
