@@ -127,6 +127,33 @@ public sealed class UiTests : IDisposable
         Assert.Equal((lines, size), (string.Join('|', painter.Lines), painter.Size));
     }
 
+    [Fact]
+    public void A_debug_window_is_dragged_by_its_title_and_reports_a_click_once()
+    {
+        var clicks = 0;
+        var window = screen.AddChild("Debug").Add(new DebugWindow
+        {
+            Title = "Debug",
+            Frame = new Rect(10, 10, 400, 300),
+            Content = rows =>
+            {
+                rows.Label($"Clicks: {clicks}");
+                clicks += rows.Button("Count") ? 1 : 0;
+            },
+        });
+        test.Step();
+
+        test.Run.Input.SendPointerMove(new(50, 15));
+        test.Run.Input.SendPointerDown();
+        test.Run.Input.SendPointerMove(new(250, 115));
+        test.Run.Input.SendPointerUp();
+        test.Step();
+        test.Click(window.AreaOf("Count").Centre);
+        test.Step(3);
+
+        Assert.Equal((new Vector2(210, 110), 1), (window.Area.Min, clicks));
+    }
+
     private Button Add(Node parent, string name, float x, float y, params Key[] keys) =>
         parent.AddButton(name, Place.At(Anchor.Centre, x, y, 160, 56), () => pressed.Add(name), keys: keys);
 
