@@ -8,6 +8,9 @@ public sealed partial class Node
     private bool worldIsStale = true;
     private int poseVersion;
 
+    /// <summary>Raised when the object or an ancestor moves, but only once until its pose in the world is read again.</summary>
+    internal event Action? Moved;
+
     public Vector3 LocalPosition { get; set { field = value; MarkMoved(); } }
     public Quaternion LocalRotation { get; set { field = value; MarkMoved(); } } = Quaternion.Identity;
     public Vector3 LocalScale { get; set { field = value; MarkMoved(); } } = Vector3.One;
@@ -72,6 +75,7 @@ public sealed partial class Node
         if (worldIsStale)
             return;
         worldIsStale = true;
+        Moved?.Invoke();
         foreach (var child in children)
             child.MarkMoved();
     }

@@ -1,0 +1,46 @@
+namespace Furrowfield.Engine;
+
+/// <summary>Follows the player's vehicle from behind. It rises to show the hitch in reverse, and the ground at a working pace.</summary>
+public sealed class ChaseCamera : FollowCamera
+{
+    private const float ReversingPitch = 42;
+    private const float WorkingPitch = 32;
+    private const float TowingPitch = 23;
+
+    /// <summary>A vehicle that is limited to less than this is at work.</summary>
+    private const float WorkingKmh = 20;
+
+    private static readonly RunLocal<ChaseCamera?> ActiveCamera = new(() => null);
+
+    private Trailer? focus;
+    private bool reversing;
+
+    /// <summary>The scene's chase camera, whether or not the player drives.</summary>
+    public static ChaseCamera? Active => ActiveCamera.Value.OrNull();
+
+    public override Node? Subject => CarController.Active?.Node;
+
+    /// <summary>Frames the vehicle together with a trailer or, without one, alone.</summary>
+    public void AutoFocus(Trailer? trailer = null) => focus = trailer;
+
+    protected override void OnCreated() => ActiveCamera.Value = this;
+
+    protected override (Vector3 Pivot, float Pitch, float Distance) Frame(Node subject, float seconds)
+    {
+        var car = CarController.Active!;
+        var towed = focus == car.Trailer ? focus : null;
+        reversing = car.IsRollingBackwards || (reversing && !car.IsRollingForwards && towed is null);
+
+        // A view that the player has chosen is kept until the vehicle moves on.
+        var returning = SecondsSinceLook < 1.5f ? 0 : float.IsFinite(SecondsSinceLook) ? Maths.Clamp01(car.Speed / 8) : 1;
+        var share = Maths.EaseShare(2.6f * returning, seconds);
+        Yaw += Maths.AngleBetween(Yaw, Maths.YawOf(subject.Forward)) * share;
+        Tilt -= Tilt * share / 4;
+
+        var size = car.Chassis.Size;
+        var pivot = subject.Position + Vector3.UnitY * (size.Y * 0.75f + 0.6f);
+        var distance = 4.5f + 0.8f * size.Z + 0.9f * size.Y + (towed?.Chassis.Size.Z ?? 0) * 0.9f + car.Speed / 60;
+        var pitch = reversing ? ReversingPitch : car.TopSpeed < WorkingKmh ? WorkingPitch : towed is null ? 0 : TowingPitch;
+        return (pivot, Math.Max(pitch, car.Handling.ViewPitch), distance);
+    }
+}

@@ -1,0 +1,94 @@
+namespace Furrowfield.Engine;
+
+/// <summary>
+/// Swings the <see cref="Engine.Camera"/> on its object around a subject on an arm. It eases towards the view that it is
+/// asked for, and shortens the arm rather than enter a wall.
+/// </summary>
+public abstract class FollowCamera : Component
+{
+    private const float DegreesPerCanvasUnit = 0.25f;
+    private const float LowestPitch = 4;
+    private const float HighestPitch = 75;
+    private const float WallClearance = 0.5f;
+    private const float ShortestArm = 0.3f;
+
+    /// <summary>A subject that is further than this from where it was has been teleported, and the camera cuts to it.</summary>
+    private const float CutDistance = 20;
+
+    private Vector3? pivot;
+    private float pitch;
+    private float arm;
+    private float zoom = 1;
+
+    public Camera Camera => field ??= Node.Require<Camera>();
+
+    /// <summary>Scales how fast a drag turns it.</summary>
+    public float RotationSpeed { get; set; } = 1;
+
+    /// <summary>The heading in which it looks, in degrees.</summary>
+    public float Yaw { get; set; }
+
+    /// <summary>What it follows.</summary>
+    public abstract Node? Subject { get; }
+
+    /// <summary>The degrees that the player has added to the pitch.</summary>
+    protected float Tilt { get; set; }
+
+    protected float SecondsSinceLook { get; private set; } = float.PositiveInfinity;
+
+    /// <summary>Turns it by a drag, in canvas units.</summary>
+    public void Look(Vector2 drag)
+    {
+        var degrees = drag * DegreesPerCanvasUnit * RotationSpeed;
+        var tilted = Math.Clamp(pitch + degrees.Y, LowestPitch, HighestPitch) - pitch;
+        (Yaw, pitch, Tilt, SecondsSinceLook) = (Yaw - degrees.X, pitch + tilted, Tilt + tilted, 0);
+    }
+
+    public void Zoom(float notches) => zoom = Math.Clamp(zoom * MathF.Pow(0.9f, notches), 0.55f, 2.2f);
+
+    /// <summary>Becomes the camera that is shown, and glides from the other one's view to its own.</summary>
+    public void TakeOverFrom(FollowCamera other)
+    {
+        if (!other.Camera.Enabled)
+            return;
+        (pivot, Yaw, pitch, arm) = (other.pivot, other.Yaw, other.pitch, other.arm);
+        (Node.Position, Node.Rotation) = (other.Node.Position, other.Node.Rotation);
+        (other.Camera.Enabled, Camera.Enabled) = (false, true);
+    }
+
+    /// <summary>The view that it should ease towards. It may also turn <see cref="Yaw"/>.</summary>
+    protected abstract (Vector3 Pivot, float Pitch, float Distance) Frame(Node subject, float seconds);
+
+    protected sealed override void OnAfterFrame()
+    {
+        if (!Camera.Enabled || Subject is not { } subject)
+            return;
+        var seconds = Run.Time.Delta;
+        SecondsSinceLook += seconds;
+        var wanted = Frame(subject, seconds);
+        var cuts = pivot is not { } last || Vector3.Distance(last, wanted.Pivot) > CutDistance;
+        if (cuts)
+            Yaw = Maths.YawOf(subject.Forward);
+
+        pivot = Vector3.Lerp(pivot ?? default, wanted.Pivot, cuts ? 1 : Maths.EaseShare(9, seconds));
+        var share = cuts ? 1 : Maths.EaseShare(3, seconds);
+        pitch = float.Lerp(pitch, Math.Clamp(wanted.Pitch + Tilt, LowestPitch, HighestPitch), share);
+        Node.Angles = new Vector3(-pitch, Yaw, 0);
+        arm = Room(pivot.Value, float.Lerp(arm, wanted.Distance * zoom, share));
+        Node.Position = pivot.Value - Node.Forward * arm;
+    }
+
+    /// <summary>How much of the arm is free. The rays to either side keep the edges of the picture out of a wall that it grazes.</summary>
+    private float Room(Vector3 from, float length)
+    {
+        var end = -Node.Forward * (length + WallClearance);
+        for (var side = -1; side <= 1; side++)
+        {
+            var ray = end + Node.Right * (side * WallClearance);
+            if (Run.Physics.Fixtures.Raycast(from, Vector3.Normalize(ray), ray.Length(), RayTargets.Walls, null, out var hit))
+                length = Math.Min(length, Math.Max(ShortestArm, hit.Distance - WallClearance));
+        }
+
+        return length;
+    }
+}

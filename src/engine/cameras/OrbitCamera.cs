@@ -1,0 +1,21 @@
+namespace Furrowfield.Engine;
+
+/// <summary>Follows a walker. It swings after one who walks across the picture, so that the keys alone are enough to look around.</summary>
+public sealed class OrbitCamera : FollowCamera
+{
+    private const float HeadHeight = 1.9f;
+    private const float Pitch = 16;
+    private const float Distance = 7;
+    private const float SwingDegreesPerMetre = 13;
+
+    public required Body Target { get; init; }
+
+    public override Node Subject => Target.Node;
+
+    protected override (Vector3 Pivot, float Pitch, float Distance) Frame(Node subject, float seconds)
+    {
+        if (SecondsSinceLook > 0.6f)
+            Yaw -= Vector3.Dot(Target.Velocity, Node.Right) * SwingDegreesPerMetre * seconds;
+        return (subject.Position + HeadHeight * Vector3.UnitY, Pitch, Distance);
+    }
+}

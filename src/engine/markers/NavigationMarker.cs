@@ -1,0 +1,34 @@
+namespace Furrowfield.Engine;
+
+/// <summary>Shows the way to its object on the <see cref="MarkerLayer"/>, for as long as it is enabled and its object active.</summary>
+public sealed class NavigationMarker : Component
+{
+    private static readonly RunLocal<List<NavigationMarker>> Running = new(() => []);
+    private static readonly RunLocal<Camera?> ChosenCamera = new(() => null);
+
+    /// <summary>The camera through which the markers are seen. While it is unset or switched off, that is the one being shown.</summary>
+    public static Camera? PlayerCamera
+    {
+        get => ChosenCamera.Value is { IsRunning: true } camera ? camera : Run.Current.Visuals.Camera;
+        set => ChosenCamera.Value = value;
+    }
+
+    public required Sprite Sprite { get; set; }
+    public string Caption { get; set; } = "";
+    public Rgba Color { get; set; } = Theme.Gold;
+
+    /// <summary>How far above its object it floats, in metres.</summary>
+    public float Height { get; init; } = 3;
+
+    /// <summary>Whether it waits at the edge of the screen, with an arrow, while its object is out of view.</summary>
+    public bool ShowsOffScreen { get; init; } = true;
+
+    /// <summary>The distance from the player beyond which it is not shown, in metres.</summary>
+    public float Range { get; init; } = float.PositiveInfinity;
+
+    internal static List<NavigationMarker> All => Running.Value;
+
+    protected override void OnEnabled() => All.Add(this);
+
+    protected override void OnDisabled() => All.Remove(this);
+}

@@ -1,0 +1,126 @@
+using Jitter2;
+using Jitter2.Collision;
+using Jitter2.LinearMath;
+
+namespace Furrowfield.Engine;
+
+/// <summary>Finds colliders by place. The thousands that stand still are in a tree, the few dozen on bodies in a list.</summary>
+internal sealed class FixtureIndex(World world)
+{
+    private readonly DynamicTree scenery = new(static (_, _) => false);
+    private readonly List<Fixture> stale = [];
+    private readonly List<IDynamicTreeProxy> found = [];
+    private int lastId;
+
+    public List<Fixture> Carried { get; } = [];
+
+    /// <summary>The collider is placed at the next query, so that its object may still be moved and given a parent or a body.</summary>
+    public Fixture Add(Collider collider)
+    {
+        var fixture = new Fixture(collider, ++lastId);
+        collider.Node.Moved += fixture.MarkStale = () => MarkStale(fixture);
+        MarkStale(fixture);
+        return fixture;
+    }
+
+    public void Remove(Fixture fixture)
+    {
+        fixture.Collider.Node.Moved -= fixture.MarkStale;
+        Unfile(fixture);
+    }
+
+    /// <summary>Files anew the colliders below a body that has come or gone.</summary>
+    public void Refile(Body body)
+    {
+        foreach (var collider in body.Node.GetAllInChildren<Collider>())
+        {
+            if (collider.Fixture is not { } fixture)
+                continue;
+            Unfile(fixture);
+            MarkStale(fixture);
+        }
+    }
+
+    /// <summary>Brings every collider to where its object is.</summary>
+    public void Refresh()
+    {
+        foreach (var fixture in stale)
+        {
+            fixture.IsStale = false;
+            if (!fixture.IsLive)
+                continue;
+            fixture.FollowNode();
+            var body = fixture.Collider.Body;
+            if (fixture.IsFiled && body is not null && body == fixture.Body)
+                continue;
+            Unfile(fixture);
+            File(fixture, body);
+        }
+
+        stale.Clear();
+    }
+
+    /// <summary>The scenery that may reach into a box. The list is reused by the next call.</summary>
+    public List<IDynamicTreeProxy> SceneryIn(in JBoundingBox box)
+    {
+        found.Clear();
+        scenery.Query(found, box);
+        return found;
+    }
+
+    public bool Raycast(Vector3 origin, Vector3 direction, float length, RayTargets targets, Node? ignoring, out RayHit hit)
+    {
+        Refresh();
+        var end = origin + direction * length;
+        var reach = new JBoundingBox(Vector3.Min(origin, end), Vector3.Max(origin, end));
+        var nearest = new RayHit { Distance = length };
+        foreach (var proxy in SceneryIn(reach))
+            Try((Fixture)proxy);
+        if (targets is RayTargets.Any or RayTargets.Solids)
+        {
+            foreach (var fixture in Carried)
+                Try(fixture);
+        }
+
+        hit = nearest;
+        return nearest.Collider is not null;
+
+        void Try(Fixture fixture)
+        {
+            if (fixture.IsAmong(targets) && !JBoundingBox.Disjoint(fixture.WorldBoundingBox, reach)
+                && fixture.Raycast(origin, direction, out var met) && met.Distance <= nearest.Distance
+                && (ignoring is null || !met.Node.IsWithin(ignoring)))
+                nearest = met;
+        }
+    }
+
+    private void MarkStale(Fixture fixture)
+    {
+        if (!fixture.IsStale)
+            stale.Add(fixture);
+        fixture.IsStale = true;
+    }
+
+    private void File(Fixture fixture, Body? body)
+    {
+        (fixture.IsFiled, fixture.Body) = (true, body);
+        if (body is null)
+            scenery.AddProxy(fixture, false);
+        else
+            Carried.Add(fixture);
+        if (!fixture.Collider.IsTrigger)
+            fixture.AddSolid(world);
+    }
+
+    private void Unfile(Fixture fixture)
+    {
+        if (!fixture.IsFiled)
+            return;
+        fixture.IsFiled = false;
+        fixture.RemoveSolid(world);
+        if (fixture.Body is null)
+            scenery.RemoveProxy(fixture);
+        else
+            Carried.Remove(fixture);
+    }
+}

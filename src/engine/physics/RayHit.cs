@@ -1,0 +1,25 @@
+namespace Furrowfield.Engine;
+
+/// <summary>Where a ray met a collider.</summary>
+public readonly record struct RayHit(Collider Collider, Vector3 Point, Vector3 Normal, float Distance)
+{
+    public Node Node => Collider.Node;
+
+    public string Tag => Collider.Tag;
+}
+
+/// <summary>Which colliders stop a ray.</summary>
+internal enum RayTargets
+{
+    /// <summary>All but those that ignore rays.</summary>
+    Any,
+
+    /// <summary>All that a walker would bump into.</summary>
+    Solids,
+
+    /// <summary>Solid scenery that does not ignore rays: what wheels roll on.</summary>
+    Scenery,
+
+    /// <summary>Such scenery without posts and trunks, which a camera had better pass than dodge.</summary>
+    Walls,
+}

@@ -1,0 +1,51 @@
+namespace Furrowfield.Engine;
+
+/// <summary>Puts the player into a vehicle and brings them out again, and hands the view from one camera to the other.</summary>
+public sealed class EnterExitManager : Component
+{
+    /// <summary>The speed above which nobody gets out, in km/h.</summary>
+    public const float SpeedLimit = 20;
+
+    private static readonly RunLocal<Action<Driver, EnterExitVehicle>?> EnteredHandlers = new(() => null);
+    private static readonly RunLocal<Action<Driver, EnterExitVehicle>?> ExitedHandlers = new(() => null);
+
+    public static ref Action<Driver, EnterExitVehicle>? Entered => ref EnteredHandlers.Value;
+    public static ref Action<Driver, EnterExitVehicle>? Exited => ref ExitedHandlers.Value;
+
+    public required OrbitCamera FootCamera { get; init; }
+    public required ChaseCamera VehicleCamera { get; init; }
+
+    protected override void OnEnabled()
+    {
+        Entered += PutIn;
+        Exited += BringOut;
+    }
+
+    protected override void OnDisabled()
+    {
+        Entered -= PutIn;
+        Exited -= BringOut;
+    }
+
+    private static void Vacate(EnterExitVehicle vehicle) =>
+        (vehicle.driver, vehicle.Car.Throttle, vehicle.Car.Brake, vehicle.Car.Steering) = (null, 0, 0, 0);
+
+    private void PutIn(Driver driver, EnterExitVehicle vehicle)
+    {
+        if (driver.inVehicle is { } earlier)
+            Vacate(earlier);
+        (driver.inVehicle, vehicle.driver, CarController.Active) = (vehicle, driver, vehicle.Car);
+        driver.Node.Active = false;
+        vehicle.Car.StartEngine();
+        VehicleCamera.TakeOverFrom(FootCamera);
+    }
+
+    private void BringOut(Driver driver, EnterExitVehicle vehicle)
+    {
+        Vacate(vehicle);
+        (driver.inVehicle, CarController.Active) = (null, null);
+        (driver.Node.Position, driver.Node.Rotation) = (vehicle.getOutPosition.Position, Maths.Yaw(Maths.YawOf(vehicle.Node.Forward)));
+        driver.Node.Active = true;
+        FootCamera.TakeOverFrom(VehicleCamera);
+    }
+}

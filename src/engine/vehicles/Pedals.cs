@@ -1,0 +1,53 @@
+namespace Furrowfield.Engine;
+
+/// <summary>
+/// Works the player's vehicle while the <see cref="Button"/> on its object is held. A pedal writes just before each physics step and
+/// only while it is held or let go, so a component that writes the same inputs in every frame can take the place of the other pedal.
+/// </summary>
+public abstract class Pedal : Component
+{
+    private CarController? pressedIn;
+
+    private Button Button => field ??= Node.Require<Button>();
+
+    protected abstract void Press(CarController car);
+
+    protected sealed override void OnPhysicsStep()
+    {
+        if (Button.IsHeld && CarController.Active is { } car)
+            Press(pressedIn = car);
+        else
+            LetGo();
+    }
+
+    protected sealed override void OnDisabled() => LetGo();
+
+    private void LetGo()
+    {
+        if (pressedIn is not null)
+            (pressedIn.Throttle, pressedIn.Brake) = (0, 0);
+        pressedIn = null;
+    }
+}
+
+public sealed class GasPedal : Pedal
+{
+    protected override void Press(CarController car)
+    {
+        (car.Throttle, car.Brake) = (1, 0);
+        if (car.AutomaticGear)
+            car.Direction = 1;
+    }
+}
+
+/// <summary>Brakes and, with an automatic gear, reverses once the vehicle has stopped.</summary>
+public sealed class BrakePedal : Pedal
+{
+    protected override void Press(CarController car)
+    {
+        if (car.AutomaticGear && !car.IsRollingForwards)
+            (car.Throttle, car.Brake, car.Direction) = (1, 0, -1);
+        else
+            (car.Throttle, car.Brake) = (0, 1);
+    }
+}

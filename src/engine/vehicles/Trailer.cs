@@ -1,0 +1,112 @@
+namespace Furrowfield.Engine;
+
+/// <summary>
+/// A <see cref="Engine.Chassis"/> that can be towed by the <see cref="AttachPoint"/> below its object. A game overrides the two
+/// hitching steps, and calls them for the joint work.
+/// </summary>
+public class Trailer : Component
+{
+    private const float PartedDistance = AttachPoint.Reach + 0.3f;
+    private const float SlidingGrip = 1;
+    private const float MostReverseSteer = 60;
+
+    private HitchJoint? joint;
+
+    /// <summary>The towing vehicle; null when unhitched.</summary>
+    public CarController? carController { get; private set; }
+
+    public bool attached => carController is not null;
+
+    /// <summary>A vehicle to which it is hitched as the scene starts.</summary>
+    public CarController? StartsHitchedTo { get; set; }
+
+    public Chassis Chassis => field ??= Node.Require<Chassis>();
+
+    public Node Coupling => field ??= Node.Subtree(includingInactive: true).First(node => node.Get<AttachPoint>() is not null);
+
+    /// <summary>The vehicle that it will not hitch to again until the two have parted.</summary>
+    internal CarController? JustLeft { get; private set; }
+
+    /// <summary>Joins it to a vehicle that has a hitch. From out of reach, it is first put behind the vehicle.</summary>
+    public virtual void AttachTrailer(CarController vehicle)
+    {
+        Uncouple();
+        vehicle.DetachTrailer();
+        Run.Physics.RestorePoses();
+        if (DistanceTo(vehicle) > PartedDistance)
+            PlaceBehind(vehicle);
+        (carController, vehicle.Trailer) = (vehicle, this);
+        (Chassis.JoinedTo, Chassis.AntiRoll) = (vehicle.Chassis, vehicle.Chassis.AntiRoll);
+        Join(vehicle);
+    }
+
+    public virtual void DetachTrailer() => Uncouple();
+
+    protected sealed override void OnPhysicsStep()
+    {
+        if (StartsHitchedTo is { IsRunning: true } vehicle)
+        {
+            StartsHitchedTo = null;
+            AttachTrailer(vehicle);
+        }
+
+        if (JustLeft is not null && DistanceTo(JustLeft) > PartedDistance)
+            JustLeft = null;
+    }
+
+    protected sealed override void OnDisabled() => Uncouple();
+
+    /// <summary>How far it points to the left of the vehicle, in degrees.</summary>
+    internal float AngleTo(CarController vehicle) => Maths.AngleBetween(Maths.YawOf(vehicle.Node.Forward), Maths.YawOf(Node.Forward));
+
+    internal void Follow(CarController vehicle)
+    {
+        // It has been teleported on its own.
+        if (DistanceTo(vehicle) > PartedDistance)
+            MoveBehind(vehicle);
+        joint!.Step();
+
+        // While it is drawn in, its tyres slide, so that the trailer comes to the vehicle and not the other way round.
+        Chassis.Grip = joint.IsEasing ? SlidingGrip : Chassis.FullGrip;
+        Chassis.Braking = joint.IsEasing ? 0 : vehicle.Chassis.Braking;
+
+        // In reverse its wheels steer against the fold, unseen, so that anybody can back it up.
+        SteerWheels(vehicle.ForwardSpeed < 0 ? Math.Clamp(-2.5f * AngleTo(vehicle), -MostReverseSteer, MostReverseSteer) : 0);
+    }
+
+    internal void MoveBehind(CarController vehicle)
+    {
+        joint!.Remove();
+        PlaceBehind(vehicle);
+        Join(vehicle);
+    }
+
+    internal void Uncouple()
+    {
+        if (carController is not { } vehicle)
+            return;
+        joint!.Remove();
+        (joint, carController, vehicle.Trailer, JustLeft) = (null, null, null, vehicle);
+        (Chassis.JoinedTo, Chassis.Grip, Chassis.Braking) = (null, Chassis.FullGrip, Chassis.FullGrip);
+        SteerWheels(0);
+    }
+
+    private static Node HitchOf(CarController vehicle) => vehicle.Hitch?.Node ?? throw new InvalidOperationException($"{vehicle} has no hitch.");
+
+    private float DistanceTo(CarController vehicle) => Vector3.Distance(HitchOf(vehicle).Position, Coupling.Position);
+
+    private void Join(CarController vehicle) => joint = new HitchJoint(vehicle.Chassis, HitchOf(vehicle), Chassis, Coupling, AngleTo(vehicle));
+
+    private void PlaceBehind(CarController vehicle)
+    {
+        Node.Rotation = vehicle.Node.Rotation;
+        Node.Position += HitchOf(vehicle).Position - Coupling.Position;
+        Chassis.AdoptTeleport();
+    }
+
+    private void SteerWheels(float degrees)
+    {
+        for (var i = 0; i < Chassis.Wheels.Count; i++)
+            Chassis.Wheels[i].SteerAngle = degrees;
+    }
+}
