@@ -7,6 +7,7 @@ public static class GameContent
     public static void Install(Run run, GameOptions options)
     {
         run.Services.Set(options);
+        ShellContent.Install(run, options);
         AdsContent.Install(run, options);
     }
 }

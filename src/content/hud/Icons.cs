@@ -5,19 +5,35 @@ public static class Icons
 {
     public static readonly Icon Back = new(0xF0731);
     public static readonly Icon Basket = new(0xF0076);
+    public static readonly Icon Bin = new(0xF01B4);
+    public static readonly Icon Busy = new(0xF0772);
+    public static readonly Icon Chest = new(0xF0726);
     public static readonly Icon Coins = new(0xF188F);
+    public static readonly Icon Done = new(0xF05E0);
+    public static readonly Icon EmptyStar = new(0xF04D2);
+    public static readonly Icon Flag = new(0xF023C);
+    public static readonly Icon Games = new(0xF0297);
     public static readonly Icon Gem = new(0xF01C8);
     public static readonly Icon Home = new(0xF02DC);
     public static readonly Icon Info = new(0xF02FC);
     public static readonly Icon Lock = new(0xF033E);
+    public static readonly Icon Monitor = new(0xF0379);
+    public static readonly Icon Music = new(0xF075A);
     public static readonly Icon Next = new(0xF0142);
     public static readonly Icon Pause = new(0xF03E4);
     public static readonly Icon Play = new(0xF040A);
+    public static readonly Icon Power = new(0xF0425);
     public static readonly Icon Previous = new(0xF0141);
+    public static readonly Icon Privacy = new(0xF088F);
     public static readonly Icon Restart = new(0xF0709);
+    public static readonly Icon Sack = new(0xF0D2E);
     public static readonly Icon Settings = new(0xF0493);
+    public static readonly Icon Share = new(0xF0497);
     public static readonly Icon Star = new(0xF04CE);
+    public static readonly Icon Store = new(0xF07C7);
     public static readonly Icon Timer = new(0xF051B);
+    public static readonly Icon Tip = new(0xF06E8);
     public static readonly Icon Tractor = new(0xF14C4);
+    public static readonly Icon Volume = new(0xF057E);
     public static readonly Icon Water = new(0xF058C);
 }

@@ -1,0 +1,59 @@
+using Furrowfield.StandIns;
+
+namespace Furrowfield.Content;
+
+/// <summary>Gives a run the shell: its settings, the phone's stand-ins, the backend, and every scene but the farm.</summary>
+public static class ShellContent
+{
+    public static void Install(Run run, GameOptions options)
+    {
+        var settings = SettingsAsset.Load();
+        run.Resources.Add(SettingsConstants.ResourcePath, () => settings);
+        run.Resources.AddTemplate(FadeSystem.TemplatePath, Overlays.Fader);
+        run.Resources.AddTemplate(NotificationSystem.TemplatePath, Overlays.Toast);
+        foreach (var orientation in Enum.GetValues<Orientation>())
+            run.Resources.AddTemplate(RateSystem.TemplatePath(orientation), RateDialog.Build);
+
+        run.Services.Set<IAdHost>(new ShellAdHost());
+        run.Services.Set<IAlerts>(new PanelAlerts());
+        run.Services.Set<IShareSheet>(new ClipboardShareSheet(run.Device));
+        run.Services.Set<IReminders>(new DesktopReminders(run));
+        run.Services.Set(new ProjectBackend(options.Backend ?? BundledBackend.Address));
+        var backend = new BundledBackend(settings.ProjectID, settings.UserSignature ?? "", BundledProject.Create(showAds: !options.NoAds));
+        run.Web.Mount(BundledBackend.Host, run.Services.Set(backend));
+    }
+
+    /// <summary>Builds the objects that last for the whole run, unless an earlier scene has. Every scene starts with it, so any can be the first.</summary>
+    public static void EnsurePersistentObjects()
+    {
+        if (TVN_Initializer.Instance is not null)
+            return;
+        new Node("Initializer").Add<TVN_Initializer>();
+        new Node("Notification Manager").Add(new TVN_NotificationManager { TimeValue = ShellTuning.ReminderHours, Messages = [.. ShellTuning.Reminders] });
+        BuildSoundController();
+        SettingsPanel.Build();
+        StorePanel.Build();
+    }
+
+    /// <summary>Opens the settings panel on the stored values, and calls back when it closes.</summary>
+    public static void OpenSettings(bool stopTime, Action? closed = null) => TVN_GameSettings.Instance!.OpenStored(stopTime, closed);
+
+    private static void BuildSoundController()
+    {
+        var node = new Node("SFX Controller");
+        node.Add(new TVN_SFXController
+        {
+            BGAudioSource = node.Add(new SoundSource { Bus = Mixer.MusicBus, Loop = true }),
+            SFXAudioSource = node.Add<SoundSource>(),
+            SoundFadeDuration = ShellTuning.MusicFadeSeconds,
+            SplashScreen = Sounds.Splash,
+            MenusMusic = Sounds.MenuMusic,
+            GamePlayMusic = Sounds.GamePlayMusic,
+            LevelComplete = Sounds.LevelComplete,
+            LevelFailed = Sounds.LevelFailed,
+            CountDown = Sounds.CountDown,
+            ButtonPress = Sounds.ButtonPress,
+            VirtualItemPurchase = Sounds.Purchase,
+        });
+    }
+}

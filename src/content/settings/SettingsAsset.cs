@@ -1,0 +1,31 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+
+namespace Furrowfield.Content;
+
+/// <summary>Reads the shell's settings from the data file beside the program, where they can be changed without a build.</summary>
+internal static partial class SettingsAsset
+{
+    private const string FileName = SettingsConstants.AssetName + ".json";
+
+    /// <summary>
+    /// A file that cannot be read stops the launch. Going on with the defaults would mean another project id, under
+    /// which the player's save counts as damaged.
+    /// </summary>
+    public static TVNSettings Load()
+    {
+        var folder = new DataFolder(AppContext.BaseDirectory);
+        try
+        {
+            return JsonSerializer.Deserialize(folder.ReadText(FileName), Reader.Default.TVNSettings) ?? throw new JsonException("It is empty.");
+        }
+        catch (Exception exception) when (exception is JsonException || DataFolder.IsFailure(exception))
+        {
+            throw new InvalidDataException($"The settings in {folder.PathOf(FileName)} cannot be read. Mend or restore the file. {exception.Message}");
+        }
+    }
+
+    [JsonSourceGenerationOptions(UseStringEnumConverter = true, GenerationMode = JsonSourceGenerationMode.Metadata)]
+    [JsonSerializable(typeof(TVNSettings))]
+    private sealed partial class Reader : JsonSerializerContext;
+}

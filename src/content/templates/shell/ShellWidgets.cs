@@ -1,0 +1,31 @@
+namespace Furrowfield.Content;
+
+/// <summary>The pieces that the shell's screens and dialogs have in common.</summary>
+internal static class ShellWidgets
+{
+    public static Place DialogButton => Place.Sized(210, 56);
+
+    /// <summary>The row at the foot of a dialog's card.</summary>
+    public static Node AddButtonRow(this Node card) =>
+        card.AddStack("Buttons", Place.At(Anchor.Bottom, 0, -32, 460, 56), Anchor.Centre, horizontal: true, spacing: 22);
+
+    public static (Icon Icon, Rgba Color) LookOf(CurrencyTypes currency) =>
+        currency == CurrencyTypes.Gems ? (Icons.Gem, Theme.Water) : (Icons.Coins, Theme.Gold.Shade(0.88f));
+
+    /// <summary>A pill with a currency's icon, and the label for its amount.</summary>
+    public static Label AddAmount(this Node parent, CurrencyTypes currency, Place place, Rgba? ground = null)
+    {
+        var (icon, color) = LookOf(currency);
+        var pill = parent.AddBox($"{currency}", place, ground ?? Theme.Well, place.Size.Y / 2).Node;
+        pill.AddImage("Icon", Place.At(Anchor.Left, 12, 0, 30, 30), icon, color);
+        return pill.AddLabel("", Place.Fill(46, 2, 16, 2), 24, face: Typeface.Title, name: "Amount");
+    }
+
+    /// <summary>An icon that turns for as long as it shows, in a pause too.</summary>
+    public static Node AddSpinner(this Node parent, Place place, Rgba color)
+    {
+        var spinner = parent.AddImage("Spinner", place, Icons.Busy, color).Node;
+        _ = new Tween(spinner, 1, Tweens.LocalAngles(spinner, new Vector3(0, 0, 360))) { Ease = Ease.Linear, Loop = LoopType.Restart, InRealTime = true };
+        return spinner;
+    }
+}

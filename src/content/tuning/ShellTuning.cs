@@ -1,0 +1,46 @@
+namespace Furrowfield.Content;
+
+/// <summary>The waits, prices and texts of the screens around the farm.</summary>
+public static class ShellTuning
+{
+    /// <summary>Long enough for the ads to be ready when the menu opens.</summary>
+    public const float SplashSeconds = 2.5f;
+
+    public const float LoadingDelaySeconds = 0.1f;
+
+    /// <summary>Just short of the loading screen's second of darkness, so that the farm's music starts inside the fade-in.</summary>
+    public const float MusicFadeSeconds = 0.8f;
+
+    public const double ReminderHours = 24;
+
+    public static IReadOnlyList<string> Reminders { get; } =
+    [
+        "The fields are waiting for you.",
+        "A fine day for a harvest!",
+        "The tractor misses its driver.",
+    ];
+
+    /// <summary>A gem costs at least 90 coins and fetches at most 80, so that no round trip pays.</summary>
+    public static IReadOnlyList<VirtualItem> StoreItems { get; } =
+    [
+        new("Pouch of gems", "A few gems for a rainy day.", Icons.Gem, Coins(1000), Gems(10)),
+        new("Chest of gems", "More gems for each coin.", Icons.Chest, Coins(4500), Gems(50)),
+        new("Stack of coins", "Enough for some seed.", Icons.Coins, Gems(10), Coins(700)),
+        new("Sack of coins", "A step towards new land.", Icons.Sack, Gems(50), Coins(4000)),
+    ];
+
+    public static IReadOnlyList<string> Tips { get; } =
+    [
+        "Follow the marker. It always leads to the next thing to do.",
+        "Back the tractor up to a machine to hitch it. Q lets it go again.",
+        "Every field goes the same way: plough, sow, water, spray and harvest.",
+        "Rice and tomatoes sell for more than wheat.",
+        "Tomatoes are picked by hand, so bring the basket.",
+        "The tanker runs dry on a large field. Refill it at the water point.",
+        "The game saves by itself after every purchase and every finished step.",
+    ];
+
+    private static CurrencyData Coins(int amount) => new(CurrencyTypes.Coins, amount);
+
+    private static CurrencyData Gems(int amount) => new(CurrencyTypes.Gems, amount);
+}

@@ -1,0 +1,29 @@
+namespace Furrowfield.Game;
+
+/// <summary>Keeps <see cref="SaveData.Instance"/> in one scrambled file. No operation throws, and none destroys a file that it could not read.</summary>
+public static class TVN_SaveSystem
+{
+    private static readonly RunLocal<SaveFiles> Files = new(() => new SaveFiles(Run.Current));
+
+    public static void SaveProgress() => Files.Value.Save(SaveData.Instance);
+
+    /// <summary>Fills the current record from the legacy file or the main file. Without either, it writes the record.</summary>
+    public static void LoadProgress() => Files.Value.Load(SaveData.Instance);
+
+    public static void DeleteProgress() => Files.Value.Delete();
+
+    public static string GetSavePath() => Files.Value.MainPath;
+
+    public static string GetLegacySavePath() => Files.Value.LegacyPath;
+
+    /// <summary>Scrambles a text, or unscrambles it.</summary>
+    public static string EncryptDecryptData(string data)
+    {
+        var text = data.ToCharArray();
+        SaveCipher.Scramble(text, GetIntegerValue());
+        return new string(text);
+    }
+
+    /// <summary>The scrambling key of the current project id.</summary>
+    public static int GetIntegerValue() => SaveCipher.KeyFor(SharedUtils.ProjectID);
+}
