@@ -5,10 +5,10 @@ internal static class TomatoModel
 {
     public static MeshBuilder Tomato(this MeshBuilder mesh, Vector3 centre, float radius, Random random)
     {
-        var skin = Paint.Tomato.Mix(Paint.Orange, random.Between(0, 0.3f));
+        var skin = Palette.Tomato.Mix(Palette.Orange, random.Between(0, 0.3f));
         return mesh.At(centre, fruit => fruit
             .Lathe(6, (0.7f, -0.6f, skin.Shade(0.85f)), (1, 0.1f, skin), (0.62f, 0.72f, skin), (0, 0.8f, skin))
-            .Lathe(3, (0.42f, 0.78f, Paint.Leaf), (0, 0.95f, Paint.Leaf)),
+            .Lathe(3, (0.42f, 0.78f, Palette.Leaf), (0, 0.95f, Palette.Leaf)),
             new(random.Between(-25, 25), random.Between(0, 360), random.Between(-25, 25)), new(radius));
     }
 }

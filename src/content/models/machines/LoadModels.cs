@@ -5,7 +5,7 @@ internal static class LoadModels
 {
     /// <summary>Wheat, rice and tomatoes, heaped above the walls of a bed.</summary>
     public static Model[] Filling(Vector3 bed) =>
-        [new(Heap(bed, Paint.Wheat).Build()), new(Heap(bed, Paint.Rice).Build()), new(Tomatoes(bed).Build())];
+        [new(Heap(bed, Palette.Wheat).Build()), new(Heap(bed, Palette.Rice).Build()), new(Tomatoes(bed).Build())];
 
     /// <summary>The point of the heap's surface at shares of the bed's half width and half length.</summary>
     private static Vector3 Surface(Vector3 bed, float x, float z) =>
@@ -32,7 +32,7 @@ internal static class LoadModels
     private static MeshBuilder Tomatoes(Vector3 bed)
     {
         const int Columns = 5, Rows = 7;
-        var (mesh, random) = (Heap(bed, Paint.Tomato.Shade(0.62f)), new Random(5));
+        var (mesh, random) = (Heap(bed, Palette.Tomato.Shade(0.62f)), new Random(5));
         for (var i = 0; i < Columns * Rows; i++)
         {
             float Share(int step, int steps) => (2 * step + 1 + random.Between(-0.3f, 0.3f)) / steps - 1;

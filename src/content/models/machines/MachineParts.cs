@@ -25,14 +25,14 @@ internal static class MachineParts
 
     public static MeshBuilder DriversPlace(this MeshBuilder mesh, CabShape cab) => mesh
         .Seat(cab.Seat)
-        .Bar(0.06f, Paint.Soot, cab.SteeringWheel, cab.SteeringWheel + new Vector3(0, -0.3f, -0.35f))
+        .Bar(0.06f, Palette.Charcoal, cab.SteeringWheel, cab.SteeringWheel + new Vector3(0, -0.3f, -0.35f))
         .At(cab.SteeringWheel, wheel => wheel
-            .Lathe(8, (0.19f, -0.03f, Paint.Soot), (0.23f, 0.02f, Paint.Soot), (0.16f, 0.02f, Paint.Soot), (0.19f, -0.03f, Paint.Soot))
-            .Box(default, new(0.36f, 0.03f, 0.06f), Paint.Steel), new(50, 0, 0));
+            .Lathe(8, (0.19f, -0.03f, Palette.Charcoal), (0.23f, 0.02f, Palette.Charcoal), (0.16f, 0.02f, Palette.Charcoal), (0.19f, -0.03f, Palette.Charcoal))
+            .Box(default, new(0.36f, 0.03f, 0.06f), Palette.Steel), new(50, 0, 0));
 
     public static MeshBuilder Seat(this MeshBuilder mesh, Vector3 cushion) => mesh
-        .Box(cushion + new Vector3(0, -0.08f, -0.02f), new(0.56f, 0.16f, 0.52f), Paint.Leather, 0.92f)
-        .Box(cushion + new Vector3(0, 0.16f, 0.26f), new(0.56f, 0.42f, 0.13f), Paint.Leather, 0.8f);
+        .Box(cushion + new Vector3(0, -0.08f, -0.02f), new(0.56f, 0.16f, 0.52f), Palette.Leather, 0.92f)
+        .Box(cushion + new Vector3(0, 0.16f, 0.26f), new(0.56f, 0.42f, 0.13f), Palette.Leather, 0.8f);
 
     /// <summary>An arch over a wheel. Angles run from the front (0) over the top (90) to the back (180).</summary>
     public static MeshBuilder Mudguard(this MeshBuilder mesh, Vector3 axle, float radius, float width, Rgba color, float from = 0, float to = 180)
@@ -48,33 +48,33 @@ internal static class MachineParts
     }
 
     public static MeshBuilder Headlamp(this MeshBuilder mesh, Vector3 at, float radius) => mesh.At(at, lamp => lamp
-        .Lathe(8, (0, -1.2f, Paint.Steel), (1.2f, 0.3f, Paint.Steel), (0.9f, 0.45f, Paint.Lamp), (0, 0.7f, Paint.Lamp)), new(-90, 0, 0), new(radius));
+        .Lathe(8, (0, -1.2f, Palette.Steel), (1.2f, 0.3f, Palette.Steel), (0.9f, 0.45f, Palette.Lamp), (0, 0.7f, Palette.Lamp)), new(-90, 0, 0), new(radius));
 
     public static MeshBuilder TailLamp(this MeshBuilder mesh, Vector3 at) => mesh
-        .Box(at, new(0.3f, 0.16f, 0.08f), Paint.Soot)
-        .Patch(at + new Vector3(-0.05f, 0, 0.05f), Behind, 0.15f, 0.11f, Paint.TailLamp)
-        .Patch(at + new Vector3(0.08f, 0, 0.05f), Behind, 0.09f, 0.11f, Paint.Yellow);
+        .Box(at, new(0.3f, 0.16f, 0.08f), Palette.Charcoal)
+        .Patch(at + new Vector3(-0.05f, 0, 0.05f), Behind, 0.15f, 0.11f, Palette.TailLamp)
+        .Patch(at + new Vector3(0.08f, 0, 0.05f), Behind, 0.09f, 0.11f, Palette.Yellow);
 
     /// <summary>A dark opening with level bars across it.</summary>
     public static MeshBuilder Grille(this MeshBuilder mesh, Vector3 centre, Vector3 facing, float width, float height, Rgba bars, int count = 3)
     {
-        mesh.Patch(centre + facing * 0.01f, facing, width, height, Paint.Soot);
+        mesh.Patch(centre + facing * 0.01f, facing, width, height, Palette.Charcoal);
         for (var bar = 1; bar <= count; bar++)
             mesh.Patch(centre + facing * 0.02f + Vector3.UnitY * height * (bar / (count + 1f) - 0.5f), facing, width, height / count / 3, bars);
         return mesh;
     }
 
     public static MeshBuilder ExhaustStack(this MeshBuilder mesh, Vector3 mouth, float length) => mesh
-        .Cylinder(mouth - Vector3.UnitY * length, mouth, 0.055f, Paint.Soot, 6)
-        .Cylinder(mouth - Vector3.UnitY * length * 0.85f, mouth - Vector3.UnitY * length * 0.4f, 0.1f, Paint.Steel, 6);
+        .Cylinder(mouth - Vector3.UnitY * length, mouth, 0.055f, Palette.Charcoal, 6)
+        .Cylinder(mouth - Vector3.UnitY * length * 0.85f, mouth - Vector3.UnitY * length * 0.4f, 0.1f, Palette.Steel, 6);
 
     public static MeshBuilder Beacon(this MeshBuilder mesh, Vector3 foot) =>
-        mesh.Cylinder(foot, foot + Vector3.UnitY * 0.18f, 0.1f, Paint.Orange, 6, 0.07f);
+        mesh.Cylinder(foot, foot + Vector3.UnitY * 0.18f, 0.1f, Palette.Orange, 6, 0.07f);
 
     /// <summary>The red and orange triangle that slow machines carry at the back.</summary>
     public static MeshBuilder WarningSign(this MeshBuilder mesh, Vector3 centre) => mesh.At(centre, sign => sign
-        .Triangle(new(-0.22f, -0.14f, 0), new(0.22f, -0.14f, 0), new(0, 0.24f, 0), Paint.Cream)
-        .Triangle(new(-0.14f, -0.095f, 0.01f), new(0.14f, -0.095f, 0.01f), new(0, 0.15f, 0.01f), Paint.Orange));
+        .Triangle(new(-0.22f, -0.14f, 0), new(0.22f, -0.14f, 0), new(0, 0.24f, 0), Palette.Cream)
+        .Triangle(new(-0.14f, -0.095f, 0.01f), new(0.14f, -0.095f, 0.01f), new(0, 0.15f, 0.01f), Palette.Orange));
 
     /// <summary>An A-frame from the eye back to a point on each side of the chassis.</summary>
     public static MeshBuilder Drawbar(this MeshBuilder mesh, Vector3 eye, Vector3 root, Rgba color)
@@ -82,7 +82,7 @@ internal static class MachineParts
         var fork = eye + new Vector3(0, 0.04f, 1);
         return mesh.Bar(0.16f, color, eye + Behind * 0.14f, fork + Behind * 0.15f)
             .BothSides(side => side.Bar(0.13f, color, fork, root))
-            .At(eye, ring => ring.Lathe(6, (0.17f, -0.05f, Paint.Yellow), (0.17f, 0.05f, Paint.Yellow), (0.08f, 0.05f, Paint.Soot), (0, 0, Paint.Soot)));
+            .At(eye, ring => ring.Lathe(6, (0.17f, -0.05f, Palette.Yellow), (0.17f, 0.05f, Palette.Yellow), (0.08f, 0.05f, Palette.Charcoal), (0, 0, Palette.Charcoal)));
     }
 
     /// <summary>Repeats a part at even steps across a width.</summary>

@@ -23,6 +23,9 @@ public sealed record MachineShape
     /// <summary>The middle of the line along which the tool meets the ground.</summary>
     public Vector3? Tool { get; init; }
 
+    /// <summary>The middle of the row of nozzles that water or spray leaves from.</summary>
+    public Vector3? Nozzles { get; init; }
+
     /// <summary>The mouth of a tank.</summary>
     public Vector3? Inlet { get; init; }
 

@@ -21,16 +21,16 @@ internal static class WheelModels
 
     // Both forms have a radius and a width of 1, and lie with their outer side up.
     private static void Plain(MeshBuilder mesh, Rgba rim) =>
-        mesh.Lathe(10, (0, -0.5f, Paint.Rubber), (1, -0.45f, Paint.Rubber), (1, 0.45f, Paint.Rubber), (0.55f, 0.5f, rim), (0, 0.4f, rim));
+        mesh.Lathe(10, (0, -0.5f, Palette.Rubber), (1, -0.45f, Palette.Rubber), (1, 0.45f, Palette.Rubber), (0.55f, 0.5f, rim), (0, 0.4f, rim));
 
     private static void Detailed(MeshBuilder mesh, Rgba rim, int lugs)
     {
         var tread = lugs > 0 ? 0.93f : 1.02f;
-        mesh.Lathe(12, (0, -0.5f, Paint.Soot), (tread, -0.42f, Paint.Rubber.Shade(0.88f)), (tread, 0.32f, Paint.Rubber), (0.8f, 0.5f, Paint.Rubber),
+        mesh.Lathe(12, (0, -0.5f, Palette.Charcoal), (tread, -0.42f, Palette.Rubber.Shade(0.88f)), (tread, 0.32f, Palette.Rubber), (0.8f, 0.5f, Palette.Rubber),
             (0.58f, 0.5f, rim), (0.48f, 0.5f, rim.Shade(0.82f)), (0.4f, 0.3f, rim), (0, 0.3f, rim));
-        mesh.Cylinder(new(0, 0.3f, 0), new(0, 0.54f, 0), 0.19f, Paint.Iron, 5, 0.14f);
+        mesh.Cylinder(new(0, 0.3f, 0), new(0, 0.54f, 0), 0.19f, Palette.Iron, 5, 0.14f);
         for (var bolt = 0; bolt < 4; bolt++)
-            mesh.At(default, turned => turned.Patch(new(0.3f, 0.32f, 0), Vector3.UnitY, 0.09f, 0.13f, Paint.Soot), new(0, bolt * 90, 0));
+            mesh.At(default, turned => turned.Patch(new(0.3f, 0.32f, 0), Vector3.UnitY, 0.09f, 0.13f, Palette.Charcoal), new(0, bolt * 90, 0));
         for (var lug = 0; lug < 2 * lugs; lug++)
             mesh.At(default, Lug, new(0, lug * 180f / lugs, 0), new(1, lug % 2 == 0 ? 1 : -1, 1));
     }
@@ -42,7 +42,7 @@ internal static class WheelModels
             .. new Vector3[] { new(-0.11f, y, foot), new(-0.07f, y, 1), new(0.07f, y, 1), new(0.11f, y, foot) }
                 .Select(corner => Vector3.Transform(corner, Maths.Yaw(turn))),
         ];
-        var (inner, outer, color) = (Section(0, 0, 0.88f), Section(0.5f, 14, 0.78f), Paint.Rubber.Shade(1.25f));
+        var (inner, outer, color) = (Section(0, 0, 0.88f), Section(0.5f, 14, 0.78f), Palette.Rubber.Shade(1.25f));
         for (var i = 0; i < 3; i++)
             mesh.Face(color, inner[i], inner[i + 1], outer[i + 1], outer[i]);
         mesh.Face(color, outer);

@@ -1,0 +1,38 @@
+namespace Furrowfield.Content;
+
+/// <summary>Sets one cell with rows of plants.</summary>
+internal static class Planting
+{
+    private const float MiddleFrom = 20;
+    private const float FarFrom = 45;
+
+    public static Model Cell(MeshBuilder near, MeshBuilder middle, MeshBuilder far) =>
+        new(Softened(near)) { CastsShadow = false, Distant = [(MiddleFrom, Softened(middle)), (FarFrom, Softened(far))] };
+
+    public static MeshBuilder Bed() => new() { Sway = 0.07f };
+
+    /// <summary>Adds plants in rows, each turned and sized a little differently. The same counts give the same places.</summary>
+    /// <param name="stray">How far a plant may stand from its place, in metres.</param>
+    public static MeshBuilder Plants(this MeshBuilder mesh, int rows, int each, float stray, Action<MeshBuilder, Random> plant)
+    {
+        // The golden angle: any few neighbours face in all directions between them.
+        const float Turn = 137.5f;
+        var (places, looks) = (new Random(7), new Random(11));
+        for (var i = 0; i < rows * each; i++)
+        {
+            var place = new Vector3((i / each + 0.5f) / rows - 0.5f, 0, (i % each + 0.5f) / each - 0.5f) * GroundTiles.Size;
+            var offset = new Vector3(places.Between(-stray, stray), 0.05f, places.Between(-stray, stray) / 2);
+            mesh.At(place + offset, placed => plant(placed, looks), new(0, i * Turn, 0), new(places.Between(0.88f, 1.1f)));
+        }
+
+        return mesh;
+    }
+
+    /// <summary>Solid rows: the depth behind the leaves from near by, and all there is from afar.</summary>
+    public static MeshBuilder Hedges(this MeshBuilder mesh, float width, float height, Rgba low, Rgba high, int rows = GroundTiles.Rows) =>
+        mesh.Across(rows, GroundTiles.Size, row => row.Ridge(width, 0.05f, height, low, high));
+
+    // Lit almost like the ground, a crop keeps its colour from every side and at every level of detail.
+    private static Mesh Softened(MeshBuilder mesh) =>
+        mesh.Build().Retouched(vertex => vertex with { Normal = Vector3.Normalize(vertex.Normal * 0.3f + Vector3.UnitY) });
+}
