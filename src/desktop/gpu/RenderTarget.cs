@@ -1,0 +1,74 @@
+using Raylib_cs;
+
+namespace Furrowfield.Desktop;
+
+/// <summary>Somewhere to draw other than the window, with a depth buffer of its own.</summary>
+internal sealed unsafe class RenderTarget : IDisposable
+{
+    private readonly uint id = Rlgl.LoadFramebuffer();
+    private readonly List<uint> buffers = [];
+
+    /// <summary>Draws into a texture, which outlives the target.</summary>
+    public RenderTarget(Texture texture)
+    {
+        Size = texture.Size;
+        Rlgl.FramebufferAttach(id, texture.Id, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+        AddBuffer(FramebufferAttachType.Depth, Gl.Depth24, samples: 0);
+    }
+
+    /// <summary>Draws with several samples a pixel, for <see cref="CopyToWindow"/> to average.</summary>
+    public RenderTarget(Vector2 size, int samples)
+    {
+        Size = size;
+        AddBuffer(FramebufferAttachType.ColorChannel0, Gl.Rgba8, samples);
+        AddBuffer(FramebufferAttachType.Depth, Gl.Depth24, samples);
+    }
+
+    public Vector2 Size { get; }
+
+    public static void BindWindow(Vector2 size) => Bind(0, size);
+
+    public static void Bind(uint framebuffer, Vector2 size)
+    {
+        Rlgl.EnableFramebuffer(framebuffer);
+        Rlgl.Viewport(0, 0, (int)size.X, (int)size.Y);
+    }
+
+    /// <summary>Clears the colour and the depth of whatever is bound.</summary>
+    public static void Clear(Rgba color)
+    {
+        var pixel = Pixel.Of(color);
+        Rlgl.ClearColor(pixel.R, pixel.G, pixel.B, pixel.A);
+        Rlgl.EnableDepthMask();
+        Rlgl.ClearScreenBuffers();
+    }
+
+    public void Bind() => Bind(id, Size);
+
+    public void CopyToWindow()
+    {
+        var (width, height) = ((int)Size.X, (int)Size.Y);
+        Rlgl.BindFramebuffer(Gl.ReadFramebuffer, id);
+        Rlgl.BindFramebuffer(Gl.DrawFramebuffer, 0);
+        Gl.BlitFramebuffer(0, 0, width, height, 0, 0, width, height, Gl.ColorBit, Gl.Nearest);
+        BindWindow(Size);
+    }
+
+    public void Dispose()
+    {
+        var framebuffer = id;
+        Gl.DeleteFramebuffers(1, &framebuffer);
+        fixed (uint* names = buffers.ToArray())
+            Gl.DeleteRenderbuffers(buffers.Count, names);
+    }
+
+    private void AddBuffer(FramebufferAttachType role, int format, int samples)
+    {
+        uint buffer;
+        Gl.GenRenderbuffers(1, &buffer);
+        Gl.BindRenderbuffer(Gl.Renderbuffer, buffer);
+        Gl.RenderbufferStorageMultisample(Gl.Renderbuffer, samples, format, (int)Size.X, (int)Size.Y);
+        Rlgl.FramebufferAttach(id, buffer, role, FramebufferAttachTextureType.Renderbuffer, 0);
+        buffers.Add(buffer);
+    }
+}

@@ -1,0 +1,24 @@
+namespace Furrowfield.Desktop;
+
+internal enum ExitCode
+{
+    Success = 0,
+    BadOption = 2,
+    UnknownScene = 3,
+    DataFolderUnwritable = 4,
+    AlreadyRunning = 5,
+    NoDisplay = 6,
+    NoGraphics = 7,
+    Crash = 70,
+}
+
+/// <summary>A reason why the game cannot run, told in one line that names the remedy.</summary>
+internal sealed class Failure(ExitCode code, string message) : Exception(message)
+{
+    /// <summary>Tells the user, and gives the code with which to exit.</summary>
+    public int Report()
+    {
+        Console.Error.WriteLine($"furrowfield: {Message}");
+        return (int)code;
+    }
+}

@@ -1,0 +1,77 @@
+// Meshes in sun, shade and haze. Faces are flat, so light is worked out for each vertex, and a pixel only looks up its shadow.
+// SHADOW_TAPS is 0, 1 or 4.
+#ifdef VERTEX
+layout(location = 0) in vec4 positionAndSway;
+layout(location = 1) in vec4 packedNormal;
+layout(location = 2) in vec4 color;
+layout(location = 4) in mat4 pose; // pose[0].w is 1 for an unlit view.
+uniform mat4 toScreen, toShadowMap;
+uniform vec3 towardsSun, sun, skyLight, groundLight;
+uniform float windPhase, shadowOffset;
+out vec4 shaded;
+out vec3 sunlit;
+#if SHADOW_TAPS > 0
+out vec3 inShadowMap;
+#endif
+
+// A parabola's likeness of a sine with a period of 1, which is far cheaper without a graphics card.
+vec2 wave(vec2 phase) {
+  vec2 x = fract(phase) * 2.0 - 1.0;
+  return 4.0 * x * (1.0 - abs(x));
+}
+
+void main() {
+  vec3 world = mat3(pose) * positionAndSway.xyz + pose[3].xyz;
+  vec3 normal = normalize(mat3(pose) * (packedNormal.xyz * 2.0 - 1.0));
+  float lit = 1.0 - pose[0].w;
+
+  // Long gusts roll across the land, with a quicker flutter on top.
+  vec2 wind = wave(windPhase * vec2(3.0, 8.0) - world.x * vec2(0.045, 0.19) - world.z * vec2(0.03, -0.23));
+  vec2 bend = positionAndSway.w * (wind.x * vec2(0.7, 0.4) + wind.y * vec2(0.15, -0.25));
+
+  // The root lifts faces that the sun only grazes, which keeps the picture bright and its facets distinct.
+  float facing = max(dot(normal, towardsSun), 0.0);
+  vec3 ambient = mix(groundLight, skyLight, normal.y * 0.5 + 0.5);
+  shaded = vec4(color.rgb * mix(vec3(1.0), ambient, lit), color.a);
+  sunlit = color.rgb * sun * (lit * mix(facing, sqrt(facing), 0.5));
+#if SHADOW_TAPS > 0
+  inShadowMap = (toShadowMap * vec4(world + normal * shadowOffset, 1.0)).xyz;
+#endif
+  gl_Position = toScreen * vec4(world.x + bend.x, world.y, world.z + bend.y, 1.0);
+}
+#else
+in vec4 shaded;
+in vec3 sunlit;
+uniform vec3 hazeColor;
+uniform vec2 hazeRamp;
+out vec4 result;
+
+#if SHADOW_TAPS > 0
+in vec3 inShadowMap;
+uniform sampler2DShadow shadowMap;
+uniform float shadowTexel;
+
+float tap(float x, float y) {
+  return textureLod(shadowMap, inShadowMap + vec3(x, y, 0.0) * shadowTexel, 0.0);
+}
+
+float sunShare() {
+#if SHADOW_TAPS == 1
+  float share = tap(0.0, 0.0);
+#else
+  float share = 0.25 * (tap(-0.75, -0.3) + tap(0.3, -0.75) + tap(0.75, 0.3) + tap(-0.3, 0.75));
+#endif
+  vec2 fromCentre = inShadowMap.xy * 2.0 - 1.0;
+  return mix(share, 1.0, clamp(dot(fromCentre, fromCentre) * 2.5 - 1.5, 0.0, 1.0));
+}
+#else
+float sunShare() {
+  return 1.0;
+}
+#endif
+
+void main() {
+  float far = clamp(hazeRamp.x / gl_FragCoord.w + hazeRamp.y, 0.0, 1.0);
+  result = vec4(mix(shaded.rgb + sunlit * sunShare(), hazeColor, far * (1.5 - 0.5 * far)) * shaded.a, shaded.a);
+}
+#endif

@@ -1,0 +1,88 @@
+namespace Furrowfield.Desktop;
+
+/// <summary>Draws a run: the world, if it has a camera, and the UI over it. It changes nothing in the run.</summary>
+internal sealed class Renderer : IDisposable
+{
+    /// <summary>What has not been drawn for this many frames gives its graphics memory back.</summary>
+    private const int FramesPerSweep = 3600;
+
+    private readonly GpuCache<Mesh, GpuMesh> meshes = new(mesh => new GpuMesh(mesh));
+    private readonly QuadBatch quads = new();
+    private readonly Texture softDisc = Particles.PaintDisc();
+    private readonly Daylight plainDay = new();
+    private readonly Painter painter;
+    private readonly Signs signs;
+    private Sky? sky;
+    private WorldRenderer? world;
+    private ViewList? views;
+    private string scene = "";
+    private int framesSinceSweep;
+
+    public Renderer(Fonts fonts) => (painter, signs) = (new Painter(quads, fonts, meshes), new Signs(quads, fonts));
+
+    public void Draw(Run run, Vector2 size)
+    {
+        // A sweep on either side of a scene's first frame leaves only what that frame used.
+        var isNewScene = scene != run.Scenes.ActiveScene;
+        scene = run.Scenes.ActiveScene;
+        if (isNewScene)
+            Sweep();
+
+        if (run.Visuals.Camera is { } camera)
+            DrawWorld(run, new Viewpoint(camera, size), size);
+        else
+            DrawNothing(size);
+        painter.Paint(run.Ui, size);
+
+        if (isNewScene || ++framesSinceSweep == FramesPerSweep)
+            Sweep();
+    }
+
+    public static void DrawNothing(Vector2 size)
+    {
+        RenderTarget.BindWindow(size);
+        RenderTarget.Clear(Theme.Ink);
+    }
+
+    public void Dispose()
+    {
+        IDisposable?[] parts = [views, world, sky, signs, painter, softDisc, quads, meshes];
+        foreach (var part in parts)
+            part?.Dispose();
+    }
+
+    private void DrawWorld(Run run, in Viewpoint eye, Vector2 size)
+    {
+        var quality = Quality.Levels[run.Device.QualityLevel];
+        if (world?.Quality != quality)
+        {
+            world?.Dispose();
+            world = new WorldRenderer(meshes, quality);
+        }
+
+        if (views?.Visuals != run.Visuals)
+        {
+            views?.Dispose();
+            views = new ViewList(run.Visuals);
+        }
+
+        var light = run.Visuals.Daylight ?? plainDay;
+        sky ??= new Sky(quads, meshes, softDisc);
+        world.Begin(views, eye, light, run.Time.Now, size);
+        sky.Draw(eye, light, run.Time.Now);
+        world.DrawTranslucent();
+        quads.Begin(eye.ToScreen);
+        signs.Draw(run.Visuals.Letterings, eye, light);
+        Particles.Draw(quads, softDisc, run.Visuals.Emitters, eye);
+        quads.Flush();
+        world.End();
+    }
+
+    private void Sweep()
+    {
+        framesSinceSweep = 0;
+        meshes.Sweep();
+        signs.Sweep();
+        painter.Sweep();
+    }
+}

@@ -1,0 +1,85 @@
+using System.Runtime.InteropServices;
+
+namespace Furrowfield.Desktop;
+
+/// <summary>The shown views of a run, side by side in memory, so that thousands can be culled in each frame.</summary>
+internal sealed class ViewList : IDisposable
+{
+    /// <summary>Views lower than this, in metres from top to bottom, count as ground.</summary>
+    private const float GroundThickness = 0.35f;
+
+    private readonly List<PlacedView> views = [];
+    private readonly Dictionary<ModelView, int> places = [];
+    private readonly List<float> order = [];
+    private readonly List<int> visible = [];
+
+    public ViewList(Visuals visuals)
+    {
+        Visuals = visuals;
+        foreach (var view in visuals.Views)
+            Add(view);
+        visuals.ViewShown += Add;
+        visuals.ViewHidden += Remove;
+    }
+
+    public Visuals Visuals { get; }
+
+    /// <summary>Hands over what the camera sees, in the order that hides the most pixels early, and what casts a shadow near it.</summary>
+    public void Collect(in Viewpoint eye, in Frustum sun, float detailReach, IMeshSink seen, IMeshSink casters)
+    {
+        var all = CollectionsMarshal.AsSpan(views);
+        var frustum = eye.Frustum;
+        order.Clear();
+        visible.Clear();
+        for (var i = 0; i < all.Length; i++)
+        {
+            ref var placed = ref all[i];
+            placed.Follow();
+            var (shows, nearSun) = (frustum.Touches(placed.Centre, placed.Extent), sun.Touches(placed.Centre, placed.Extent));
+            if (!shows && !nearSun)
+                continue;
+            var distance = Vector3.Distance(placed.Centre, eye.Position) / detailReach;
+            if (distance >= placed.View.Model.DrawDistance)
+                continue;
+            if (nearSun && placed.View.Model.CastsShadow && !placed.View.Unlit)
+                casters.Add(placed.MeshAt(distance), placed.PoseAt(distance));
+            if (!shows)
+                continue;
+            visible.Add(i);
+            order.Add(DrawOrder(placed, distance));
+        }
+
+        CollectionsMarshal.AsSpan(order).Sort(CollectionsMarshal.AsSpan(visible));
+        foreach (var i in visible)
+        {
+            var distance = Vector3.Distance(all[i].Centre, eye.Position) / detailReach;
+            seen.Add(all[i].MeshAt(distance), all[i].PoseAt(distance));
+        }
+    }
+
+    public void Dispose()
+    {
+        Visuals.ViewShown -= Add;
+        Visuals.ViewHidden -= Remove;
+    }
+
+    /// <summary>What stands comes first, from near to far; then the layers of the ground, from the top down.</summary>
+    private static float DrawOrder(in PlacedView placed, float distance) =>
+        2 * placed.Extent.Y > GroundThickness ? distance : 4 * Viewpoint.Far - (placed.Centre.Y + placed.Extent.Y) * 100;
+
+    private void Add(ModelView view)
+    {
+        places[view] = views.Count;
+        views.Add(new PlacedView(view));
+    }
+
+    private void Remove(ModelView view)
+    {
+        if (!places.Remove(view, out var place))
+            return;
+        var last = views[^1];
+        views.RemoveAt(views.Count - 1);
+        if (place < views.Count)
+            (views[place], places[last.View]) = (last, place);
+    }
+}
