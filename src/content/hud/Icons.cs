@@ -6,6 +6,7 @@ public static class Icons
     public static readonly Icon Back = new(0xF0731);
     public static readonly Icon Basket = new(0xF0076);
     public static readonly Icon Bin = new(0xF01B4);
+    public static readonly Icon Brake = new(0xF013C);
     public static readonly Icon Busy = new(0xF0772);
     public static readonly Icon Chest = new(0xF0726);
     public static readonly Icon Coins = new(0xF188F);
@@ -13,6 +14,7 @@ public static class Icons
     public static readonly Icon EmptyStar = new(0xF04D2);
     public static readonly Icon Flag = new(0xF023C);
     public static readonly Icon Games = new(0xF0297);
+    public static readonly Icon Gas = new(0xF013F);
     public static readonly Icon Gem = new(0xF01C8);
     public static readonly Icon Home = new(0xF02DC);
     public static readonly Icon Info = new(0xF02FC);
@@ -30,6 +32,7 @@ public static class Icons
     public static readonly Icon Settings = new(0xF0493);
     public static readonly Icon Share = new(0xF0497);
     public static readonly Icon Star = new(0xF04CE);
+    public static readonly Icon SteerRight = new(0xF0734);
     public static readonly Icon Store = new(0xF07C7);
     public static readonly Icon Timer = new(0xF051B);
     public static readonly Icon Tip = new(0xF06E8);

@@ -4,6 +4,7 @@ namespace Furrowfield.Engine;
 public sealed class ChaseCamera : FollowCamera
 {
     private const float ReversingPitch = 42;
+    private const float ReversingSetBack = 5;
     private const float WorkingPitch = 32;
     private const float TowingPitch = 23;
 
@@ -14,6 +15,7 @@ public sealed class ChaseCamera : FollowCamera
 
     private Trailer? focus;
     private bool reversing;
+    private float setBack;
 
     /// <summary>The scene's chase camera, whether or not the player drives.</summary>
     public static ChaseCamera? Active => ActiveCamera.Value.OrNull();
@@ -29,7 +31,7 @@ public sealed class ChaseCamera : FollowCamera
     {
         var car = CarController.Active!;
         var towed = focus == car.Trailer ? focus : null;
-        reversing = car.IsRollingBackwards || (reversing && !car.IsRollingForwards && towed is null);
+        reversing = car.Direction < 0 && (car.IsRollingBackwards || reversing);
 
         // A view that the player has chosen is kept until the vehicle moves on.
         var returning = SecondsSinceLook < 1.5f ? 0 : float.IsFinite(SecondsSinceLook) ? Maths.Clamp01(car.Speed / 8) : 1;
@@ -38,9 +40,14 @@ public sealed class ChaseCamera : FollowCamera
         Tilt -= Tilt * share / 4;
 
         var size = car.Chassis.Size;
-        var pivot = subject.Position + Vector3.UnitY * (size.Y * 0.75f + 0.6f);
-        var distance = 4.5f + 0.8f * size.Z + 0.9f * size.Y + (towed?.Chassis.Size.Z ?? 0) * 0.9f + car.Speed / 60;
+        var towedLength = towed?.Chassis.Size.Z ?? 0;
+        var distance = 4.5f + 0.8f * size.Z + 0.9f * size.Y + 0.7f * towedLength + car.Speed / 60;
         var pitch = reversing ? ReversingPitch : car.TopSpeed < WorkingKmh ? WorkingPitch : towed is null ? 0 : TowingPitch;
-        return (pivot, Math.Max(pitch, car.Handling.ViewPitch), distance);
+
+        // It aims behind the vehicle to keep a trailer, or the ground that it backs onto, in the picture; but never into a wall.
+        var above = subject.Position + Vector3.UnitY * (0.75f * size.Y + 0.6f);
+        var back = Vector3.Transform(Vector3.UnitZ, Maths.Yaw(Maths.YawOf(subject.Forward)));
+        setBack = float.Lerp(setBack, Math.Max(reversing ? ReversingSetBack : 0, 0.6f * towedLength), Maths.EaseShare(2.5f, seconds));
+        return (above + back * Room(above, back, setBack), Math.Max(pitch, car.Handling.ViewPitch), distance);
     }
 }

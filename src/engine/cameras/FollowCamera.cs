@@ -10,7 +10,6 @@ public abstract class FollowCamera : Component
     private const float LowestPitch = 4;
     private const float HighestPitch = 75;
     private const float WallClearance = 0.5f;
-    private const float ShortestArm = 0.3f;
 
     /// <summary>A subject that is further than this from where it was has been teleported, and the camera cuts to it.</summary>
     private const float CutDistance = 20;
@@ -74,19 +73,20 @@ public abstract class FollowCamera : Component
         var share = cuts ? 1 : Maths.EaseShare(3, seconds);
         pitch = float.Lerp(pitch, Math.Clamp(wanted.Pitch + Tilt, LowestPitch, HighestPitch), share);
         Node.Angles = new Vector3(-pitch, Yaw, 0);
-        arm = Room(pivot.Value, float.Lerp(arm, wanted.Distance * zoom, share));
+        arm = Room(pivot.Value, -Node.Forward, float.Lerp(arm, wanted.Distance * zoom, share));
         Node.Position = pivot.Value - Node.Forward * arm;
     }
 
-    /// <summary>How much of the arm is free. The rays to either side keep the edges of the picture out of a wall that it grazes.</summary>
-    private float Room(Vector3 from, float length)
+    /// <summary>How much of a way is free of walls. The rays to either side keep the edges of the picture out of one that it grazes.</summary>
+    protected float Room(Vector3 from, Vector3 direction, float length)
     {
-        var end = -Node.Forward * (length + WallClearance);
+        var end = direction * (length + WallClearance);
+        var across = Vector3.Normalize(Vector3.Cross(direction, Vector3.UnitY)) * WallClearance;
         for (var side = -1; side <= 1; side++)
         {
-            var ray = end + Node.Right * (side * WallClearance);
+            var ray = end + across * side;
             if (Run.Physics.Fixtures.Raycast(from, Vector3.Normalize(ray), ray.Length(), RayTargets.Walls, null, out var hit))
-                length = Math.Min(length, Math.Max(ShortestArm, hit.Distance - WallClearance));
+                length = Math.Min(length, Math.Max(0, hit.Distance - WallClearance));
         }
 
         return length;

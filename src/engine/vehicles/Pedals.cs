@@ -43,6 +43,9 @@ public sealed class GasPedal : Pedal
 /// <summary>Brakes and, with an automatic gear, reverses once the vehicle has stopped.</summary>
 public sealed class BrakePedal : Pedal
 {
+    /// <summary>The name of the driving controls' canvas, in which the pedal is "Controller Buttons/Brake".</summary>
+    public const string CanvasName = "Driving Controls";
+
     protected override void Press(CarController car)
     {
         if (car.AutomaticGear && !car.IsRollingForwards)

@@ -31,9 +31,6 @@ public sealed class Wheel(Vector3 centre, float radius)
     /// <summary>How far the spring has pushed the hub above its rest, in metres.</summary>
     public float Lift { get; private set; }
 
-    /// <summary>Metres a second along its own heading.</summary>
-    public float RollingSpeed { get; private set; }
-
     private Vector3 Foot => centre - radius * Vector3.UnitY;
 
     internal void Release() => heldAt = null;
@@ -64,7 +61,6 @@ public sealed class Wheel(Vector3 centre, float radius)
 
         var side = Vector3.Normalize(Vector3.Cross(Vector3.Transform(-Vector3.UnitZ, rotation * Maths.Yaw(SteerAngle)), normal));
         var ahead = Vector3.Cross(normal, side);
-        RollingSpeed = Vector3.Dot(velocity, ahead);
 
         // A braked wheel that has stopped is pulled back to the spot where it did, or a hitched pair would creep.
         var holds = chassis.Braking > 0 && velocity.Flat().Length() < HoldingSpeed;

@@ -1,0 +1,57 @@
+namespace Furrowfield.Content;
+
+/// <summary>The controls in the two bottom corners. Each set is a canvas with a group, so its keys work exactly while it is shown.</summary>
+public static class OnScreenControls
+{
+    private const float Margin = 22;
+
+    private static readonly Rgba Face = Theme.Plain;
+
+    public static (UiGroup Group, Joystick Joystick) ForWalking(FollowCamera camera)
+    {
+        var group = NewSet("Walking Controls", camera);
+        var joystick = group.Node.AddArea("Joystick", Place.At(Anchor.BottomLeft, Margin + 6, -Margin, 124, 124)).Add<Joystick>();
+        joystick.Node.AddKeyCap(Key.W, Anchor.Top, 0, -6);
+        joystick.Node.AddKeyCap(Key.A, Anchor.Left, -6, 0);
+        joystick.Node.AddKeyCap(Key.S, Anchor.Bottom, 0, 6);
+        joystick.Node.AddKeyCap(Key.D, Anchor.Right, 6, 0);
+        return (group, joystick);
+    }
+
+    public static UiGroup ForDriving(FollowCamera camera)
+    {
+        var group = NewSet(BrakePedal.CanvasName, camera);
+        group.SetShown(false);
+        var buttons = group.Node.AddChild("Controller Buttons");
+        buttons.Add(new SteeringButtons
+        {
+            Left = AddHeldButton(buttons, "Left", Place.At(Anchor.BottomLeft, Margin, -Margin, 84, 76), Icons.Back, Key.A, Key.Left),
+            Right = AddHeldButton(buttons, "Right", Place.At(Anchor.BottomLeft, Margin + 98, -Margin, 84, 76), Icons.SteerRight, Key.D, Key.Right),
+        });
+        AddPedal(buttons, "Brake", Place.At(Anchor.BottomRight, -Margin - 90, -Margin, 92, 68), Icons.Brake, Key.S, Key.Down).Add<BrakePedal>();
+        AddPedal(buttons, "Gas", Place.At(Anchor.BottomRight, -Margin, -Margin, 76, 122), Icons.Gas, Key.W, Key.Up).Add<GasPedal>();
+
+        var dial = group.Node.AddBox("Speed", Place.At(Anchor.BottomRight, -Margin - 90, -Margin - 84, 92, 38), Theme.Smoke).Node;
+        dial.AddLabel("0", Place.Fill(6, 0, 48, 0), 26, Theme.Paper, Anchor.Right, Typeface.Title).Node.Add<Speedometer>();
+        dial.AddLabel("km/h", Place.Fill(48, 6, 2, 0), 15, Theme.Well, Anchor.Left);
+        return group;
+    }
+
+    private static UiGroup NewSet(string name, FollowCamera camera)
+    {
+        var canvas = Widgets.NewCanvas(name, CanvasOrder.Controls);
+        canvas.AddChild("Look Area").Add(new LookArea { Camera = camera });
+        return canvas.Add<UiGroup>();
+    }
+
+    private static Button AddHeldButton(Node parent, string name, Place place, Icon icon, params Key[] keys) =>
+        parent.AddButton("", place, color: Face, icon: icon, keys: keys, name: name);
+
+    private static Node AddPedal(Node parent, string name, Place place, Icon icon, params Key[] keys)
+    {
+        var pedal = parent.AddButton("", place, color: Face, keys: keys, name: name).Node;
+        pedal.AddImage("Icon", Place.At(Anchor.Centre, 0, -10, 38, 38), icon, Theme.Ink);
+        pedal.AddLabel(name, Place.At(Anchor.Centre, 0, 19, 70, 22), Theme.SmallTextSize, face: Typeface.Title);
+        return pedal;
+    }
+}

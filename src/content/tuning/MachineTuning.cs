@@ -1,0 +1,38 @@
+namespace Furrowfield.Content;
+
+/// <summary>How heavy a machine is and, if it has an engine, how it drives and sounds.</summary>
+public sealed record MachineTuning(MachineShape Shape, float MassKg)
+{
+    public static MachineTuning Pickup => new(MachineShapes.Pickup, MassKg: 1800)
+    {
+        Handling = new() { Acceleration = 5, TurningRadius = 4.2f, Cornering = 9, ReverseKmh = 16 },
+        EnginePitch = 1.3f,
+    };
+
+    /// <summary>It turns tightly enough to bring an implement round on a headland.</summary>
+    public static MachineTuning Tractor => new(MachineShapes.Tractor, MassKg: 3000)
+    {
+        Handling = new() { Acceleration = 3.8f, TurningRadius = 3.6f, ReverseKmh = 10 },
+    };
+
+    public static MachineTuning Truck => new(MachineShapes.Truck, MassKg: 3600)
+    {
+        Handling = new() { Acceleration = 3.6f, TurningRadius = 5.2f, ViewPitch = 20 },
+        EnginePitch = 0.9f,
+    };
+
+    /// <summary>The camera looks over its tank at the header.</summary>
+    public static MachineTuning Harvester => new(MachineShapes.Harvester, MassKg: 4200)
+    {
+        Handling = new() { Acceleration = 2.8f, TurningRadius = 3.6f, Cornering = 6, SteeringSeconds = 0.4f, ViewPitch = 36 },
+        EnginePitch = 0.8f,
+    };
+
+    public static MachineTuning Cultivator => new(MachineShapes.Cultivator, MassKg: 600);
+    public static MachineTuning Seeder => new(MachineShapes.Seeder, MassKg: 700);
+    public static MachineTuning Sprayer => new(MachineShapes.Sprayer, MassKg: 700);
+    public static MachineTuning WaterTanker => new(MachineShapes.WaterTanker, MassKg: 900);
+
+    public Handling Handling { get; init; } = new();
+    public float EnginePitch { get; init; } = 1;
+}
