@@ -1,0 +1,28 @@
+namespace Furrowfield.Content;
+
+/// <summary>Gathers many small things into one structure for each square of ground: few objects to build, and few to draw in any one view.</summary>
+internal sealed class Tiles(string name, float metres)
+{
+    private readonly Dictionary<(int, int), Structure> tiles = [];
+
+    public bool CastsShadow { get; init; } = true;
+    public float DrawDistance { get; init; } = float.PositiveInfinity;
+
+    /// <summary>The tile that holds a point. It is drawn in the world's own frame.</summary>
+    public Structure At(Vector3 point)
+    {
+        var key = ((int)MathF.Floor(point.X / metres), (int)MathF.Floor(point.Z / metres));
+        return tiles.TryGetValue(key, out var tile) ? tile : tiles[key] = new Structure(name) { CastsShadow = CastsShadow, DrawDistance = DrawDistance };
+    }
+
+    public void Place(Mesh mesh, Vector3 foot, float yaw = 0, float scale = 1) =>
+        At(foot).Shape.At(foot, shape => shape.Append(mesh), new(0, yaw, 0), new Vector3(scale));
+
+    /// <summary>Places a mesh at any heading, a little larger or smaller than drawn.</summary>
+    public void Strew(Random random, Mesh mesh, Vector3 foot, float scale = 1) =>
+        Place(mesh, foot, random.Between(0, 360), scale * random.Between(0.85f, 1.2f));
+
+    public void Block(Vector3 foot, float width, float height) => At(foot).Solid(new(foot.X, foot.Z), new(width, height, width));
+
+    public IEnumerable<Action<Node>> Finish() => tiles.Values.Select(tile => tile.StandingAt(default));
+}
