@@ -21,6 +21,13 @@ public static class ShellContent
         run.Services.Set(new ProjectBackend(options.Backend ?? BundledBackend.Address));
         var backend = new BundledBackend(settings.ProjectID, settings.UserSignature ?? "", BundledProject.Create(showAds: !options.NoAds));
         run.Web.Mount(BundledBackend.Host, run.Services.Set(backend));
+
+        run.Resources.Add(SettingsConstants.BrandLogoPath + "veyra", () => BrandLogo.Sprite);
+        run.Scenes.Add(nameof(Scenes.SplashScreen), SplashScene.Build);
+        run.Scenes.Add(nameof(Scenes.LoadingScreen), LoadingScene.Build);
+        run.Scenes.Add(nameof(Scenes.MainMenu), MainMenuScene.Build);
+        run.Scenes.Add(nameof(Scenes.LevelSelection), LevelSelectionScene.Build);
+        run.Scenes.Add(nameof(Scenes.PlayerSelection), PlayerSelectionScene.Build);
     }
 
     /// <summary>Builds the objects that last for the whole run, unless an earlier scene has. Every scene starts with it, so any can be the first.</summary>

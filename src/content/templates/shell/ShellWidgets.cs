@@ -21,6 +21,10 @@ internal static class ShellWidgets
         return pill.AddLabel("", Place.Fill(46, 2, 16, 2), 24, face: Typeface.Title, name: "Amount");
     }
 
+    /// <summary>A track, and the image inside it whose fill shows an amount.</summary>
+    public static Image AddBar(this Node parent, string name, Place place, Rgba color) =>
+        parent.AddBox(name, place, Theme.Well, place.Size.Y / 2).Node.AddBox("Fill", Place.Fill(), color, place.Size.Y / 2);
+
     /// <summary>An icon that turns for as long as it shows, in a pause too.</summary>
     public static Node AddSpinner(this Node parent, Place place, Rgba color)
     {

@@ -6,7 +6,7 @@ public abstract class MenuScreen(Scenes currentScene) : Component
     public Scenes NextScene { get; init; }
 
     /// <summary>Whether the way onwards leads through the loading screen. The way back never does.</summary>
-    public bool EnableLoadingScreen { get; init; }
+    public bool EnableLoadingScreen { get; set; }
 
     public Scenes CurrentScene => currentScene;
 

@@ -1,0 +1,162 @@
+using Furrowfield.Game;
+using Furrowfield.StandIns;
+
+namespace Furrowfield.Tests;
+
+public sealed class BackendTests
+{
+    private const string Query = "?pid=2417&platform=Google&version=1.0.0";
+    private const string Sparse = """
+        {"projectConfig":{"isLogsEnabled":true},"AdPlacements":[{"IsEnabled":true,"PlacementName":"banner"},{"PlacementName":"Banner"}]}
+        """;
+
+    [Theory]
+    [InlineData(403, """{"detail":"No entry."}""", "No entry.")]
+    [InlineData(500, "<html>", "Failed to parse error response: <html>")]
+    [InlineData(200, "{}", "Failed to parse error response: {}")]
+    [InlineData(401, "furrowfield-bundled-backend-sample-signature?", "response: [signature]?")]
+    [InlineData(503, "", null)]
+    public void A_failed_fetch_is_tried_again_and_leaves_the_chosen_quality_alone(int status, string body, string? error)
+    {
+        using var server = new LoopbackServer(_ => new(status, body));
+        using var game = new ShellGame(backend: server.Address, megabytes: 4096);
+        game.TolerateErrors("[KESTROVA]");
+        Fetch(game, after: 0.2);
+        Assert.Equal(0, game.Run.Device.QualityLevel);
+        var request = Assert.Single(server.Requests);
+        Assert.Equal(("GET", "/tvn/project" + Query, TVNSettings.GetSignature()), (request.Method, request.Target, request.Headers["signature"]));
+        if (error is not null)
+            game.ExpectError(error);
+
+        game.Run.Device.QualityLevel = SaveData.Instance.GraphicsQuality = 2;
+        server.Answer = _ => new(200, Sparse);
+        Fetch(game, after: 19.5);
+        Assert.Single(server.Requests);
+        Fetch(game, after: 1);
+        game.ExpectError("No ad configs found for project id: 2417 and platform: Google");
+        game.ExpectError("No campaigns found");
+        Assert.Equal((2, true, false), (game.Run.Device.QualityLevel, SharedUtils.EnableLogs, TVNSettings.IsAdvertisementsEnabled()));
+        Assert.Equal(
+            [(true, PlacementNames.MainMenu), (false, PlacementNames.Banner)],
+            TVNSettings.Instance.AdPlacement.Select(entry => (entry.Use, entry.PlacementName)));
+    }
+
+    [Theory]
+    [InlineData(4097, 1)]
+    [InlineData(8192, 2)]
+    [InlineData(8193, 0)]
+    public void The_memory_sets_the_quality_of_all_but_large_machines(int megabytes, int quality)
+    {
+        using var game = new ShellGame(prepare: ShellGame.With(new SaveData { GraphicsQuality = 0 }), megabytes: megabytes);
+        game.Pass(0.2);
+        Assert.Equal(quality, game.Run.Device.QualityLevel);
+    }
+
+    [Fact]
+    public void A_rating_and_then_a_feedback_arrive_whole_under_one_lasting_user_id()
+    {
+        using var server = new LoopbackServer(request => request.Method == "POST" ? new(200) : null);
+        using var game = new ShellGame(backend: server.Address);
+        game.Reach(Scenes.MainMenu);
+        Rate(game, stars: 5);
+        Await(game, "Thank you for your rating.");
+        Assert.Equal(5, game.Run.Preferences.GetInt("Rating"));
+
+        Rate(game, stars: 2);
+        Assert.Null(game.FindButton("Send"));
+        game.Type("More cows & é");
+        game.Click("Send");
+        Await(game, "Thank you for your feedback.");
+        game.Pass(2.5);
+        Assert.False(game.Shows("Thank you"));
+
+        game.Relaunch();
+        var uploads = server.Requests.Where(request => request.Method == "POST").ToList();
+        Assert.Equal(["rating=5&review=", "rating=2&review=More+cows+%26+%C3%A9"], uploads.Select(upload => upload.Body));
+        Assert.Matches("^[A-Za-z0-9]{32}$", game.Run.Preferences.GetString("UserId"));
+        Assert.All(uploads, upload => Assert.Equal(
+            ("/review/add" + Query, "application/x-www-form-urlencoded", TVNSettings.GetSignature(), game.Run.Preferences.GetString("UserId")),
+            (upload.Target, upload.Headers["Content-Type"], upload.Headers["signature"], upload.Headers["userid"])));
+    }
+
+    [Theory]
+    [InlineData(2417, "wrong", "Error while submitting feedback: HTTP 401")]
+    [InlineData(-1, "any", "Project Id hasn't been assigned.")]
+    public void A_failed_upload_closes_the_form_and_says_so(int projectId, string signature, string error)
+    {
+        using var game = new ShellGame();
+        game.Reach(Scenes.MainMenu);
+        (TVNSettings.Instance.ProjectID, TVNSettings.Instance.UserSignature) = (projectId, signature);
+        Rate(game, stars: 1);
+        game.Type("Hm");
+        game.Press(Key.Tab, Key.Tab, Key.Enter);
+        Await(game, "Failed. Try again Later !");
+        game.ExpectError(error);
+        Assert.False(game.Run.Preferences.Has("Rating"));
+        Assert.NotNull(game.FindButton("Farm"));
+    }
+
+    [Fact]
+    public void Skipping_the_form_sends_a_rating_only_when_it_has_changed()
+    {
+        using var game = new ShellGame();
+        game.Reach(Scenes.MainMenu);
+        var uploads = 0;
+        RateSystem.OnFeedbackSubmitted += () => uploads++;
+        foreach (var stars in new[] { 3, 3, 2 })
+        {
+            Rate(game, stars);
+            game.Click("Skip");
+            game.Step(2);
+        }
+
+        Assert.Equal((2, 2), (uploads, game.Run.Preferences.GetInt("Rating")));
+    }
+
+    [Fact]
+    public void The_reminder_repeats_while_the_game_runs_and_obeys_the_permission()
+    {
+        using var game = new ShellGame();
+        var reminders = (DesktopReminders)game.Run.Services.Get<IReminders>();
+        var daily = Assert.Single(reminders.Scheduled);
+        Assert.Equal(("notification-default", "Furrowfield", 86400.0), (daily.Id, daily.Title, daily.IntervalSeconds));
+
+        var raised = 0;
+        game.Run.Device.Notifier = (_, _) => raised++;
+        TVN_NotificationManager.Instance!.CreateAndScheduleDRSNotification(2, "Title", "Body");
+        game.Pass(5);
+        reminders.Permission = ReminderPermission.Denied;
+        game.Pass(5);
+        Assert.Equal(2, raised);
+    }
+
+    [Fact]
+    public void Without_messages_no_reminder_is_scheduled()
+    {
+        using var game = new ShellGame(prepare: _ => new Node("Silent").Add(new TVN_NotificationManager { TimeValue = 1 }));
+        game.ExpectError("no messages");
+        Assert.Empty(((DesktopReminders)game.Run.Services.Get<IReminders>()).Scheduled);
+    }
+
+    private static void Fetch(TestRun game, double after)
+    {
+        game.Pass(after);
+        game.FinishRequests();
+        game.Step();
+    }
+
+    private static void Rate(TestRun game, int stars)
+    {
+        RateSystem.ShowRatePopup();
+        game.Pass(0.3);
+        game.Click(TVN_RateDialog.Instance!.starImages[stars - 1]);
+        game.Click("Submit");
+    }
+
+    /// <summary>Waits for a toast that follows a reply from a real server, while the project's fetch may still hang.</summary>
+    private static void Await(TestRun game, string toast)
+    {
+        Assert.True(SpinWait.SpinUntil(() => { game.Run.Step(0.0001f); return game.Shows(toast); }, TimeSpan.FromSeconds(60)), toast);
+        game.Step();
+    }
+}
