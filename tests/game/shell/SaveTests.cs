@@ -5,23 +5,21 @@ using Furrowfield.Game;
 
 namespace Furrowfield.Tests;
 
-public sealed class SaveTests : IDisposable, IAlerts
+public sealed class SaveTests : IDisposable
 {
     private const string Invalid = "Game save file is invalid or has been modified !";
     private const string Unsaved = "could not be saved";
 
     private readonly TestRun test = new();
-    private readonly List<Alert> alerts = [];
+    private readonly AlertList alerts = [];
 
-    public SaveTests() => test.Run.Services.Set<IAlerts>(this);
+    public SaveTests() => test.Run.Services.Set<IAlerts>(alerts);
 
     private static string Main => TVN_SaveSystem.GetSavePath();
     private static string Legacy => TVN_SaveSystem.GetLegacySavePath();
     private static string StoredJson => TVN_SaveSystem.EncryptDecryptData(Encoding.UTF8.GetString(File.ReadAllBytes(Main)));
 
     public void Dispose() => test.Dispose();
-
-    void IAlerts.Show(Alert alert) => alerts.Add(alert);
 
     [Fact]
     public void The_file_has_these_keys_in_this_order_and_reads_back_the_same()
@@ -180,5 +178,10 @@ public sealed class SaveTests : IDisposable, IAlerts
         SaveData.Instance = new SaveData();
         TVN_SaveSystem.LoadProgress();
         return SaveData.Instance;
+    }
+
+    private sealed class AlertList : List<Alert>, IAlerts
+    {
+        public void Show(Alert alert) => Add(alert);
     }
 }

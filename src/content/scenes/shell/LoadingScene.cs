@@ -6,7 +6,6 @@ internal static class LoadingScene
     public static void Build()
     {
         ShellContent.EnsurePersistentObjects();
-        FarmBackdrop.Build();
         var canvas = Widgets.NewCanvas("Loading");
         var card = canvas.AddCard("Card", Place.At(Anchor.BottomLeft, 48, -48, 760, 214));
         card.AddLabel("Off to the farm...", Place.Row(20, 48, 36), Theme.TitleSize, align: Anchor.Left, face: Typeface.Title);

@@ -8,7 +8,6 @@ internal static class MainMenuScene
     public static void Build()
     {
         ShellContent.EnsurePersistentObjects();
-        FarmBackdrop.Build();
         var canvas = Widgets.NewCanvas("Main Menu");
         var dialogs = Widgets.NewCanvas("Menu Dialogs", CanvasOrder.Dialog);
         var (info, exit, reset) = (dialogs.AddChild("Info"), dialogs.AddChild("Exit"), dialogs.AddChild("Reset"));

@@ -8,8 +8,7 @@ internal static class PlayerSelectionScene
     public static void Build()
     {
         ShellContent.EnsurePersistentObjects();
-        FarmBackdrop.Build();
-        var stage = FarmBackdrop.Stage();
+        var stage = new Node("Stage");
         var canvas = Widgets.NewCanvas("Player Selection");
         var card = canvas.AddCard("Card", Place.At(Anchor.Left, 48, 0, 440, 580)).Add(new Reveal { Offset = new Vector2(-40, 0) }).Node;
         var ui = AddParts(card, canvas.AddAmount(CurrencyTypes.Coins, Place.At(Anchor.TopRight, -32, 28, 190, 50), Theme.Paper));
