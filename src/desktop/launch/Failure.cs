@@ -2,13 +2,13 @@ namespace Furrowfield.Desktop;
 
 internal enum ExitCode
 {
-    Success = 0,
     BadOption = 2,
     UnknownScene = 3,
     DataFolderUnwritable = 4,
     AlreadyRunning = 5,
     NoDisplay = 6,
     NoGraphics = 7,
+    BadSettings = 8,
     Crash = 70,
 }
 

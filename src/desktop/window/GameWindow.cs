@@ -12,22 +12,27 @@ public sealed class GameWindow : IDisposable
     private readonly InputPump input = new();
 
     /// <summary>Opens the window. Without a display or a driver it ends the process, with a line that names the remedy.</summary>
+    public GameWindow(int width, int height) : this(width, height, verticalSync: false, new Fonts())
+    {
+    }
+
     /// <param name="verticalSync">Whether presenting a frame waits for the display.</param>
-    public GameWindow(int width, int height, bool verticalSync = false)
+    internal GameWindow(int width, int height, bool verticalSync, Fonts fonts)
     {
         RaylibLog.Listen();
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | (verticalSync ? ConfigFlags.VSyncHint : 0));
         Raylib.InitWindow(width, height, "Furrowfield");
         Raylib.SetWindowMinSize(LeastWidth, LeastHeight);
         Raylib.SetExitKey(KeyboardKey.Null);
-        fonts = new Fonts();
+        WindowIcon.Show();
+        this.fonts = fonts;
         renderer = new Renderer(fonts);
     }
 
     private static Vector2 Size => Vector2.Max(Vector2.One, new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
 
     /// <summary>Settings for a run in this window: its fonts, and a device that stands for this machine.</summary>
-    public RunSettings SettingsFor(string dataFolder) => new() { DataFolder = dataFolder, Fonts = fonts, Device = HostDevice.Create(Size) };
+    public RunSettings SettingsFor(string dataFolder) => HostDevice.Settings(dataFolder, fonts, Size);
 
     /// <summary>One whole frame: takes the input, steps the run and shows it.</summary>
     public void Play(Run run, float seconds)

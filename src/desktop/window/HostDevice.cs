@@ -7,14 +7,19 @@ namespace Furrowfield.Desktop;
 /// <summary>What this machine is and can do. Other programs are started with their arguments apart, never through a shell.</summary>
 internal static partial class HostDevice
 {
-    public static Device Create(Vector2 windowSize) => new()
+    public static RunSettings Settings(string dataFolder, Fonts fonts, Vector2 windowSize) => new()
     {
-        WindowSize = windowSize,
-        MemoryMegabytes = (int)(GC.GetGCMemoryInfo().TotalAvailableMemoryBytes >> 20),
-        Region = RegionOf(Locale()),
-        Browser = Browse,
-        Clipboard = Raylib_cs.Raylib.SetClipboardText,
-        Notifier = Notify,
+        DataFolder = dataFolder,
+        Fonts = fonts,
+        Device = new Device
+        {
+            WindowSize = windowSize,
+            MemoryMegabytes = (int)(GC.GetGCMemoryInfo().TotalAvailableMemoryBytes >> 20),
+            Region = RegionOf(Locale()),
+            Browser = Browse,
+            Clipboard = Raylib_cs.Raylib.SetClipboardText,
+            Notifier = Notify,
+        },
     };
 
     /// <summary>The country in a locale's name, such as "de_AT.UTF-8" or "zh-Hans-CN"; empty if it has none.</summary>
