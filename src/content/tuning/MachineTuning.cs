@@ -17,7 +17,7 @@ public sealed record MachineTuning(MachineShape Shape, float MassKg)
 
     public static MachineTuning Truck => new(MachineShapes.Truck, MassKg: 3600)
     {
-        Handling = new() { Acceleration = 3.6f, TurningRadius = 5.2f, ViewPitch = 20 },
+        Handling = new() { Acceleration = 3.6f, TurningRadius = 5.2f, ViewPitch = 16 },
         EnginePitch = 0.9f,
     };
 

@@ -3,10 +3,10 @@ namespace Furrowfield.Engine;
 /// <summary>Follows the player's vehicle from behind. It rises to show the hitch in reverse, and the ground at a working pace.</summary>
 public sealed class ChaseCamera : FollowCamera
 {
-    private const float ReversingPitch = 42;
+    private const float ReversingPitch = 38;
     private const float ReversingSetBack = 5;
-    private const float WorkingPitch = 32;
-    private const float TowingPitch = 23;
+    private const float WorkingPitch = 30;
+    private const float TowingPitch = 18;
 
     /// <summary>A vehicle that is limited to less than this is at work.</summary>
     private const float WorkingKmh = 20;
@@ -41,13 +41,13 @@ public sealed class ChaseCamera : FollowCamera
 
         var size = car.Chassis.Size;
         var towedLength = towed?.Chassis.Size.Z ?? 0;
-        var distance = 4.5f + 0.8f * size.Z + 0.9f * size.Y + 0.7f * towedLength + car.Speed / 60;
+        var distance = 4.5f + 0.8f * size.Z + 0.9f * size.Y + 0.6f * towedLength + car.Speed / 60;
         var pitch = reversing ? ReversingPitch : car.TopSpeed < WorkingKmh ? WorkingPitch : towed is null ? 0 : TowingPitch;
 
         // It aims behind the vehicle to keep a trailer, or the ground that it backs onto, in the picture; but never into a wall.
         var above = subject.Position + Vector3.UnitY * (0.75f * size.Y + 0.6f);
         var back = Vector3.Transform(Vector3.UnitZ, Maths.Yaw(Maths.YawOf(subject.Forward)));
-        setBack = float.Lerp(setBack, Math.Max(reversing ? ReversingSetBack : 0, 0.6f * towedLength), Maths.EaseShare(2.5f, seconds));
+        setBack = float.Lerp(setBack, Math.Max(reversing ? ReversingSetBack : 0, 0.95f * towedLength), Maths.EaseShare(2.5f, seconds));
         return (above + back * Room(above, back, setBack), Math.Max(pitch, car.Handling.ViewPitch), distance);
     }
 }

@@ -4,7 +4,7 @@ namespace Furrowfield.Engine;
 public sealed class OrbitCamera : FollowCamera
 {
     private const float HeadHeight = 1.9f;
-    private const float Pitch = 16;
+    private const float Pitch = 13;
     private const float Distance = 7;
     private const float SwingDegreesPerMetre = 13;
 

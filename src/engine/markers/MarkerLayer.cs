@@ -20,6 +20,11 @@ public sealed class MarkerLayer : Graphic
         if (inFront && room.Contains(point))
             return (point, null);
 
+        // What is in view but floats too high keeps its bearing, and comes down as far as it must.
+        var lowered = point with { Y = room.Min.Y };
+        if (inFront && point.Y < room.Min.Y && room.Contains(lowered))
+            return (lowered, camera.Project(marker.Node.Position, out _).Y > Area.Min.Y ? null : -Vector2.UnitY);
+
         // What lies behind the camera is shown below, as on a map.
         var local = camera.Node.ToLocal(marker.Node.Position with { Y = camera.Node.Position.Y });
         var way = inFront ? point - room.Centre : new Vector2(local.X, Math.Max(local.Z, 0.01f));

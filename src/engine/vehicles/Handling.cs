@@ -21,5 +21,5 @@ public sealed record Handling
     public float SteeringSeconds { get; init; } = 0.3f;
 
     /// <summary>How steeply the chase camera looks down on it, in degrees.</summary>
-    public float ViewPitch { get; init; } = 17;
+    public float ViewPitch { get; init; } = 14;
 }

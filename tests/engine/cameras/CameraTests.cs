@@ -1,0 +1,86 @@
+using Furrowfield.Content;
+
+namespace Furrowfield.Tests;
+
+public sealed class CameraTests : IDisposable
+{
+    private readonly TestYard yard = new();
+
+    private Node Eye => yard.Run.Visuals.Camera!.Node;
+
+    public void Dispose() => yard.Dispose();
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(0.5f)]
+    public void ADragTurnsTheViewAndTheWalkerWalksIntoIt(float rotationSpeed)
+    {
+        yard.Player.FootCamera.RotationSpeed = rotationSpeed;
+        Drag(new Vector2(360 / rotationSpeed, 0));
+        yard.HoldFor(2, [Key.W]);
+
+        Assert.True(yard.Player.Node.Position is { X: > 10, Z: > -0.1f and < 0.1f });
+        Assert.Equal(1, yard.Player.Node.Forward.X, 0.01f);
+    }
+
+    [Fact]
+    public void TheCameraStaysOutOfWallsAndAboveTheGround()
+    {
+        TestYard.AddWall(new Vector3(0, 10, 3), new Vector3(100, 20, 2));
+        yard.Run.Input.SendWheel(-20);
+        for (var turn = 0; turn < 100; turn++)
+        {
+            Drag(new Vector2(30, turn < 50 ? -20 : 10));
+            Assert.True(Eye.Position is { Y: > 1, Z: < 1.9f }, $"{Eye.Position}");
+        }
+    }
+
+    [Fact]
+    public void TheChaseCameraShowsTheMachineAtWorkAndTheGroundBehindInReverse()
+    {
+        var car = yard.Drive(trailer: "Cultivator").Car;
+        ChaseCamera.Active!.AutoFocus(car.Trailer);
+        car.TopSpeed = 12;
+        yard.HoldFor(4, [Key.W]);
+        AssertInView(car.Node.ToWorld(new Vector3(0, 0, 8)));
+        AssertInView(car.Node.ToWorld(new Vector3(0, 0, -20)));
+
+        yard.Press(Key.Q);
+        yard.HoldFor(3, [Key.W]);
+        yard.HoldFor(2.5, [Key.S]);
+        AssertInView(car.Hitch!.Node.ToWorld(new Vector3(0, 0, 7)));
+    }
+
+    [Fact]
+    public void AMarkerSitsOnItsObjectOrWaitsAtTheEdgeThatLeadsToIt()
+    {
+        var marker = new Node("Goal").Add(new NavigationMarker { Sprite = Icons.Star });
+        yard.Step();
+        var (layer, camera) = (yard.Run.Tree.Find<MarkerLayer>()!, NavigationMarker.PlayerCamera!);
+        foreach (var (place, way) in (ReadOnlySpan<(Vector3, Vector2?)>)
+            [(new(0, 0, -30), null), (new(90, 0, -20), Vector2.UnitX), (new(-90, 0, 20), -Vector2.UnitX), (new(0, 0, 40), Vector2.UnitY)])
+        {
+            marker.Node.Position = place;
+            var (centre, pointing) = layer.Locate(marker, camera);
+            Assert.True(layer.Area.Contains(centre));
+            Assert.True(way is null ? pointing is null : Vector2.Dot(way.Value, pointing!.Value) > 0.9f, $"{place}: {pointing}");
+        }
+    }
+
+    private void AssertInView(Vector3 point)
+    {
+        var pixel = yard.Run.Visuals.Camera!.Project(point, out var inFront);
+        Assert.True(inFront && new Rect(Vector2.Zero, yard.Run.Device.WindowSize).Grown(-40).Contains(pixel), $"{pixel}");
+    }
+
+    private void Drag(Vector2 pixels)
+    {
+        yard.Step();
+        var start = new Vector2(300, 300);
+        yard.Run.Input.SendPointerMove(start);
+        yard.Run.Input.SendPointerDown();
+        yard.Run.Input.SendPointerMove(start + pixels);
+        yard.Run.Input.SendPointerUp();
+        yard.Step();
+    }
+}

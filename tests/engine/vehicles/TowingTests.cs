@@ -1,0 +1,118 @@
+using Furrowfield.Content;
+
+namespace Furrowfield.Tests;
+
+public sealed class TowingTests : IDisposable
+{
+    private readonly TestYard yard = new();
+
+    public void Dispose() => yard.Dispose();
+
+    [Fact]
+    public void KeysAloneWalkToATractorHitchDriveOffUnhitchAndGetOut()
+    {
+        var tractor = new VehicleRig("Tractor", MachineTuning.Tractor, new Spot(2, -12));
+        var trailer = TestYard.AddTrailer("Cultivator", new Spot(2.5f, -1)).Trailer;
+        var target = trailer.Node.Require<HitchTarget>().Sign;
+
+        yard.HoldUntil(Key.W, () => yard.VehicleAtHand is not null);
+        Assert.False(target.Active);
+        yard.Press(Key.E);
+        Assert.Same(tractor.Car, CarController.Active);
+        Assert.Same(yard.Player.VehicleCamera.Camera, yard.Run.Visuals.Camera);
+        Assert.True(target.Active);
+
+        yard.HoldUntil(Key.S, () => trailer.attached);
+        yard.HoldFor(5, [Key.W]);
+        yard.Pass(3);
+        Assert.True(trailer.Node.Position.Z < -30);
+        Assert.False(target.Active);
+
+        yard.Press(Key.Q, Key.E);
+        Assert.False(trailer.attached);
+        Assert.Null(CarController.Active);
+        Assert.Same(yard.Player.FootCamera.Camera, yard.Run.Visuals.Camera);
+        Assert.InRange(Vector3.Distance(yard.Player.Node.Position, tractor.Node.Position), 1.5f, 2.5f);
+    }
+
+    [Theory]
+    [InlineData(0, 1.4f, 0)]
+    [InlineData(1.4f, 0, 0)]
+    [InlineData(0.7f, 1.2f, 85)]
+    public void HitchingDrawsTheTrailerInWithoutAJolt(float beside, float behind, float yaw)
+    {
+        var tractor = yard.Drive();
+        var trailer = TestYard.AddTrailer("WaterTanker", new Spot(0, 0, yaw)).Trailer;
+        trailer.Node.Position = tractor.Car.Hitch!.Node.Position + new Vector3(beside, 0, behind) - trailer.Coupling.Position;
+        yard.HoldFor(2, [], () => Assert.True(tractor.Car.Speed < 1 && trailer.Chassis.Velocity.Length() < 3));
+
+        Assert.Same(trailer, tractor.Car.Trailer);
+        Assert.Equal(0, Vector3.Distance(trailer.Coupling.Position, tractor.Car.Hitch.Node.Position), 0.02f);
+    }
+
+    [Fact]
+    public void ATrailerHitchesAgainOnlyAfterPartingAndOnlyToADrivenVehicle()
+    {
+        var car = yard.Drive(trailer: "Seeder").Car;
+        var trailer = car.Trailer!;
+        yard.Press(Key.Q);
+        yard.Pass(2);
+        Assert.False(trailer.attached);
+
+        yard.HoldFor(1.5, [Key.W]);
+        yard.Pass(2);
+        yard.Press(Key.E);
+        car.Node.Position = default;
+        yard.Player.Node.Position = car.Node.Require<EnterExitVehicle>().getOutPosition.Position;
+        yard.Pass(1);
+        Assert.False(trailer.attached);
+
+        yard.Press(Key.E);
+        yard.Step(2);
+        Assert.True(trailer.attached);
+    }
+
+    [Fact]
+    public void ReversingNeverFoldsTheTrailerAndStraightensItAgain()
+    {
+        var car = yard.Drive(trailer: "Cultivator").Car;
+        var trailer = car.Trailer!;
+        yard.HoldFor(10, [Key.S, Key.A], () => Assert.InRange(trailer.AngleTo(car), -60, 60));
+        yard.HoldFor(4, [Key.S]);
+        Assert.Equal(0, trailer.AngleTo(car), 3f);
+    }
+
+    [Fact]
+    public void WildDrivingBetweenWallsKeepsThePairTogetherAndInside()
+    {
+        var car = yard.Drive(trailer: "Sprayer").Car;
+        var trailer = car.Trailer!;
+        foreach (var side in (Vector3[])[Vector3.UnitX, -Vector3.UnitX, Vector3.UnitZ, -Vector3.UnitZ])
+            TestYard.AddWall(side * 25 + Vector3.UnitY, new Vector3(51, 2, 51) - Vector3.Abs(side) * 50.7f);
+
+        Key[][] moves = [[Key.W], [Key.W, Key.A], [Key.W, Key.D], [Key.S], [Key.S, Key.A], [Key.S, Key.D]];
+        for (var move = 0; move < 200; move++)
+        {
+            yard.HoldFor(yard.Run.Random.Between(0.3f, 5), moves[yard.Run.Random.Next(moves.Length)], () =>
+            {
+                Assert.InRange(Vector3.Distance(trailer.Coupling.Position, car.Hitch!.Node.Position), 0, 0.4f);
+                Assert.True(Math.Abs(car.Node.Position.X) < 25 && Math.Abs(car.Node.Position.Z) < 25 && car.Node.Up.Y > 0.85f);
+            });
+        }
+    }
+
+    [Fact]
+    public void ATrailerComesAlongWhenItsVehicleIsTeleportedAndIsLeftWhenItVanishes()
+    {
+        var car = yard.Drive(trailer: "Seeder").Car;
+        var trailer = car.Trailer!;
+        (car.Node.Position, car.Node.Rotation) = (new Vector3(100, 0, 0), Maths.Yaw(90));
+        yard.Pass(1);
+        Assert.Equal(0, Vector3.Distance(new Vector3(105, 0, 0), trailer.Node.Position), 0.1f);
+
+        car.Node.Active = false;
+        yard.Pass(1);
+        Assert.False(trailer.attached);
+        Assert.True(trailer.Node.Up.Y > 0.999f);
+    }
+}
