@@ -8,7 +8,6 @@ public static class Icons
     public static readonly Icon Bin = new(0xF01B4);
     public static readonly Icon Brake = new(0xF013C);
     public static readonly Icon Busy = new(0xF0772);
-    public static readonly Icon Chest = new(0xF0726);
     public static readonly Icon Coins = new(0xF188F);
     public static readonly Icon Done = new(0xF05E0);
     public static readonly Icon EmptyStar = new(0xF04D2);
@@ -28,7 +27,6 @@ public static class Icons
     public static readonly Icon Previous = new(0xF0141);
     public static readonly Icon Privacy = new(0xF088F);
     public static readonly Icon Restart = new(0xF0709);
-    public static readonly Icon Sack = new(0xF0D2E);
     public static readonly Icon Settings = new(0xF0493);
     public static readonly Icon Share = new(0xF0497);
     public static readonly Icon Star = new(0xF04CE);

@@ -23,10 +23,10 @@ public static class ShellTuning
     /// <summary>A gem costs at least 90 coins and fetches at most 80, so that no round trip pays.</summary>
     public static IReadOnlyList<VirtualItem> StoreItems { get; } =
     [
-        new("Pouch of gems", "A few gems for a rainy day.", Icons.Gem, Coins(1000), Gems(10)),
-        new("Chest of gems", "More gems for each coin.", Icons.Chest, Coins(4500), Gems(50)),
-        new("Stack of coins", "Enough for some seed.", Icons.Coins, Gems(10), Coins(700)),
-        new("Sack of coins", "A step towards new land.", Icons.Sack, Gems(50), Coins(4000)),
+        new("Handful of gems", "A few gems for a rainy day.", Treasure.FewGems, Coins(1000), Gems(10)),
+        new("Chest of gems", "More gems for each coin.", Treasure.GemChest, Coins(4500), Gems(50)),
+        new("Stack of coins", "Enough for some seed.", Treasure.CoinStack, Gems(10), Coins(700)),
+        new("Sack of coins", "A step towards new land.", Treasure.CoinSack, Gems(50), Coins(4000)),
     ];
 
     public static IReadOnlyList<string> Tips { get; } =

@@ -174,14 +174,14 @@ public sealed class MenuTests
         game.Click("Sack of coins");
         Assert.True(game.Shows("You don't have enough Gems."));
         game.Click("Ok");
-        game.Click("Pouch of gems");
-        Assert.True(game.Shows("Do you want to buy Pouch of gems for 1000 Coins?"));
+        game.Click("Handful of gems");
+        Assert.True(game.Shows("Do you want to buy Handful of gems for 1000 Coins?"));
         game.Click("Purchase");
-        Assert.True(game.Shows("Pouch of gems has been purchased and 10 Gems have been to your inventory."));
+        Assert.True(game.Shows("Handful of gems has been purchased and 10 Gems have been to your inventory."));
         Assert.True(game.Shows("1500"));
         game.Click("Ok");
 
-        game.Click("Pouch of gems");
+        game.Click("Handful of gems");
         SaveData.Instance.RemoveCoins(1000);
         game.Click("Purchase");
         Assert.True(game.Shows("Uhh Ohh !"));

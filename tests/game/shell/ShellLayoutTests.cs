@@ -8,7 +8,7 @@ public sealed class ShellLayoutTests
     [InlineData(Scenes.MainMenu)]
     [InlineData(Scenes.MainMenu, "Settings")]
     [InlineData(Scenes.MainMenu, "Store")]
-    [InlineData(Scenes.MainMenu, "Store", "Pouch of gems", "Purchase")]
+    [InlineData(Scenes.MainMenu, "Store", "Handful of gems", "Purchase")]
     [InlineData(Scenes.MainMenu, "Controls")]
     [InlineData(Scenes.MainMenu, "Reset")]
     [InlineData(Scenes.MainMenu, "Share")]

@@ -8,6 +8,7 @@ internal static class LevelSelectionScene
     public static void Build()
     {
         ShellContent.EnsurePersistentObjects();
+        FarmBackdrop.Build();
         var canvas = Widgets.NewCanvas("Level Selection");
         var card = canvas.AddCard("Card", Place.Sized(1060, 560)).Add<Reveal>().Node;
         card.AddLabel("Choose an errand", Place.Row(22, 52), 40, face: Typeface.Title, name: "Title");

@@ -6,9 +6,10 @@ internal static class LoadingScene
     public static void Build()
     {
         ShellContent.EnsurePersistentObjects();
+        FarmBackdrop.Build();
         var canvas = Widgets.NewCanvas("Loading");
         var card = canvas.AddCard("Card", Place.At(Anchor.BottomLeft, 48, -48, 760, 214));
-        card.AddLabel("Off to the farm...", Place.Row(20, 48, 36), Theme.TitleSize, align: Anchor.Left, face: Typeface.Title);
+        card.AddLabel("Just a moment...", Place.Row(20, 48, 36), Theme.TitleSize, align: Anchor.Left, face: Typeface.Title);
         card.AddImage("Bulb", Place.At(Anchor.TopLeft, 34, 86, 40, 40), Icons.Tip, Theme.Focus);
         card.AddLabel(ShellTuning.Tips[Run.Current.Random.Next(ShellTuning.Tips.Count)], Place.Fill(86, 76, 36, 76), align: Anchor.Left, name: "Tip");
 

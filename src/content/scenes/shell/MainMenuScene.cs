@@ -8,6 +8,7 @@ internal static class MainMenuScene
     public static void Build()
     {
         ShellContent.EnsurePersistentObjects();
+        FarmBackdrop.Build();
         var canvas = Widgets.NewCanvas("Main Menu");
         var dialogs = Widgets.NewCanvas("Menu Dialogs", CanvasOrder.Dialog);
         var (info, exit, reset) = (dialogs.AddChild("Info"), dialogs.AddChild("Exit"), dialogs.AddChild("Reset"));
@@ -32,8 +33,8 @@ internal static class MainMenuScene
     private static void AddButtons(Node canvas, TVN_MainMenu menu, Action openReset)
     {
         var card = canvas.AddCard("Card", Place.At(Anchor.Left, 48, 0, 440, 632)).Add(new Reveal { Offset = new Vector2(-40, 0), Seconds = 0.4f }).Node;
-        card.AddImage("Logo", Place.At(Anchor.Top, 0, 10, 124, 124), BrandLogo.Sprite);
-        card.AddLabel(Run.Current.Device.ProductName, Place.Row(120, 76, Margin), 64, Theme.Primary, face: Typeface.Title, name: "Title");
+        card.AddImage("Logo", Place.At(Anchor.Top, 0, 22, 104, 104), BrandLogo.Sprite);
+        card.AddLabel(Run.Current.Device.ProductName, Place.Row(124, 76, Margin), 64, Theme.Primary, face: Typeface.Title, name: "Title");
 
         // Only the farm is worth a loading screen; the level selection is there at once.
         var farm = card.AddButton("Farm", Place.Row(212, 82, Margin), () =>

@@ -9,15 +9,13 @@ internal static class ShellWidgets
     public static Node AddButtonRow(this Node card) =>
         card.AddStack("Buttons", Place.At(Anchor.Bottom, 0, -32, 460, 56), Anchor.Centre, horizontal: true, spacing: 22);
 
-    public static (Icon Icon, Rgba Color) LookOf(CurrencyTypes currency) =>
-        currency == CurrencyTypes.Gems ? (Icons.Gem, Theme.Water) : (Icons.Coins, Theme.Gold.Shade(0.88f));
+    public static Sprite PictureOf(CurrencyTypes currency) => currency == CurrencyTypes.Gems ? Portraits.Gem : Portraits.Coin;
 
     /// <summary>A pill with a currency's icon, and the label for its amount.</summary>
     public static Label AddAmount(this Node parent, CurrencyTypes currency, Place place, Rgba? ground = null)
     {
-        var (icon, color) = LookOf(currency);
         var pill = parent.AddBox($"{currency}", place, ground ?? Theme.Well, place.Size.Y / 2).Node;
-        pill.AddImage("Icon", Place.At(Anchor.Left, 12, 0, 30, 30), icon, color);
+        pill.AddImage("Icon", Place.At(Anchor.Left, 9, 0, 32, 32), PictureOf(currency));
         return pill.AddLabel("", Place.Fill(46, 2, 16, 2), 24, face: Typeface.Title, name: "Amount");
     }
 

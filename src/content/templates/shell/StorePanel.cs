@@ -26,7 +26,7 @@ internal static class StorePanel
         entry.Add(new Button { Color = Theme.Plain, Radius = 18 });
         var name = entry.AddLabel("", Place.Row(14, 32, 10), face: Typeface.Title, name: "Name");
         var disc = entry.AddBox("Disc", Place.At(Anchor.Top, 0, 54, 116, 116), Theme.Paper, 58).Node;
-        var icon = disc.AddImage("Icon", Place.Fill(20), Icons.Coins);
+        var icon = disc.AddImage("Icon", Place.Fill(12), null);
         var goods = entry.AddLabel("", Place.Row(178, 32, 10), face: Typeface.Bold, name: "Goods");
         var price = entry.AddAmount(CurrencyTypes.Coins, Place.At(Anchor.Bottom, 0, -18, 150, 46), Theme.Paper);
         var currency = price.Node.Parent!.Children[0].Require<Image>();
@@ -36,8 +36,7 @@ internal static class StorePanel
             Filled = item =>
             {
                 goods.Text = $"+{item.ItemToGive}";
-                icon.Color = ShellWidgets.LookOf(item.ItemToGive.Currency).Color;
-                (currency.Sprite, currency.Color) = ShellWidgets.LookOf(item.ItemToUse.Currency);
+                currency.Sprite = ShellWidgets.PictureOf(item.ItemToUse.Currency);
             },
         }).Node;
     }

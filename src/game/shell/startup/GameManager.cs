@@ -11,10 +11,12 @@ public sealed class GameManager
 
     private GameManager() { }
 
+    public delegate void onGameInitialized();
+
     public static GameManager Instance => instance.Value;
 
     /// <summary>Raised by every <see cref="InitializeGame()"/>, when the save record is in memory.</summary>
-    public event Action? OnGameInitialized;
+    public event onGameInitialized? OnGameInitialized;
 
     /// <summary>Counted from 1.</summary>
     public int CurrentLevel { get; set; } = 1;

@@ -1,7 +1,7 @@
 namespace Furrowfield.Game;
 
 /// <summary>Suits the graphics to the machine, fetches the project's record until it arrives, and starts the ad library whatever the outcome.</summary>
-public sealed class TVN_Initializer : SingletonPersistent<TVN_Initializer>
+public sealed partial class TVN_Initializer : SingletonPersistent<TVN_Initializer>
 {
     private const float SettleSeconds = 0.1f;
     private const float RetrySeconds = 20;
