@@ -3,8 +3,6 @@ namespace Furrowfield.Content;
 /// <summary>The scene "LevelSelection": a tile for each errand, and the brief of the chosen one.</summary>
 internal static class LevelSelectionScene
 {
-    private static readonly (string Name, string Brief)[] Errands = [.. Enumerable.Range(1, 5).Select(n => ($"Errand {n}", $"Brief {n}"))];
-
     public static void Build()
     {
         ShellContent.EnsurePersistentObjects();
@@ -13,7 +11,7 @@ internal static class LevelSelectionScene
         var card = canvas.AddCard("Card", Place.Sized(1060, 560)).Add<Reveal>().Node;
         card.AddLabel("Choose an errand", Place.Row(22, 52), 40, face: Typeface.Title, name: "Title");
         var tiles = card.AddStack("Levels", Place.Row(100, 200), Anchor.Centre, horizontal: true, spacing: 24);
-        foreach (var (index, level) in Errands.Index())
+        foreach (var (index, level) in LevelTuning.All.Index())
             AddTile(tiles, index + 1, level.Name);
 
         var frame = card.AddBox("Highlight", Place.Fill(), Rgba.Clear, 18);
@@ -23,7 +21,7 @@ internal static class LevelSelectionScene
         {
             EnableLoadingScreen = false,
             EnableLevelInfo = true,
-            LevelInfo = [.. Errands.Select(level => level.Brief)],
+            LevelInfo = [.. LevelTuning.All.Select(level => level.Summary)],
             LevelsPanel = tiles,
             HighlightState = frame.Node,
             InfoPanel = info,

@@ -1,0 +1,101 @@
+using static Furrowfield.Content.HudWidgets;
+
+namespace Furrowfield.Content;
+
+/// <summary>A machine's switch: the machine itself swaps the face between the two sprites.</summary>
+public sealed record WorkButton(Button Button, Image Face, Sprite StartSprite, Sprite StopSprite);
+
+/// <summary>
+/// What the player can do right now, above the bottom right corner. Walking and driving each have a column, and only one column
+/// shows, so that a key which both use can only ever press the right button.
+/// </summary>
+public sealed class ActionButtons
+{
+    private const float Width = 220;
+    private const float Height = 48;
+    private const float ChoiceHeight = 50;
+    private static readonly string[] CropNames = ["Wheat", "Rice", "Tomato"];
+
+    internal ActionButtons(Node canvas, TVN_GameController gc)
+    {
+        var onFoot = AddColumn(canvas, "On foot").ShowWhile(() => !gc.GetCarOutButton.Active);
+        PickBasket = Add(onFoot, "Pick up basket", Icons.Basket, Key.Space);
+        ThrowBasket = Add(onFoot, "Put down basket", Icons.Basket, Key.Space);
+        gc.GetCarInButton = Add(onFoot, "Get in", Icons.Steering, Key.E, gc.GetInVehicle, Theme.Gold).Node;
+
+        var driving = AddColumn(canvas, "Driving").ShowWhile(() => gc.GetCarOutButton.Active);
+        (gc.SeedsSelectPanel, SeedChoices, var seeds) = AddChoices(driving, "Choose the seed", Portraits.Seeds);
+        (gc.PesticideSelectPanel, PesticideChoices, var pesticides) = AddChoices(driving, "Choose the pesticide", Portraits.Pesticides);
+        Plough = AddSwitch(driving, "Plough", "Stop ploughing", Icons.Plough);
+        Seeder = AddSwitch(driving, "Sow", "Stop sowing", Icons.Seed);
+        Tanker = AddSwitch(driving, "Water", "Stop watering", Icons.Water);
+        Sprayer = AddSwitch(driving, "Spray", "Stop spraying", Icons.Spray);
+        Harvest = Add(driving, "Enable Harvesting", Icons.Grain, Key.Space);
+        gc.UnTowBtn = Add(driving, "Unhitch", Icons.Unhitch, Key.Q, gc.VehicleTow, Theme.Plain).Node;
+        gc.GetCarOutButton = Add(driving, "Get out", Icons.Walk, Key.E, gc.GetOutVehicle, Theme.Plain).Node;
+
+        var unloadPlace = Place.At(Anchor.Bottom, 0, -2 * Margin, Width, 54);
+        gc.unLoadBtn = canvas.AddButton("Unload", unloadPlace, gc.UnloadBtn, Theme.Gold, Icons.Unload, [Key.R]).Node.Hidden();
+
+        (gc.WheatSeed, gc.RiceSeed, gc.TomatoSeed) = (seeds[0], seeds[1], seeds[2]);
+        (gc.WheatPesticide, gc.RicePesticide, gc.TomatoPesticide) = (pesticides[0], pesticides[1], pesticides[2]);
+        (gc.PlouhingBtn, gc.SeedingBtn) = (Plough.Button.Node, Seeder.Button.Node);
+        (gc.WaterBtn, gc.PesticideBtn) = (Tanker.Button.Node, Sprayer.Button.Node);
+        (gc.harvestBtn, gc.PickBasketBtn, gc.ThrowBasketBtn) = (Harvest.Node, PickBasket.Node, ThrowBasket.Node);
+    }
+
+    public WorkButton Plough { get; }
+    public WorkButton Seeder { get; }
+    public WorkButton Tanker { get; }
+    public WorkButton Sprayer { get; }
+    public Button Harvest { get; }
+    public Label HarvestCaption => Part<Label>(Harvest, "Caption");
+    public Button PickBasket { get; }
+    public Button ThrowBasket { get; }
+
+    /// <summary>By crop type.</summary>
+    public IReadOnlyList<Button> SeedChoices { get; }
+
+    /// <summary>By crop type.</summary>
+    public IReadOnlyList<Button> PesticideChoices { get; }
+
+    private static Node AddColumn(Node canvas, string name) =>
+        canvas.AddStack(name, Place.At(Anchor.BottomRight, -Margin, -ControlsHeight, Width, 440), Anchor.BottomRight, spacing: 18);
+
+    private static Button Add(Node column, string caption, Icon icon, Key key, Action? clicked = null, Rgba? color = null)
+    {
+        var button = column.AddButton(caption, Place.Sized(Width, Height), clicked, color, icon, [key]);
+        button.Node.Hidden();
+        return button;
+    }
+
+    private static WorkButton AddSwitch(Node column, string start, string stop, Icon icon)
+    {
+        var button = Add(column, start, icon, Key.Space);
+        var (face, caption) = (Part<Image>(button, "Icon"), Part<Label>(button, "Caption"));
+        button.Node.Refresh(() => (caption.Text, button.Color) = face.Sprite == icon ? (start, Theme.Primary) : (stop, Theme.Danger));
+        return new WorkButton(button, face, icon, Icons.Stop);
+    }
+
+    private static (Node Panel, Button[] Choices, Label[] Stocks) AddChoices(Node column, string title, IReadOnlyList<Sprite> portraits)
+    {
+        const float top = 42, pitch = ChoiceHeight + 10;
+        var panel = column.AddSlip(title, Place.Sized(Width, top + CropNames.Length * pitch + 4)).Hidden();
+        panel.AddLabel(title, Place.Row(6, 30, 10), 19, face: Typeface.Title);
+        var (choices, stocks) = (new Button[CropNames.Length], new Label[CropNames.Length]);
+        foreach (var (crop, name) in CropNames.Index())
+        {
+            var key = Key.Digit1 + crop;
+            choices[crop] = panel.AddArea(name, Place.Row(top + crop * pitch, ChoiceHeight, 10)).Add(new Button { Color = Theme.Plain, Keys = [key] });
+            var row = choices[crop].Node;
+            row.AddImage("Portrait", Place.At(Anchor.Left, 6, 0, 46, 46), portraits[crop]);
+            row.AddLabel(name, Place.Fill(58, 3, 44, 21), 20, align: Anchor.Left, face: Typeface.Title);
+            stocks[crop] = row.AddLabel("", Place.Fill(58, 26, 44, 2), 16, Theme.FaintInk, Anchor.Left, Typeface.Bold, "Stock");
+            row.AddKeyCap(key, Anchor.Right, -10, 0);
+        }
+
+        return (panel, choices, stocks);
+    }
+
+    private static T Part<T>(Button button, string name) where T : class => button.Node.Children.First(child => child.Name == name).Require<T>();
+}

@@ -1,0 +1,53 @@
+using static Furrowfield.Content.HudWidgets;
+
+namespace Furrowfield.Content;
+
+/// <summary>The bars that show how far a field's work has come, and what the machines hold.</summary>
+internal static class Gauges
+{
+    private static readonly Rgba Soil = Rgba.Hex(0xA3683A);
+    private static readonly Rgba Spray = Rgba.Hex(0x8D62B5);
+    private static readonly Rgba Grain = Rgba.Hex(0xC4861A);
+
+    public static void AddWorkBars(Node stack, TVN_GameController gc)
+    {
+        var size = Place.Sized(380, 38);
+        gc.PlaughedSlider = AddBar(stack, "Ploughed", size, Icons.Plough, Soil);
+        gc.SeedSlider = AddBar(stack, "Sown", size, Icons.Seed, Theme.Primary);
+        gc.WaterSlider = AddBar(stack, "Watered", size, Icons.Water, Theme.Water);
+        gc.PesticidesSlider = AddBar(stack, "Sprayed", size, Icons.Spray, Spray);
+        gc.HarvestSlider = AddBar(stack, "Harvested", size, Icons.Grain, Grain);
+    }
+
+    /// <summary>Returns the water tanker's gauge, which the tanker itself keeps.</summary>
+    public static Slider AddLoads(Node canvas, TVN_GameController gc)
+    {
+        var size = Place.Sized(240, 38);
+        var stack = canvas.AddStack("Loads", Place.At(Anchor.BottomLeft, Margin, -ControlsHeight, 240, 200), Anchor.BottomLeft, spacing: 8);
+        gc.SeedCounter = AddCaptions(stack.AddBox("Seed stock", size, Theme.Smoke, 19).Node.Hidden(), "Seed", Icons.Seed);
+        gc.PesticideQuantity = AddBar(stack, "Pesticide", size, Icons.Spray, Spray, HudTuning.PesticideGaugeUnits, showsMax: false);
+        gc.HarvestorCapacity = AddBar(stack, "Grain", size, Icons.Grain, Grain);
+        gc.BasketCapacity = AddBar(stack, "Basket", size, Icons.Basket, Theme.Danger, HudTuning.BasketTomatoes);
+        return AddBar(stack, "Water", size, Icons.Water, Theme.Water, HudTuning.TankLitres);
+    }
+
+    private static Slider AddBar(Node stack, string caption, Place size, Icon icon, Rgba color, float max = 1, bool showsMax = true)
+    {
+        var bar = stack.AddGauge(caption, size, color, max);
+        bar.TrackColor = Theme.Smoke;
+        AddCaptions(bar.Node.Hidden(), caption, icon)
+            .Follow(() => (Value: (int)bar.Value, Max: (int)bar.Max), count => showsMax ? $"{count.Value} / {count.Max}" : $"{count.Value}");
+        return bar;
+    }
+
+    /// <summary>Returns the label for the count.</summary>
+    private static Label AddCaptions(Node bar, string caption, Icon icon)
+    {
+        bar.AddArea("Rim", Place.Fill(-1)).Add(new Image { Color = default, Radius = 20, BorderColor = Theme.Paper, BorderWidth = 2.5f });
+        bar.AddImage("Icon", Place.At(Anchor.Left, 10, 0, 22, 22), icon, Theme.Paper);
+        bar.AddLabel(caption, Place.Fill(42, 2, 100, 2), 19, Theme.Paper, Anchor.Left, Typeface.Title).Shadowed = true;
+        var count = bar.AddLabel("", Place.At(Anchor.Right, -16, 0, 100, 34), 19, Theme.Paper, Anchor.Right, Typeface.Title, "Count");
+        count.Shadowed = true;
+        return count;
+    }
+}

@@ -1,0 +1,42 @@
+namespace Furrowfield.Content;
+
+/// <summary>The pieces that the gameplay scene's screens have in common.</summary>
+internal static class HudWidgets
+{
+    /// <summary>The gap between the HUD and the window's edge.</summary>
+    public const float Margin = 16;
+
+    /// <summary>How far up from the bottom corners the on-screen joystick, steering and pedals reach.</summary>
+    public const float ControlsHeight = 176;
+
+    public static Node Hidden(this Node node)
+    {
+        node.Active = false;
+        return node;
+    }
+
+    /// <summary>A small sheet of paper that floats over the world and lets the pointer through.</summary>
+    public static Node AddSlip(this Node parent, string name, Place place, float radius = Theme.ControlRadius) =>
+        parent.AddArea(name, place).Add(new Image { Color = Theme.Paper.Fade(0.95f), Radius = radius, Shadow = 3 }).Node;
+
+    /// <summary>An icon on a coloured disc.</summary>
+    public static Image AddBadge(this Node parent, Place place, Sprite? icon, Rgba color) =>
+        parent.AddBox("Badge", place, color, place.Size.Y / 2).Node.AddImage("Icon", Place.Fill(place.Size.Y * 0.2f), icon, Theme.TextOn(color));
+
+    /// <summary>A label that always shows the player's coins.</summary>
+    public static Label AddPurse(this Node parent, Place place, Rgba? ground = null)
+    {
+        var label = parent.AddAmount(CurrencyTypes.Coins, place, ground).Follow(static () => SaveData.Instance.Coins);
+        label.Node.Name = "Coin count";
+        return label;
+    }
+
+    /// <summary>A hidden modal panel whose card slides in.</summary>
+    public static (Panel Panel, Node Card) AddHiddenDialog(this Node parent, string name, string title, float width, float height)
+    {
+        var (panel, card) = parent.AddDialog(name, title, width, height);
+        card.Add<Reveal>();
+        panel.Node.Hidden();
+        return (panel, card);
+    }
+}

@@ -1,0 +1,47 @@
+using static Furrowfield.Content.HudWidgets;
+
+namespace Furrowfield.Content;
+
+/// <summary>The top corners of the HUD: coins and the objective on the left, the timer, help and pause on the right.</summary>
+internal static class StatusBar
+{
+    private const float Height = 44;
+    private const float PurseWidth = 156;
+    private const float ObjectiveWidth = 344;
+
+    public static void Build(Node canvas, TVN_GameController gc)
+    {
+        gc.coinTxt = canvas.AddPurse(Place.At(Anchor.TopLeft, Margin, Margin, PurseWidth, Height), Theme.Paper.Fade(0.95f));
+        AddFreeCoins(canvas, gc);
+
+        gc.Interface.ObjectiveText = AddObjective(canvas, "Objective", "");
+        var objectivePanel = gc.Interface.ObjectiveText.Node.Parent!;
+        AddObjective(canvas, "First step", TutorialTexts.FirstStep).Node.Parent!
+            .ShowWhile(() => !objectivePanel.Active && !SaveData.Instance.isTutorialCompleted);
+
+        var timer = gc.Interface.GameTimer = canvas.AddSlip("Timer", Place.At(Anchor.TopRight, -Margin - 66, Margin, 136, Height + 4), Height / 2);
+        timer.AddImage("Icon", Place.At(Anchor.Left, 14, 0, 28, 28), Icons.Timer, Theme.Ink);
+        gc.Interface.TimerText = timer.AddLabel("", Place.Fill(50, 2, 6, 2), 28, align: Anchor.Left, face: Typeface.Title);
+
+        canvas.AddButton("", Corner(66), () => gc.FarmingTutorial.Active = true, Theme.Plain, Icons.Tip, [Key.H], "Farming help").Node
+            .ShowWhile(() => gc.IsSurvivalMode() && SaveData.Instance.isTutorialCompleted);
+        canvas.AddButton("", Corner(0), gc.PauseGame, Theme.Plain, Icons.Pause, [Key.Escape], "Pause");
+
+        static Place Corner(float fromRight) => Place.At(Anchor.TopRight, -Margin - fromRight, Margin + 2, 54, Height + 2);
+    }
+
+    private static void AddFreeCoins(Node canvas, TVN_GameController gc)
+    {
+        var place = Place.At(Anchor.TopLeft, Margin + PurseWidth + 12, Margin, ObjectiveWidth - PurseWidth - 12, Height - 4);
+        gc.freeCashAdButton = canvas.AddButton("Free coins", place, gc.FreeCashAd, Theme.Gold, Icons.Video, [Key.F]);
+        gc.NoadText = canvas.AddBox("No ad", place, Theme.Ink).Node.Hidden();
+        gc.NoadText.AddLabel("No video right now", Place.Fill(6), Theme.SmallTextSize, Theme.Paper, face: Typeface.Bold);
+    }
+
+    private static Label AddObjective(Node canvas, string name, string text)
+    {
+        var panel = canvas.AddSlip(name, Place.At(Anchor.TopLeft, Margin, Margin + Height + 12, ObjectiveWidth, 68));
+        panel.AddBadge(Place.At(Anchor.Left, 12, 0, 40, 40), Icons.Flag, Theme.Primary);
+        return panel.AddLabel(text, Place.Fill(62, 5, 10, 5), 19, align: Anchor.Left, face: Typeface.Bold);
+    }
+}

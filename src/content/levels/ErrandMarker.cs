@@ -1,0 +1,16 @@
+namespace Furrowfield.Content;
+
+/// <summary>What leads the player to one stop of an errand, and notices the arrival.</summary>
+internal static class ErrandMarker
+{
+    public static Node Build(Node level, ErrandStop stop, Node pickup)
+    {
+        var reach = stop.Driving ? LevelTuning.DrivingReachMetres : LevelTuning.WalkingReachMetres;
+        var marker = level.AddChild(stop.Place?.Name ?? "Pickup", stop.Place?.Position ?? default).Hidden();
+        if (stop.Place is null)
+            marker.Refresh(() => marker.Position = pickup.Position);
+        marker.Add(new NavigationMarker { Sprite = stop.Driving ? Icons.Steering : Icons.Walk, Caption = marker.Name });
+        marker.Add(new ObjectiveSpot { Reach = reach, Driving = stop.Driving });
+        return marker;
+    }
+}

@@ -1,0 +1,17 @@
+namespace Furrowfield.Content;
+
+/// <summary>The HUD's waits and ranges.</summary>
+public static class HudTuning
+{
+    public const float MessageSeconds = 5;
+    public const float WarningSeconds = 2.5f;
+    public const float WinDelaySeconds = 0.8f;
+    public const float LossDelaySeconds = 0.8f;
+    public const float InstructionDelaySeconds = 0.25f;
+
+    public const float TankLitres = 100;
+    public const float BasketTomatoes = 100;
+
+    /// <summary>A stock has no limit, so its gauge leaves room above the one that a new farm starts with.</summary>
+    public const float PesticideGaugeUnits = 1.25f * ConsumeableItemData.StartingStock;
+}

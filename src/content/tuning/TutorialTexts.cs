@@ -1,0 +1,24 @@
+namespace Furrowfield.Content;
+
+/// <summary>What the objective panel tells a new farmer.</summary>
+public static class TutorialTexts
+{
+    /// <summary>The tutorial itself begins only with the purchase that this asks for.</summary>
+    public static string FirstStep { get; } = $"Walk to the gate ahead (W A S D) and buy {FarmLayout.Lands[0].Name}.";
+
+    /// <summary>By step.</summary>
+    public static IReadOnlyList<string> Help { get; } =
+    [
+        "The old pickup came with the land. Walk up to it and get in.",
+        "Drive to the garage. The marker shows the way.",
+        "Buy the tractor at the garage.",
+        "Buy the cultivator, to plough with.",
+        "Buy the seeder, to sow with.",
+        "Buy the water tanker, to water the seed.",
+        "Buy the sprayer, to keep the pests off.",
+        "Buy the harvester, to bring the crop in.",
+        "Your machines wait in the yard. Now go to the seed shop.",
+        "Buy wheat seed at the seed shop.",
+        "Buy wheat pesticide at the seed shop.",
+    ];
+}

@@ -1,0 +1,106 @@
+namespace Furrowfield.Game;
+
+/// <summary>The harvester. Switched on, it takes each ripe wheat or rice crop that it touches into a tank of one crop type.</summary>
+public sealed class HarvestorController : FarmComponent, ITriggerListener
+{
+    /// <summary>In crops.</summary>
+    public required int MaxCapacity { get; init; }
+
+    public required ReelRotater reel { get; init; }
+    public required Node HarvestParticales { get; init; }
+    public required Label HarvestTxt { get; init; }
+
+    /// <summary>The origin of the probe that finds the field below, for its harvest bar.</summary>
+    public required Node rayObj { get; init; }
+
+    public required float rayLength { get; init; }
+    public required Node OutPipe { get; init; }
+    public required Node EmptyParticales { get; init; }
+
+    /// <summary>The field whose bar it has put on screen.</summary>
+    public Node? currentWorkingLand { get; private set; }
+
+    public bool isHarvestingOn { get; private set; }
+
+    /// <summary>Whether <see cref="harvestingCropId"/> is known. It is not saved with the tank's level.</summary>
+    public bool isHervestTypeSet { get; private set; }
+
+    public int harvestingCropId { get; private set; }
+
+    public void HarvestingBtn()
+    {
+        reel.Enabled = isHarvestingOn = !isHarvestingOn;
+        HarvestTxt.Text = isHarvestingOn ? "Disbale Harvesting" : "Enable Harvesting";
+        LeaveField();
+        TVN_SaveSystem.SaveProgress();
+    }
+
+    public void OnTriggerEnter(Collider other)
+    {
+        if (RipeCrop(other) is { CropTypeId: not (CropTypes.Wheat or CropTypes.Rice) })
+            GC.SendNotification("Harvest can not plug Tamato. Use basket from ");
+        else
+            OnTriggerStay(other);
+    }
+
+    // A crop that it already stood in when it was switched on is cut as well.
+    public void OnTriggerStay(Collider other)
+    {
+        if (RipeCrop(other) is { CropTypeId: CropTypes.Wheat or CropTypes.Rice } crop)
+            Cut(crop);
+    }
+
+    protected override void OnFirstFrame()
+    {
+        GC.HarvestorCapacity.Max = MaxCapacity;
+        reel.Enabled = isHarvestingOn;
+    }
+
+    protected override void OnPhysicsStep()
+    {
+        if (!isHarvestingOn || !CastDown(rayObj, rayLength, out var hit))
+            return;
+        if (hit.Tag != Tags.Land)
+        {
+            LeaveField();
+        }
+        else if (hit.Node != currentWorkingLand)
+        {
+            currentWorkingLand = hit.Node;
+            hit.Node.GetInParents<LandController>()!.SetHarvestSilder();
+        }
+    }
+
+    /// <summary>Hides the harvest bar only if it is its own: a harvester left running must not keep hiding the basket's.</summary>
+    private void LeaveField()
+    {
+        if (currentWorkingLand is not null)
+            GC.HarvestSlider.Node.Active = false;
+        currentWorkingLand = null;
+    }
+
+    private CropController? RipeCrop(Collider other) => isHarvestingOn && other.Tag == Tags.Harvest ? other.Node.Get<CropController>() : null;
+
+    private void Cut(CropController crop)
+    {
+        if (!isHervestTypeSet || Saved.HarvestorLevel <= 0)
+            (isHervestTypeSet, harvestingCropId) = (true, crop.CropTypeId);
+        var refusal = crop.CropTypeId != harvestingCropId ? "To harvest different type of crop first empty the harvester tank"
+            : Saved.HarvestorLevel >= MaxCapacity ? "Harvester is full empty it frist !"
+            : null;
+        if (refusal is not null)
+        {
+            GC.SendNotification(refusal);
+            HarvestingBtn();
+            return;
+        }
+
+        Node.Require<LoaderController>().productType = harvestingCropId;
+        GC.HarvestorCapacity.Value = ++Saved.HarvestorLevel;
+
+        // An unload hides the gauge.
+        GC.HarvestorCapacity.Node.Active = GC.harvestBtn.Active;
+        crop.Harvest();
+        HarvestParticales.Require<ParticleEmitter>().Play();
+    }
+}

@@ -1,0 +1,139 @@
+namespace Furrowfield.Game;
+
+/// <summary>Whose saved flag a bed keeps. The harvester's own loader keeps none: it only remembers what is in the tank.</summary>
+public enum LoaderType { Small, Big, Harvester }
+
+/// <summary>A truck's bed, which takes one load from the harvester or the basket. An unload takes effect within its frame.</summary>
+public sealed class LoaderController : FarmComponent, ITriggerListener
+{
+    private static readonly Vector3 PipeSwungOut = new(0, -90, 0);
+
+    public required LoaderType type { get; init; }
+
+    /// <summary>The visible load.</summary>
+    public Node? fillPanel { get; init; }
+
+    // The load's local positions.
+    public Vector3 fillPanelMaxPos { get; init; }
+    public Vector3 emptyPanelPos { get; init; }
+
+    /// <summary>The harvester's pipe while an unload is under way.</summary>
+    public Node? pipeObj { get; private set; }
+
+    /// <summary>One of the <see cref="CropTypes"/>. It is not saved.</summary>
+    public int productType { get; set; }
+
+    public bool isFilled { get; private set; }
+
+    public void SetLoader()
+    {
+        isFilled = type switch { LoaderType.Small => Saved.isSmallTruckFill, LoaderType.Big => Saved.isBigTruckFill, _ => isFilled };
+        ShowLoad(isFilled);
+    }
+
+    /// <summary>Unloads the harvester that this pipe belongs to, or tips in the basket if that is what it is given.</summary>
+    public void SetOutPipe(Node pipe)
+    {
+        var basket = pipe.Get<BasketController>();
+        if (basket is null ? Saved.HarvestorLevel <= 0 : Saved.BasketFill <= 0)
+            GC.SendNotification(basket is null ? "The harvester is empty. Harvest a ripe field first." : "The basket is empty. Pick some tomatoes first.");
+        else if (isFilled)
+            GC.SendNotification("This truck is already loaded. Sell its load at the market first.");
+        else if (basket is null)
+            EmptyHarvester(pipe);
+        else
+            TipIn(basket);
+    }
+
+    public void UpdateFillStatus(bool flag)
+    {
+        isFilled = flag;
+        if (type == LoaderType.Small)
+            Saved.isSmallTruckFill = flag;
+        else if (type == LoaderType.Big)
+            Saved.isBigTruckFill = flag;
+    }
+
+    /// <summary>Empties the bed.</summary>
+    public void Unload()
+    {
+        UpdateFillStatus(false);
+        ShowLoad(false);
+    }
+
+    public void OnTriggerEnter(Collider other)
+    {
+        if (PipeOf(other) is { } pipe)
+            GC.SetUnloadBtn(this, pipe);
+    }
+
+    // With two trucks side by side, leaving one must not take away the offer of the other.
+    public void OnTriggerStay(Collider other)
+    {
+        if (!GC.unLoadBtn.Active)
+            OnTriggerEnter(other);
+    }
+
+    public void OnTriggerExit(Collider other)
+    {
+        if (other.Tag == Tags.HarvestEmpty && type != LoaderType.Harvester)
+            GC.unLoadBtn.Active = false;
+    }
+
+    protected override void OnFirstFrame() => SetLoader();
+
+    private static void ActiveVehicleCanvas() => GC.Vehicle_Canvas.SetShown(IsDriving);
+
+    private Node? PipeOf(Collider outlet) =>
+        outlet.Tag != Tags.HarvestEmpty || type == LoaderType.Harvester ? null
+        : outlet.Node.Get<BasketController>() is null ? outlet.Node.GetInParents<HarvestorController>()?.OutPipe
+        : Saved.BasketFill > 0 ? outlet.Node
+        : null;
+
+    private void EmptyHarvester(Node pipe)
+    {
+        GC.Vehicle_Canvas.SetShown(false);
+        Saved.HarvestorLevel = 0;
+        GC.HarvestorCapacity.Node.Active = false;
+        pipeObj = pipe;
+        pipe.Angles = PipeSwungOut;
+        StartFill(pipe.GetInParents<HarvestorController>()!);
+    }
+
+    private void StartFill(HarvestorController harvester)
+    {
+        ShowLoad(true);
+        harvester.EmptyParticales.Active = true;
+        FinishFill(harvester);
+    }
+
+    private void FinishFill(HarvestorController harvester)
+    {
+        harvester.EmptyParticales.Active = false;
+        pipeObj!.LocalRotation = Quaternion.Identity;
+        pipeObj = null;
+        ActiveVehicleCanvas();
+        TakeLoad(harvester.Node.Require<LoaderController>().productType);
+    }
+
+    private void TipIn(BasketController basket)
+    {
+        basket.UpdateBasketState(Saved.BasketFill = 0);
+        GC.unLoadBtn.Active = false;
+        ShowLoad(true);
+        TakeLoad(CropTypes.Tomato);
+    }
+
+    private void TakeLoad(int product)
+    {
+        productType = product;
+        UpdateFillStatus(true);
+        TVN_SaveSystem.SaveProgress();
+    }
+
+    private void ShowLoad(bool full)
+    {
+        fillPanel?.LocalPosition = full ? fillPanelMaxPos : emptyPanelPos;
+        fillPanel?.Active = full;
+    }
+}

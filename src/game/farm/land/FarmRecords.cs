@@ -1,0 +1,39 @@
+namespace Furrowfield.Game;
+
+/// <summary>Brings the saved fields and crops of a damaged or foreign save into range, and says what it changed.</summary>
+internal static class FarmRecords
+{
+    private const float FarthestCropMetres = 10_000;
+
+    public static void Mend(FarmingLandData field)
+    {
+        Clamp(ref field.cropStateInFeild, FieldStates.Bare, FieldStates.Ripe, "field state");
+        Clamp(ref field.SeededId, CropTypes.Wheat, CropTypes.Tomato, "seed choice");
+        var pesticide = CropTypes.PesticideFor(field.SeededId);
+        if (field.isSeedSelected)
+            Clamp(ref field.PesticideId, pesticide, pesticide, "pesticide choice");
+    }
+
+    /// <summary>False for a crop that has no place on this farm.</summary>
+    public static bool TryMend(Crop crop, int fieldCount)
+    {
+        var hasPose = crop.Position.Length() < FarthestCropMetres && float.IsFinite(crop.EularAngles.Length());
+        if (crop.landId < 0 || crop.landId >= fieldCount || !hasPose)
+        {
+            Log.Warning($"The saved crop {crop.CropId} is skipped: there is no place {crop.Position} on a field {crop.landId}.");
+            return false;
+        }
+
+        Clamp(ref crop.CropTypeId, CropTypes.Wheat, CropTypes.Tomato, "crop type");
+        Clamp(ref crop.CropStateId, 0, CropController.LastStage, "crop stage");
+        return true;
+    }
+
+    private static void Clamp(ref int value, int least, int most, string what)
+    {
+        var clamped = Math.Clamp(value, least, most);
+        if (clamped != value)
+            Log.Warning($"The saved {what} {value} is out of range, and becomes {clamped}.");
+        value = clamped;
+    }
+}

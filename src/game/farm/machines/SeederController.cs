@@ -1,0 +1,86 @@
+namespace Furrowfield.Game;
+
+/// <summary>The seed drill. The first furrow that it seeds in a cycle decides the field's crop.</summary>
+public sealed class SeederController : StockMachine
+{
+    public required Node Particales { get; init; }
+
+    /// <summary>The cooldown, in game seconds.</summary>
+    public required float SpwanWait { get; init; }
+
+    public required Image seedingBtnImg { get; init; }
+
+    public IReadOnlyList<int> SeededPatch => Worked;
+    public bool isSeedingStart => IsOn;
+    public bool allowSeeding => IsReady;
+
+    public int seedId { get; private set; }
+
+    public override string AcceptedTag => Tags.ReadyLand;
+
+    protected override Fittings Parts => new(RayObj, RayLength, SpwanWait, Particales, seedingBtnImg);
+    protected override int Chosen => seedId;
+    protected override string OutOfStockMessage => "Buy More Seeds From the Market To Countinue";
+
+    private static Label seedCounter => GC.SeedCounter;
+
+    public void SelectSeed(int id)
+    {
+        seedId = id;
+        seedCounter.Text = $"{Stock.quantity}";
+        seedCounter.Node.Parent!.Active = true;
+        GC.SeedsSelectPanel.Active = false;
+        GC.SeedingBtn.Active = true;
+    }
+
+    public void Seeding() => SwitchAndOfferChoice();
+
+    public void EnableSnow() => IsReady = true;
+
+    /// <summary>Uses one seed, and counts it on the field in use.</summary>
+    public void SnowSeed()
+    {
+        seedCounter.Text = $"{--Stock.quantity}";
+        landObj?.UpdateSeedSlider(seedId);
+    }
+
+    protected override void EndCooldown() => EnableSnow();
+
+    protected override void SetUpBar(LandController field) => field.SetSeedSlider();
+
+    protected override int NeededBy(LandController field)
+    {
+        // Offered at every furrow, because a new cycle may have begun on the field since the bar was set up.
+        field.SetSeedTypeForLand(seedId);
+        return field.SeedId;
+    }
+
+    protected override string? WrongChoiceMessage(int needed) => needed switch
+    {
+        CropTypes.Wheat => "You have selected the worng seed.The previous selected seed is Wheat.",
+        CropTypes.Rice => "You have selected the worng seed.The previous selected seed is Rice.",
+        CropTypes.Tomato => "You have selected the worng seed.The previous selected seed is Tamato.",
+        _ => null,
+    };
+
+    protected override void Apply(Node furrow)
+    {
+        furrow.Tag = Tags.Seeded;
+        furrow.Require<CropController>().SetCropType(seedId);
+        SnowSeed();
+    }
+
+    protected override void OpenChoice(bool open)
+    {
+        GC.OpenSeedSelectPanel(open);
+        if (open)
+            GC.SeedingBtn.Active = false;
+    }
+
+    protected override void HideControls()
+    {
+        GC.SeedingBtn.Active = false;
+        GC.OpenSeedSelectPanel(false);
+        seedCounter.Node.Parent!.Active = false;
+    }
+}

@@ -1,0 +1,61 @@
+namespace Furrowfield.Game;
+
+/// <summary>The drill and the sprayer: each uses one unit of a chosen consumable on a furrow, and stops at a field that needs another.</summary>
+public abstract class StockMachine : FurrowMachine
+{
+    public required Node RayObj { get; init; }
+    public required float RayLength { get; init; }
+
+    /// <summary>The catalogue position of the chosen consumable.</summary>
+    protected abstract int Chosen { get; }
+
+    protected abstract string OutOfStockMessage { get; }
+
+    protected ConsumeableItemData Stock => Saved.ConsumableItemsData[Chosen];
+
+    /// <summary>The catalogue position of the consumable that the field takes.</summary>
+    protected abstract int NeededBy(LandController field);
+
+    protected abstract string? WrongChoiceMessage(int needed);
+
+    protected abstract void Apply(Node furrow);
+
+    protected abstract void OpenChoice(bool open);
+
+    protected abstract void EndCooldown();
+
+    protected void SwitchAndOfferChoice()
+    {
+        Switch();
+        OpenChoice(!IsOn);
+        if (IsOn)
+            TVN_SaveSystem.SaveProgress();
+    }
+
+    protected override void ShowControls() => OpenChoice(true);
+
+    protected override void OnPhysicsStep()
+    {
+        if (!FindsWork(out var hit))
+            return;
+        if (Stock.quantity < 1)
+        {
+            Refuse(OutOfStockMessage);
+            return;
+        }
+
+        StartCooldown(EndCooldown);
+        var needed = NeededBy(EnterFieldOf(hit.Node));
+        if (needed != Chosen)
+            Refuse(WrongChoiceMessage(needed));
+        else if (TryClaim(hit.Node))
+            Apply(hit.Node);
+    }
+
+    private void Refuse(string? message)
+    {
+        if (message is not null)
+            GC.SendNotification(message);
+        SwitchAndOfferChoice();
+    }
+}

@@ -1,0 +1,39 @@
+namespace Furrowfield.Game;
+
+/// <summary>Gets the player into and out of vehicles, and changes the HUD to match.</summary>
+public sealed class EnterExitPlayer : Driver
+{
+    private static TVN_GameController GC => GameManager.Instance.GC;
+
+    public override void GetIn(EnterExitVehicle vehicle)
+    {
+        GC.SetControlsStats(true);
+        ShowHarvesterControls(vehicle, true);
+
+        // The walker is inactive from here on, and would never take these back.
+        GC.PickBasketBtn.Active = GC.ThrowBasketBtn.Active = GC.FeildPurchaseBtn.Active = GC.UnPurhcaseWaringPanel.Active = false;
+        base.GetIn(vehicle);
+        NavigationMarker.PlayerCamera = ChaseCamera.Active?.Camera;
+        vehicle.Node.Get<InCarCharacter>()?.TakeSeat();
+    }
+
+    public override void GetOut()
+    {
+        if (!CanGetOut || inVehicle is not { } vehicle)
+            return;
+        GC.SetControlsStats(false);
+        ShowHarvesterControls(vehicle, false);
+        GC.ThrowBasketBtn.Active = Node.Require<PlayerController>().HandBasket.Active;
+        GC.PlayerPosOnVehicleOut(vehicle.getOutPosition.Position);
+        vehicle.Node.Get<InCarCharacter>()?.ShowDriver(false);
+        base.GetOut();
+    }
+
+    private static void ShowHarvesterControls(EnterExitVehicle vehicle, bool shown)
+    {
+        if (vehicle.Node.Get<HarvestorController>() is null)
+            return;
+        GC.HarvestorCapacity.Value = SaveData.Instance.HarvestorLevel;
+        GC.harvestBtn.Active = GC.HarvestorCapacity.Node.Active = shown;
+    }
+}

@@ -1,0 +1,94 @@
+namespace Furrowfield.Game;
+
+/// <summary>The player on foot: knows the vehicle at hand, opens the stores that it walks into, and carries the basket.</summary>
+public sealed class PlayerController : FarmComponent, ITriggerListener
+{
+    /// <summary>The vehicle whose entry zone the player is in. It stays set while the player drives it.</summary>
+    public EnterExitVehicle? vehicle { get; set; }
+
+    /// <summary>The origin of the probe for the basket, and for the ground to put it on.</summary>
+    public required Node rayCastObj { get; init; }
+
+    public required float rayCastLenght { get; init; }
+    public required Node HandBasket { get; init; }
+
+    /// <summary>The basket while it stands on the ground.</summary>
+    public required Node RealBasket { get; init; }
+
+    public Vector3 basketThrowPos { get; private set; }
+
+    /// <summary>The vehicle that the keepers want to see bought at this step of the tutorial, if it is still missing.</summary>
+    private static string? MissingItem => Saved switch
+    {
+        { isTutorialCompleted: false, tutorialNo: 5 } when !Catalogue.IsOwned(Catalogue.Tractor) => "Tractor",
+        { isTutorialCompleted: false, tutorialNo: 7 } when !Catalogue.IsOwned(Catalogue.Truck) => "Truck",
+        _ => null,
+    };
+
+    public void PickBasket()
+    {
+        (HandBasket.Active, RealBasket.Active) = (true, false);
+        (GC.PickBasketBtn.Active, GC.ThrowBasketBtn.Active, GC.BasketCapacity.Node.Active) = (false, true, true);
+        TVN_SaveSystem.SaveProgress();
+    }
+
+    public void ThrowBasket()
+    {
+        if (Probe(out var hit) && hit.Tag is Tags.Ground or Tags.Land)
+        {
+            RealBasket.Position = basketThrowPos = hit.Point;
+            HandBasket.Require<BasketController>().isSliderActive = false;
+            (HandBasket.Active, RealBasket.Active) = (false, true);
+            GC.HarvestSlider.Node.Active = GC.ThrowBasketBtn.Active = GC.BasketCapacity.Node.Active = false;
+        }
+        else
+        {
+            GC.SendNotification("Invalide position. Set basket postion by setting center point");
+        }
+
+        TVN_SaveSystem.SaveProgress();
+    }
+
+    public void OnTriggerEnter(Collider other)
+    {
+        if (VehicleOf(other) is { } near)
+            (vehicle, GC.GetCarInButton.Active) = (near, true);
+        else if (other.Tag == Tags.Garage)
+            Visit(GC.CarGragePanel, " first before the garage owner will help you!");
+        else if (other.Tag == Tags.Shop)
+            Visit(GC.ShopPanel, " first before you can access the shop!");
+        else if (other.Tag == Tags.Tutorial)
+            GC.UpdateTutorial();
+    }
+
+    // Between two vehicles, leaving one's zone hands over to the other.
+    public void OnTriggerStay(Collider other)
+    {
+        if (vehicle is null && VehicleOf(other) is not null)
+            OnTriggerEnter(other);
+    }
+
+    public void OnTriggerExit(Collider other)
+    {
+        if (VehicleOf(other) is { } left && left == vehicle)
+            (vehicle, GC.GetCarInButton.Active) = (null, false);
+    }
+
+    protected override void OnFrame()
+    {
+        if (Probe(out var hit))
+            GC.PickBasketBtn.Active = hit.Tag == Tags.Basket;
+    }
+
+    private static EnterExitVehicle? VehicleOf(Collider zone) => zone.Tag == Tags.Player ? zone.Node.GetInParents<EnterExitVehicle>() : null;
+
+    private static void Visit(Node storePanel, string refusalEnding)
+    {
+        if (MissingItem is { } item)
+            GC.SendNotification("You need to purchase " + item + refusalEnding);
+        else
+            storePanel.Active = true;
+    }
+
+    private bool Probe(out RayHit hit) => Run.Physics.Raycast(rayCastObj.Position, rayCastObj.Forward, rayCastLenght, out hit, Node);
+}

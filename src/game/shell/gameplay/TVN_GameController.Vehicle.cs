@@ -1,0 +1,57 @@
+namespace Furrowfield.Game;
+
+// The HUD's change between walking and driving.
+public sealed partial class TVN_GameController
+{
+    /// <summary>The on-foot player, with its <see cref="PlayerController"/> and <see cref="EnterExitPlayer"/>.</summary>
+    public Node playerObj = null!;
+
+    public UiGroup Vehicle_Canvas = null!;
+    public UiGroup Player_Canvas = null!;
+    public SoundListener Vehicle_audioListner = null!;
+    public SoundListener Player_audioListner = null!;
+    public Node GetCarInButton = null!;
+    public Node GetCarOutButton = null!;
+    public Node UnTowBtn = null!;
+
+    private EnterExitVehicle? VehicleAtHand => playerObj.OrNull()?.Get<PlayerController>()?.vehicle.OrNull();
+
+    public void SetControlsStats(bool isInCar)
+    {
+        Vehicle_audioListner.Enabled = isInCar;
+        Player_audioListner.Enabled = !isInCar;
+        GetCarOutButton.Active = isInCar;
+        Hide(GetCarInButton);
+        Vehicle_Canvas.SetShown(isInCar);
+        Player_Canvas.SetShown(!isInCar);
+    }
+
+    public void GetInVehicle()
+    {
+        if (VehicleAtHand is { } vehicle)
+            playerObj.Require<EnterExitPlayer>().GetIn(vehicle);
+    }
+
+    public void GetOutVehicle()
+    {
+        if (VehicleAtHand is not { } vehicle)
+            return;
+        var player = playerObj.Require<EnterExitPlayer>();
+        player.GetOut();
+        TVN_SaveSystem.SaveProgress();
+
+        // Still inside means too fast to get out, and the trailer stays on.
+        if (player.inVehicle is null)
+            Unhitch(vehicle);
+    }
+
+    public void VehicleTow() => Unhitch(VehicleAtHand);
+
+    public void PlayerPosOnVehicleOut(Vector3 getOutPos)
+    {
+        playerObj.Position = getOutPos;
+        NavigationMarker.PlayerCamera = Run.Tree.Find<OrbitCamera>()?.Camera;
+    }
+
+    private static void Unhitch(EnterExitVehicle? vehicle) => vehicle?.Node.Get<CarController>()?.DetachTrailer();
+}
