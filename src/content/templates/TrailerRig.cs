@@ -10,12 +10,14 @@ public sealed class TrailerRig : MachineRig
     {
         Node.AddChild("Drawbar Eye", EyeOf(tuning)).Add<AttachPoint>();
         Trailer = Node.Add(trailer);
-        Node.Add(new HitchTarget { Sign = Node.AddChild("Hitch Target", EyeOf(tuning).Flat()).Add(new ModelView(Target.Value) { Unlit = true }).Node });
+        var sign = Node.AddChild("Hitch Target", EyeOf(tuning).Flat()).Add(new ModelView(Target.Value) { Unlit = true });
+        Node.Add(new HitchTarget { Sign = sign.Node });
     }
 
     public Trailer Trailer { get; }
 
-    private static Vector3 EyeOf(MachineTuning tuning) => tuning.Shape.DrawbarEye ?? throw new ArgumentException("It has no drawbar.", nameof(tuning));
+    private static Vector3 EyeOf(MachineTuning tuning) =>
+        tuning.Shape.DrawbarEye ?? throw new ArgumentException("It has no drawbar.", nameof(tuning));
 
     /// <summary>A ring on the ground as wide as the hitch reaches, chevrons that lead into it, and a pointer above the eye.</summary>
     private static Mesh TargetMesh()
@@ -23,9 +25,13 @@ public sealed class TrailerRig : MachineRig
         const float Height = 0.14f, Outer = AttachPoint.Reach - 0.1f;
         var mesh = new MeshBuilder()
             .Lathe(24, (Outer, Height, Theme.Gold), (Outer - 0.22f, Height, Theme.Gold))
-            .Lathe(6, (0, 1.2f, Theme.Gold.Shade(0.9f)), (0.3f, 1.75f, Theme.Paper), (0, 1.75f, Theme.Paper));
+            .Lathe(6, (0, 1.2f, Theme.Gold.Shade(0.9f)), (0.3f, 1.75f, Theme.Gold.Shade(1.1f)), (0, 2, Theme.Gold));
         foreach (var z in (float[])[-2, -3, -4])
-            mesh.BothSides(side => side.Face(Theme.Gold, new(0, Height, z), new(0.6f, Height, z - 0.5f), new(0.6f, Height, z - 0.8f), new(0, Height, z - 0.3f)));
+        {
+            mesh.At(new(0, Height, z), chevron => chevron.BothSides(side =>
+                side.Face(Theme.Gold, default, new(0.6f, 0, -0.5f), new(0.6f, 0, -0.8f), new(0, 0, -0.3f))));
+        }
+
         return mesh.Build();
     }
 }

@@ -21,10 +21,10 @@ public sealed record MachineTuning(MachineShape Shape, float MassKg)
         EnginePitch = 0.9f,
     };
 
-    /// <summary>The camera looks over its tank at the header.</summary>
+    /// <summary>At work the camera looks past its side at the header.</summary>
     public static MachineTuning Harvester => new(MachineShapes.Harvester, MassKg: 4200)
     {
-        Handling = new() { Acceleration = 2.8f, TurningRadius = 3.6f, Cornering = 6, SteeringSeconds = 0.4f, ViewPitch = 36 },
+        Handling = new() { Acceleration = 2.8f, TurningRadius = 3.6f, Cornering = 6, ViewPitch = 21, WorkingViewPitch = 36, WorkingViewYaw = 32 },
         EnginePitch = 0.8f,
     };
 

@@ -4,8 +4,7 @@ namespace Furrowfield.Engine;
 public sealed class ChaseCamera : FollowCamera
 {
     private const float ReversingPitch = 38;
-    private const float ReversingSetBack = 5;
-    private const float WorkingPitch = 30;
+    private const float ReversingSetBack = 6.5f;
     private const float TowingPitch = 18;
 
     /// <summary>A vehicle that is limited to less than this is at work.</summary>
@@ -32,17 +31,18 @@ public sealed class ChaseCamera : FollowCamera
         var car = CarController.Active!;
         var towed = focus == car.Trailer ? focus : null;
         reversing = car.Direction < 0 && (car.IsRollingBackwards || reversing);
+        var working = !reversing && (car.TopSpeed < WorkingKmh || car.IsAtWork?.Invoke() == true);
 
         // A view that the player has chosen is kept until the vehicle moves on.
         var returning = SecondsSinceLook < 1.5f ? 0 : float.IsFinite(SecondsSinceLook) ? Maths.Clamp01(car.Speed / 8) : 1;
         var share = Maths.EaseShare(2.6f * returning, seconds);
-        Yaw += Maths.AngleBetween(Yaw, Maths.YawOf(subject.Forward)) * share;
+        Yaw += Maths.AngleBetween(Yaw, Maths.YawOf(subject.Forward) + (working ? car.Handling.WorkingViewYaw : 0)) * share;
         Tilt -= Tilt * share / 4;
 
         var size = car.Chassis.Size;
         var towedLength = towed?.Chassis.Size.Z ?? 0;
-        var distance = 4.5f + 0.8f * size.Z + 0.9f * size.Y + 0.6f * towedLength + car.Speed / 60;
-        var pitch = reversing ? ReversingPitch : car.TopSpeed < WorkingKmh ? WorkingPitch : towed is null ? 0 : TowingPitch;
+        var distance = 5.2f + 0.8f * size.Z + 0.9f * size.Y + Math.Max(0.6f * towedLength, reversing ? ReversingSetBack / 2 : 0) + car.Speed / 60;
+        var pitch = reversing ? ReversingPitch : working ? car.Handling.WorkingViewPitch : towed is null ? 0 : TowingPitch;
 
         // It aims behind the vehicle to keep a trailer, or the ground that it backs onto, in the picture; but never into a wall.
         var above = subject.Position + Vector3.UnitY * (0.75f * size.Y + 0.6f);

@@ -15,7 +15,7 @@ public sealed class OrbitCamera : FollowCamera
     protected override (Vector3 Pivot, float Pitch, float Distance) Frame(Node subject, float seconds)
     {
         if (SecondsSinceLook > 0.6f)
-            Yaw -= Vector3.Dot(Target.Velocity, Node.Right) * SwingDegreesPerMetre * seconds;
+            Yaw -= Vector3.Dot(subject.Forward, Node.Right) * Target.Velocity.Flat().Length() * SwingDegreesPerMetre * seconds;
         return (subject.Position + HeadHeight * Vector3.UnitY, Pitch, Distance);
     }
 }

@@ -53,7 +53,7 @@ public sealed class MarkerLayer : Graphic
     {
         var size = BadgeSize * Scale;
         var badge = Rect.Around(centre, new Vector2(size));
-        var arrow = Rect.Around(centre + pointing * size * 0.66f, new Vector2(size * 1.15f));
+        var arrow = Rect.Around(centre + pointing * size * 0.64f, new Vector2(size * 1.6f));
         var degrees = MathF.Atan2(pointing.X, -pointing.Y) * Maths.ToDegrees;
         painter.Sprite(Arrow, arrow.Moved(0, 2 * Scale), Theme.Shadow.Fade(opacity), degrees);
         painter.Sprite(Arrow, arrow, Theme.Paper.Fade(opacity), degrees);

@@ -36,7 +36,8 @@ internal sealed class ContactTracker(FixtureIndex fixtures)
         for (var i = 0; i < carried.Count; i++)
         {
             var fixture = carried[i];
-            var reach = new JBoundingBox(fixture.WorldBoundingBox.Min - new JVector(PartingGap), fixture.WorldBoundingBox.Max + new JVector(PartingGap));
+            var box = fixture.WorldBoundingBox;
+            var reach = new JBoundingBox(box.Min - new JVector(PartingGap), box.Max + new JVector(PartingGap));
             foreach (var proxy in fixtures.SceneryIn(reach))
                 Test(fixture, (Fixture)proxy, reach);
             for (var j = i + 1; j < carried.Count; j++)

@@ -17,8 +17,6 @@ internal sealed class Fixture(Collider collider, int id) : IDynamicTreeProxy
     public int Id => id;
     public RigidBodyShape Geometry { get; } = collider.Shape.CreateGeometry(collider.Node.Scale);
     public bool IsLive => collider.Fixture == this;
-    public Vector3 Position => position;
-    public Quaternion Rotation => rotation;
 
     /// <summary>Listens to the collider's object.</summary>
     public Action? MarkStale { get; set; }
@@ -61,6 +59,12 @@ internal sealed class Fixture(Collider collider, int id) : IDynamicTreeProxy
         scenery.AddShape(Solid = Geometry, MassInertiaUpdateMode.Preserve);
     }
 
+    public void MoveFixedSolid()
+    {
+        if (Solid?.RigidBody is { } scenery)
+            (scenery.Position, scenery.Orientation) = (position, rotation);
+    }
+
     public void RemoveSolid(Jitter2.World world)
     {
         if (Solid?.RigidBody is { IsValid: true } rigid)
@@ -85,7 +89,8 @@ internal sealed class Fixture(Collider collider, int id) : IDynamicTreeProxy
     public bool Raycast(Vector3 origin, Vector3 direction, out RayHit hit)
     {
         var turn = Quaternion.Conjugate(rotation);
-        var met = Geometry.LocalRayCast(Vector3.Transform(origin - position, turn), Vector3.Transform(direction, turn), out var normal, out var distance);
+        var start = Vector3.Transform(origin - position, turn);
+        var met = Geometry.LocalRayCast(start, Vector3.Transform(direction, turn), out var normal, out var distance);
         hit = new RayHit(collider, origin + direction * distance, Vector3.Transform(normal, rotation), distance);
         return met && distance > 0;
     }

@@ -51,10 +51,16 @@ internal sealed class FixtureIndex(World world)
                 continue;
             fixture.FollowNode();
             var body = fixture.Collider.Body;
-            if (fixture.IsFiled && body is not null && body == fixture.Body)
-                continue;
-            Unfile(fixture);
-            File(fixture, body);
+            if (!fixture.IsFiled || body != fixture.Body)
+            {
+                Unfile(fixture);
+                File(fixture, body);
+            }
+            else if (body is null)
+            {
+                scenery.Update(fixture);
+                fixture.MoveFixedSolid();
+            }
         }
 
         stale.Clear();

@@ -12,6 +12,9 @@ public sealed class CarController : Component
     /// <summary>How quickly the last of the way to the top speed is closed.</summary>
     private const float GovernorPerSecond = 15;
 
+    /// <summary>On a tighter circle than this, in metres, a trailer that is backed up would fold.</summary>
+    private const float ReverseTowingRadius = 6;
+
     private static readonly RunLocal<CarController?> ActiveCar = new(() => null);
 
     private float steered;
@@ -60,6 +63,9 @@ public sealed class CarController : Component
 
     /// <summary>Where trailers are hitched; null on a vehicle that tows nothing.</summary>
     public AttachPoint? Hitch { get; set; }
+
+    /// <summary>Tells the chase camera that a tool of the vehicle's own is at work. A low <see cref="TopSpeed"/> tells it the same.</summary>
+    public Func<bool>? IsAtWork { get; set; }
 
     public Trailer? Trailer { get; internal set; }
 
@@ -122,7 +128,8 @@ public sealed class CarController : Component
     {
         var centring = Steering * steered <= 0 ? 2 : 1;
         steered = Maths.Approach(steered, Steering, centring * Clock.PhysicsStep / Handling.SteeringSeconds);
-        var curvature = -steered / Math.Max(Handling.TurningRadius, speed * speed / Handling.Cornering);
+        var tightest = Trailer is not null && IsRollingBackwards ? ReverseTowingRadius : Handling.TurningRadius;
+        var curvature = -steered / Math.Max(tightest, speed * speed / Handling.Cornering);
 
         var wheels = Chassis.Wheels;
         var (sum, count) = (0f, 0);

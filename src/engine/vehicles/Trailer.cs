@@ -8,7 +8,10 @@ public class Trailer : Component
 {
     private const float PartedDistance = AttachPoint.Reach + 0.3f;
     private const float SlidingGrip = 1;
-    private const float MostReverseSteer = 60;
+    private const float MostReverseSteer = 80;
+
+    /// <summary>The share of its angle to the vehicle by which it straightens for each metre in reverse.</summary>
+    private const float StraighteningPerMetre = 0.6f;
 
     private HitchJoint? joint;
 
@@ -69,9 +72,7 @@ public class Trailer : Component
         // While it is drawn in, its tyres slide, so that the trailer comes to the vehicle and not the other way round.
         Chassis.Grip = joint.IsEasing ? SlidingGrip : Chassis.FullGrip;
         Chassis.Braking = joint.IsEasing ? 0 : vehicle.Chassis.Braking;
-
-        // In reverse its wheels steer against the fold, unseen, so that anybody can back it up.
-        SteerWheels(vehicle.ForwardSpeed < 0 ? Math.Clamp(-2.5f * AngleTo(vehicle), -MostReverseSteer, MostReverseSteer) : 0);
+        SteerWheels(vehicle.IsRollingBackwards ? AngleAgainstFolding(vehicle) : 0);
     }
 
     internal void MoveBehind(CarController vehicle)
@@ -102,6 +103,16 @@ public class Trailer : Component
         Node.Rotation = vehicle.Node.Rotation;
         Node.Position += HitchOf(vehicle).Position - Coupling.Position;
         Chassis.AdoptTeleport();
+    }
+
+    /// <summary>In reverse its wheels steer, unseen, along the path that straightens it, so that anybody can back it up.</summary>
+    private float AngleAgainstFolding(CarController vehicle)
+    {
+        var towing = vehicle.Chassis.Rigid;
+        var pull = vehicle.Chassis.Velocity + Vector3.Cross(towing.AngularVelocity, Coupling.Position - (Vector3)towing.Position);
+        var turnRate = AngleTo(vehicle) * Maths.ToRadians * StraighteningPerMetre * vehicle.ForwardSpeed;
+        var axleVelocity = pull + Node.Right * turnRate * (Chassis.Wheels[0].Centre.Z - Coupling.LocalPosition.Z);
+        return Math.Clamp(Maths.AngleBetween(Maths.YawOf(Node.Forward), Maths.YawOf(-axleVelocity)), -MostReverseSteer, MostReverseSteer);
     }
 
     private void SteerWheels(float degrees)

@@ -91,6 +91,10 @@ public sealed class PhysicsTests : IDisposable
         Push(new Vector3(-1, 0, 0));
         Assert.Equal(["begin Crate", "end Crate"], wall.Heard);
 
+        wall.Node.Position += Vector3.UnitX;
+        Push(new Vector3(3, 0, 0));
+        Assert.Equal(2.4f, body.Node.Position.X, 0.05f);
+
         wall.Node.Active = false;
         Push(new Vector3(3, 0, 0));
         Assert.True(body.Node.Position.X > 4);

@@ -73,12 +73,27 @@ public sealed class TowingTests : IDisposable
     }
 
     [Fact]
+    public void AWalkerCannotPushATrailerAway()
+    {
+        var trailer = TestYard.AddTrailer("Cultivator", new Spot(0, -4)).Node;
+        yard.HoldFor(10, [Key.W]);
+        Assert.Equal(-4, trailer.Position.Z, 0.02f);
+        Assert.InRange(yard.Player.Node.Position.Z, -3, -2);
+    }
+
+    [Fact]
     public void ReversingNeverFoldsTheTrailerAndStraightensItAgain()
     {
         var car = yard.Drive(trailer: "Cultivator").Car;
         var trailer = car.Trailer!;
-        yard.HoldFor(10, [Key.S, Key.A], () => Assert.InRange(trailer.AngleTo(car), -60, 60));
+        yard.HoldFor(10, [Key.S, Key.A], () => Assert.InRange(trailer.AngleTo(car), -40, 40));
         yard.HoldFor(4, [Key.S]);
+        Assert.Equal(0, trailer.AngleTo(car), 3f);
+
+        yard.HoldUntil(Key.W, () => car.IsRollingForwards);
+        car.TopSpeed = 12;
+        yard.HoldFor(6, [Key.W, Key.A]);
+        yard.HoldFor(5, [Key.S]);
         Assert.Equal(0, trailer.AngleTo(car), 3f);
     }
 
