@@ -5,6 +5,7 @@ public sealed partial class TVN_Initializer : SingletonPersistent<TVN_Initialize
 {
     private const float SettleSeconds = 0.1f;
     private const float RetrySeconds = 20;
+    private const int LongestComplaint = 2000;
 
     private Project project = new();
     private bool qualityIsSet;
@@ -59,8 +60,12 @@ public sealed partial class TVN_Initializer : SingletonPersistent<TVN_Initialize
             return;
         var message = GeneralJson.TryRead<ErrorResponse>(body)?.detail ?? $"Failed to parse error response: {body}";
 
-        // A server may quote the request in its complaint.
-        ShellLog.Error(TVNSettings.GetSignature() is { Length: > 0 } signature ? message.Replace(signature, "[signature]") : message);
+        // A spoilt record still holds its secret, and a server may quote the request in its complaint.
+        if (message.Contains(nameof(AdIds.GASecretKey), StringComparison.OrdinalIgnoreCase))
+            message = "Failed to parse error response: [not shown, because it holds a secret key]";
+        if (TVNSettings.GetSignature() is { Length: > 0 } signature)
+            message = message.Replace(signature, "[signature]");
+        ShellLog.Error(message[..Math.Min(message.Length, LongestComplaint)]);
     }
 
     private static AdPlacements ToSetting(AdPlacement entry) => new(
