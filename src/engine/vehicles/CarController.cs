@@ -96,7 +96,7 @@ public sealed class CarController : Component
 
     private void Drive()
     {
-        var speed = ForwardSpeed * Direction;
+        var speed = MathF.CopySign(Speed / KmhPerMetreASecond, ForwardSpeed * Direction);
         EngineLoad = EngineRunning ? Throttle : 0;
 
         // Gas against the way it rolls brakes it first.

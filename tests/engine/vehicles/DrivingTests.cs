@@ -48,7 +48,7 @@ public sealed class DrivingTests : IDisposable
         yard.HoldFor(1, [Key.W, Key.D]);
         var turnedRight = -Maths.AngleBetween(yaw, rig.Node.Angles.Y) * Maths.ToRadians;
         Assert.InRange(rig.Car.Speed / 3.6f / turnedRight, tightest, widest);
-        Assert.Equal(kmh, rig.Car.Speed, kmh / 10);
+        Assert.Equal(kmh, rig.Car.Speed, 0.4f);
     }
 
     [Theory]
