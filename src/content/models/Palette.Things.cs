@@ -15,7 +15,7 @@ public static partial class Palette
     // Produce
     public static readonly Rgba Rice = Rgba.Hex(0xF6EDC8);
     public static readonly Rgba Tomato = Rgba.Hex(0xEE3E28);
-    public static readonly Rgba Pesticide = Rgba.Hex(0xDCC8F4);
+    public static readonly Rgba Pesticide = Rgba.Hex(0xE0D8F0);
 
     // People
     public static readonly Rgba Denim = Rgba.Hex(0x44699E);

@@ -14,9 +14,11 @@ internal sealed unsafe class GpuMesh : IDisposable
     private readonly uint indexBuffer;
     private readonly int solidIndices;
     private readonly int translucentIndices;
+    private readonly bool twoSided;
 
     public GpuMesh(Mesh mesh)
     {
+        twoSided = mesh.TwoSided;
         var packed = new PackedMesh(mesh);
         (solidIndices, translucentIndices) = (packed.SolidIndices, packed.Indices.Length - packed.SolidIndices);
         Rlgl.EnableVertexArray(array);
@@ -45,6 +47,10 @@ internal sealed unsafe class GpuMesh : IDisposable
         var (start, indices) = translucent ? (solidIndices, translucentIndices) : (0, solidIndices);
         if (indices == 0)
             return;
+        if (twoSided)
+            Rlgl.DisableBackfaceCulling();
+        else
+            Rlgl.EnableBackfaceCulling();
         Rlgl.EnableVertexArray(array);
         for (var row = 0; row < 4; row++)
             Attribute(PoseAttribute + (uint)row, 4, Gl.Float, sizeof(Matrix4x4), firstPose * sizeof(Matrix4x4) + row * sizeof(Vector4));

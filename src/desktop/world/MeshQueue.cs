@@ -42,7 +42,6 @@ internal sealed unsafe class MeshQueue(GpuCache<Mesh, GpuMesh> meshes) : IMeshSi
     {
         Rlgl.EnableDepthTest();
         Rlgl.EnableDepthMask();
-        Rlgl.EnableBackfaceCulling();
         Rlgl.DisableColorBlend();
         Rlgl.EnableVertexBuffer(buffer);
         Gl.Stream<Matrix4x4>(PosesByBatch());
@@ -54,7 +53,6 @@ internal sealed unsafe class MeshQueue(GpuCache<Mesh, GpuMesh> meshes) : IMeshSi
     public void DrawTranslucent()
     {
         Rlgl.DisableDepthMask();
-        Rlgl.EnableBackfaceCulling();
         Rlgl.EnableColorBlend();
         Gl.BlendFunc(Gl.One, Gl.OneMinusSourceAlpha);
         Rlgl.EnableVertexBuffer(buffer);

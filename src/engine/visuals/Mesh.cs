@@ -22,4 +22,7 @@ public sealed class Mesh
     public int TriangleCount => vertices.Length / 3;
     public Vector3 Min { get; }
     public Vector3 Max { get; }
+
+    /// <summary>Whether its triangles also show from behind, lit as from the front: for leaves, at half the cost of doubling them.</summary>
+    public bool TwoSided { get; init; }
 }

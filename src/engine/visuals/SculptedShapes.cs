@@ -57,7 +57,7 @@ public static class SculptedShapes
         return mesh;
     }
 
-    /// <summary>A flat rectangle that looks along a level direction, or straight up: a lamp, a stripe or a vent on a larger shape.</summary>
+    /// <summary>A flat rectangle that looks along a unit direction: a lamp, a stripe or a vent on a larger shape.</summary>
     public static MeshBuilder Patch(this MeshBuilder mesh, Vector3 centre, Vector3 facing, float width, float height, Rgba color)
     {
         var across = facing == Vector3.UnitY ? Vector3.UnitX : Vector3.Normalize(Vector3.Cross(Vector3.UnitY, facing));

@@ -24,13 +24,13 @@ public static class GroundTiles
 
     private static MeshBuilder Fallow()
     {
-        var (mesh, random, dry) = (new MeshBuilder(), new Random(4), Palette.Dirt.Mix(Palette.Soil, 0.3f));
-        mesh.Patch(new(0, 0.02f, 0), Vector3.UnitY, Size, Size, dry);
-        for (var tuft = 0; tuft < 18; tuft++)
+        var (random, dry) = (new Random(4), Palette.Dirt.Mix(Palette.Soil, 0.3f));
+        var mesh = new MeshBuilder().Across(3, Size, swell => swell.Ridge(Size / 3, 0.02f, 0.03f, dry.Shade(0.95f), dry.Shade(1.03f), capped: false));
+        for (var tuft = 0; tuft < 16; tuft++)
         {
-            var foot = new Vector3(RowX(tuft % Rows), 0.02f, (tuft / Rows + random.Between(0.15f, 0.85f)) * Size / 3 - Half);
-            var color = tuft % 5 == 0 ? Palette.Grass : tuft % 2 == 0 ? Palette.Straw : dry.Shade(0.86f);
-            mesh.At(foot, low => low.Lathe(3, (1, 0, color), (0, 0.06f, color)), new(0, random.Between(0, 120), 0), new(0.1f, 1, 0.2f));
+            var foot = new Vector3(RowX(tuft * 5 % Rows), 0.03f, (tuft + random.Between(0.2f, 0.8f)) * (Size - 0.4f) / 16 + 0.2f - Half);
+            var color = tuft % 5 == 0 ? Palette.Grass : tuft % 2 == 0 ? Palette.Straw : dry.Shade(0.82f);
+            mesh.At(foot, low => low.Lathe(3, (1, 0, color), (0, 0.06f, color)), new(0, random.Between(0, 120), 0), new(0.09f, 1, 0.2f));
         }
 
         return mesh;
@@ -49,41 +49,52 @@ public static class GroundTiles
     }
 
     private static MeshBuilder Seeded() => Ridges(LowCrest, Palette.Soil.Shade(0.85f), Palette.Soil.Mix(Palette.Dirt, 0.25f))
-        .Marks(Rows, 6, RowX, new(0.1f, LowCrest + 0.01f, 0.15f), Palette.Cream);
+        .Marks(6, new(0.08f, 0.08f), Palette.Cream);
 
     private static MeshBuilder Watered()
     {
-        var mesh = WetRidges();
+        var mesh = Ridges(LowCrest, Palette.SoilDark.Shade(0.7f), Palette.SoilDark.Shade(1.1f));
         for (var row = 0; row <= Rows; row++)
         {
             // The channels at the edges are halves, which the neighbouring cells complete.
             var x = row * RowWidth - Half;
             var (left, right) = (Math.Max(x - 0.1f, -Half), Math.Min(x + 0.1f, Half));
-            mesh.Patch(new((left + right) / 2, 0.075f, 0), Vector3.UnitY, right - left, Size, Palette.Water.Mix(Palette.WaterDeep, 0.4f));
+            mesh.Patch(new((left + right) / 2, 0.075f, 0), Vector3.UnitY, right - left, Size, Palette.Water.Mix(Palette.Slate, 0.3f));
         }
 
         return mesh;
     }
 
-    private static MeshBuilder Sprayed() =>
-        WetRidges().Marks(Rows, 6, row => RowX(row) + RowWidth / 4, new(0.17f, LowCrest + 0.01f, 0.24f), Palette.Pesticide);
+    /// <summary>Frosted with a pale film, in a chequer of lighter and darker lengths of row.</summary>
+    private static MeshBuilder Sprayed()
+    {
+        var mesh = new MeshBuilder();
+        for (var i = 0; i < Rows * 2; i++)
+        {
+            var (row, half) = (i / 2, i % 2);
+            var film = Palette.SoilDark.Mix(Palette.Pesticide, (row + half) % 2 == 0 ? 0.62f : 0.4f);
+            mesh.At(new(RowX(row), 0, (half - 0.5f) * Half), length => length.Ridge(RowWidth, Trough, LowCrest, film, Palette.SoilDark, capped: false),
+                scale: new(1, 1, 0.5f));
+        }
+
+        return mesh;
+    }
 
     private static MeshBuilder Ripe() => Ridges(LowCrest, Palette.Soil, Palette.Soil.Mix(Palette.Wheat, 0.45f))
-        .Marks(Rows, 4, RowX, new(0.05f, LowCrest + 0.01f, 0.4f), Palette.Straw);
-
-    private static MeshBuilder WetRidges() => Ridges(LowCrest, Palette.SoilDark.Shade(0.7f), Palette.SoilDark.Shade(1.1f));
+        .Marks(6, new(0.035f, 0.22f), Palette.Straw);
 
     private static MeshBuilder Ridges(float height, Rgba low, Rgba high, bool capped = false) => new MeshBuilder().Across(Rows, Size, row =>
         row.Ridge(RowWidth, Trough, height, low, high, capped));
 
-    /// <summary>Rows of flat arrowheads, each given by its half width, its height above the ground and its half length.</summary>
-    private static MeshBuilder Marks(this MeshBuilder mesh, int rows, int each, Func<int, float> rowX, Vector3 mark, Rgba color)
+    /// <summary>Flat specks along the crest of each row: seed or straw.</summary>
+    private static MeshBuilder Marks(this MeshBuilder mesh, int each, Vector2 halfSize, Rgba color)
     {
-        for (var i = 0; i < rows * each; i++)
+        var (random, x, z) = (new Random(6), halfSize.X, halfSize.Y);
+        for (var i = 0; i < Rows * each; i++)
         {
             var (row, step) = (i / each, i % each);
-            mesh.At(new(rowX(row), mark.Y, (step + 0.3f + row % 2 * 0.4f) * Size / each - Half), placed =>
-                placed.Triangle(new(-mark.X, 0, mark.Z), new(mark.X, 0, mark.Z), new(0, 0, -mark.Z), color), new(0, step % 2 * 180, 0));
+            mesh.At(new(RowX(row), LowCrest + 0.01f, (step + 0.3f + row % 2 * 0.4f) * Size / each - Half),
+                speck => speck.Triangle(new(-x, 0, z), new(x, 0, z), new(0, 0, -z), color), new(0, random.Between(-40, 40) + step * 180, 0));
         }
 
         return mesh;

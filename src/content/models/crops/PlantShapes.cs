@@ -1,6 +1,6 @@
 namespace Furrowfield.Content;
 
-/// <summary>The few triangles that plants are made of. Leaves have one side only: turned every way, enough of them face any viewer.</summary>
+/// <summary>The few triangles that plants are made of.</summary>
 internal static class PlantShapes
 {
     /// <summary>A roof shape along the whole length of a cell.</summary>
@@ -18,7 +18,7 @@ internal static class PlantShapes
         return mesh;
     }
 
-    /// <summary>One triangle that stands on the ground and leans away from whoever sees it.</summary>
+    /// <summary>One triangle that stands on its base.</summary>
     public static MeshBuilder Blade(this MeshBuilder mesh, Vector3 tip, float width, Rgba low, Rgba high, float foot = 0) =>
         mesh.Triangle((new(-width / 2, foot, 0), low), (new(width / 2, foot, 0), low), (tip, high));
 

@@ -3,11 +3,15 @@ namespace Furrowfield.Content;
 /// <summary>Sets one cell with rows of plants.</summary>
 internal static class Planting
 {
-    private const float MiddleFrom = 20;
+    private const float MiddleFrom = 18;
     private const float FarFrom = 45;
 
-    public static Model Cell(MeshBuilder near, MeshBuilder middle, MeshBuilder far) =>
-        new(Softened(near)) { CastsShadow = false, Distant = [(MiddleFrom, Softened(middle)), (FarFrom, Softened(far))] };
+    /// <param name="solid">Whether the plants are closed shapes, whose far sides need not be drawn.</param>
+    public static Model Cell(MeshBuilder near, MeshBuilder middle, MeshBuilder far, bool solid = false) => new(Softened(near, !solid))
+    {
+        CastsShadow = false,
+        Distant = [(MiddleFrom, Softened(middle, !solid)), (FarFrom, Softened(far, twoSided: false))],
+    };
 
     public static MeshBuilder Bed() => new() { Sway = 0.07f };
 
@@ -28,11 +32,14 @@ internal static class Planting
         return mesh;
     }
 
-    /// <summary>Solid rows: the depth behind the leaves from near by, and all there is from afar.</summary>
-    public static MeshBuilder Hedges(this MeshBuilder mesh, float width, float height, Rgba low, Rgba high, int rows = GroundTiles.Rows) =>
-        mesh.Across(rows, GroundTiles.Size, row => row.Ridge(width, 0.05f, height, low, high));
+    /// <summary>Solid rows, which stand in for the leaves from afar.</summary>
+    public static MeshBuilder Hedges(this MeshBuilder mesh, float width, float height, Rgba low, Rgba high) =>
+        mesh.Across(GroundTiles.Rows, GroundTiles.Size, row => row.Ridge(width, 0.05f, height, low, high));
 
     // Lit almost like the ground, a crop keeps its colour from every side and at every level of detail.
-    private static Mesh Softened(MeshBuilder mesh) =>
-        mesh.Build().Retouched(vertex => vertex with { Normal = Vector3.Normalize(vertex.Normal * 0.3f + Vector3.UnitY) });
+    private static Mesh Softened(MeshBuilder mesh, bool twoSided)
+    {
+        Vertex Lifted(Vertex vertex) => vertex with { Normal = Vector3.Normalize(vertex.Normal * (twoSided ? 0.25f : 0.7f) + Vector3.UnitY) };
+        return new Mesh([.. mesh.Build().Vertices.ToArray().Select(Lifted)]) { TwoSided = twoSided };
+    }
 }

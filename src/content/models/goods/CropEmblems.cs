@@ -30,7 +30,7 @@ internal static class CropEmblems
         for (var i = 2; i < stem.Length; i++)
         {
             var heading = -45 - (i - 2) * 32;
-            mesh.At(stem[i], joint => joint.BothSides(side => side.Grain(new(0.06f, 0.05f, 0), -32, Palette.Rice)), new(0, 0, heading));
+            mesh.At(stem[i], joint => joint.BothSides(side => side.Grain(new(0.06f, 0.05f, 0), -32, Palette.Straw)), new(0, 0, heading));
         }
     }
 

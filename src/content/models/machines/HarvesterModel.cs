@@ -15,7 +15,7 @@ internal static class HarvesterModel
     public static MachineShape Shape { get; } = new()
     {
         Body = Body(mesh => mesh.At(default, Masses).At(default, Header), Trim),
-        Wheels = [.. WheelModels.Axle(FrontWheel, 0.62f, Palette.Cream, 8), .. WheelModels.Axle(RearWheel, 0.4f, Palette.Cream, steers: true)],
+        Wheels = [.. WheelModels.Axle(FrontWheel, 0.62f, Palette.Cream, 8), .. WheelModels.Axle(RearWheel, 0.44f, Palette.Cream, 7, steers: true)],
         Boxes = [new(new(0, 1.75f, 0.4f), new(2.9f, 2.5f, 5)), new(new(0, 0.9f, -3.1f), new(3.7f, 0.9f, 1.5f))],
         Cab = Cab,
         Tool = new(0, 0, -3.5f),
@@ -30,8 +30,8 @@ internal static class HarvesterModel
         mesh.SoftBox(new(0, 1.75f, -1.35f), new(1.8f, 0.8f, 1.5f), Palette.Emerald, 0.12f);
         mesh.SoftBox(new(0, 3.68f, -1.4f), new(1.8f, 0.2f, 1.6f), Palette.Cream, 0.09f);
         mesh.Profile(-0.55f, 0.55f, Palette.Iron, (-2.7f, 0.4f), (-2.7f, 1), (-1.2f, 1.6f), (-0.6f, 0.7f));
-        mesh.At(new(0, 2.55f, 0.45f), tank => tank.Lathe(4, (1.1f, 0, Palette.Cream), (1.4f, 0.42f, Palette.Cream), (1.28f, 0.42f, Palette.Iron),
-            (1.1f, 0.12f, Palette.Wheat.Shade(0.9f)), (0, 0.3f, Palette.Wheat)));
+        mesh.At(new(0, 2.55f, 0.45f), tank => tank.Lathe(4, (1.1f, 0, Palette.Cream), (1.4f, 0.42f, Palette.Cream), (1.28f, 0.42f, Palette.Steel),
+            (1.22f, 0.32f, Palette.Wheat), (0, 0.5f, Palette.Wheat)));
         mesh.BothSides(side => side
             .Bar(0.08f, Palette.Charcoal, new(0.76f, 2.1f, -1.95f), new(0.78f, 3.6f, -2.05f))
             .Bar(0.1f, Palette.Charcoal, new(0.76f, 2.1f, -0.75f), new(0.76f, 3.6f, -0.75f)));
@@ -53,8 +53,9 @@ internal static class HarvesterModel
         mesh.Across(14, 3.8f, knife => knife.Triangle(new(-0.13f, 0.2f, -3.62f), new(0.13f, 0.2f, -3.62f), new(0, 0.18f, -3.98f), Palette.Steel));
         mesh.Cylinder(new(-1.9f, 0.58f, -2.9f), new(1.9f, 0.58f, -2.9f), 0.2f, Palette.Steel, 6);
         mesh.Profile(-0.8f, 0.8f, Palette.Iron, (2.3f, 1.25f), (2.9f, 1.42f), (3.2f, 0.95f), (2.8f, 0.85f));
-        mesh.Bar(0.2f, Palette.Charcoal, RearWheel, RearWheel with { X = -RearWheel.X }).Box(new(0, 0.9f, 1.9f), new(0.6f, 0.6f, 0.3f), Palette.Charcoal);
+        mesh.Bar(0.2f, Palette.Charcoal, RearWheel, RearWheel with { X = -RearWheel.X }).Box(new(0, 0.9f, 1.9f), new(1.3f, 0.7f, 0.6f), Palette.Charcoal);
         mesh.Box(new(-0.15f, 2.62f, 1.78f), new(1.1f, 0.16f, 0.55f), Palette.Iron, 0.85f);
+        mesh.Grille(new(0, 2.3f, 2.5f), Vector3.Normalize(new(0, 0.8f, 0.5f)), 1.3f, 0.55f, Palette.Cream);
         mesh.Cylinder(new(-1.1f, 1.9f, -0.2f), new(-1.3f, 2.95f, -0.2f), 0.19f, Palette.Cream, 6);
         mesh.BothSides(side => side
             .TailLamp(new(0.7f, 1.72f, 2.92f))

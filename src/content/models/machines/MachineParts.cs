@@ -17,7 +17,7 @@ internal static class MachineParts
     {
         // Paint darkens towards the ground, which sets a machine down on it.
         static Mesh Grounded(MeshBuilder mesh) => mesh.Build().Retouched(vertex =>
-            vertex with { Color = vertex.Color.Shade(float.Lerp(0.78f, 1, Maths.Clamp01(vertex.Position.Y / 1.4f))) });
+            vertex with { Color = vertex.Color.Shade(float.Lerp(0.85f, 1, Maths.Clamp01(vertex.Position.Y / 1.4f))) });
         var mesh = new MeshBuilder().At(default, masses);
         var plain = Grounded(mesh);
         return new Model(Grounded(mesh.At(default, trim))) { Distant = [(PlainFrom, plain)] };
@@ -58,9 +58,10 @@ internal static class MachineParts
     /// <summary>A dark opening with level bars across it.</summary>
     public static MeshBuilder Grille(this MeshBuilder mesh, Vector3 centre, Vector3 facing, float width, float height, Rgba bars, int count = 3)
     {
+        var up = Vector3.Normalize(Vector3.UnitY - facing * facing.Y);
         mesh.Patch(centre + facing * 0.01f, facing, width, height, Palette.Charcoal);
         for (var bar = 1; bar <= count; bar++)
-            mesh.Patch(centre + facing * 0.02f + Vector3.UnitY * height * (bar / (count + 1f) - 0.5f), facing, width, height / count / 3, bars);
+            mesh.Patch(centre + facing * 0.02f + up * height * (bar / (count + 1f) - 0.5f), facing, width, height / count / 3, bars);
         return mesh;
     }
 
@@ -74,7 +75,7 @@ internal static class MachineParts
     /// <summary>The red and orange triangle that slow machines carry at the back.</summary>
     public static MeshBuilder WarningSign(this MeshBuilder mesh, Vector3 centre) => mesh.At(centre, sign => sign
         .Triangle(new(-0.22f, -0.14f, 0), new(0.22f, -0.14f, 0), new(0, 0.24f, 0), Palette.Cream)
-        .Triangle(new(-0.14f, -0.095f, 0.01f), new(0.14f, -0.095f, 0.01f), new(0, 0.15f, 0.01f), Palette.Orange));
+        .Triangle(new(-0.14f, -0.095f, 0.01f), new(0.14f, -0.095f, 0.01f), new(0, 0.15f, 0.01f), Palette.Orange.Shade(1.1f)));
 
     /// <summary>An A-frame from the eye back to a point on each side of the chassis.</summary>
     public static MeshBuilder Drawbar(this MeshBuilder mesh, Vector3 eye, Vector3 root, Rgba color)

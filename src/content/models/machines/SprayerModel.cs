@@ -34,7 +34,7 @@ internal static class SprayerModel
     private static void Trim(MeshBuilder mesh)
     {
         mesh.Cylinder(new(0, 1.95f, -0.3f), new(0, 2.1f, -0.3f), 0.3f, Palette.Plum, 8, 0.26f).WarningSign(new(0, 1.3f, BoomZ + 0.06f));
-        mesh.SoftBox(new(0, 1.42f, -0.1f), new(1.54f, 0.26f, 1.84f), Palette.Plum, 0.12f);
+        mesh.BothSides(side => side.Patch(new(0.76f, 1.58f, -0.1f), Outwards, 1.3f, 0.16f, Palette.Plum));
         mesh.SoftBox(new(0, 0.95f, -1.3f), new(0.5f, 0.45f, 0.45f), Palette.Yellow);
         mesh.Bar(0.06f, Palette.Charcoal, new(0, 1.1f, -1.3f), new(0, 1.75f, -1.05f));
         mesh.Across(8, 4.2f, nozzle => nozzle.Cylinder(new(0, 1.02f, BoomZ), new(0, 0.8f, BoomZ), 0.04f, Palette.Yellow, 5, 0.09f));

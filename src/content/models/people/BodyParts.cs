@@ -25,11 +25,11 @@ internal sealed class BodyParts(Outfit outfit)
 
     public Model Hand { get; } = Part(mesh => mesh.Ball(default, new(0.082f), outfit.Skin, 5, 3));
 
-    public Model Thigh { get; } = Part(mesh => mesh.Cylinder(Knee * 1.08f, default, 0.1f, outfit.Trousers, 6, 0.122f));
+    public Model Thigh { get; } = Part(mesh => mesh.Cylinder(Knee * 1.08f, default, 0.108f, outfit.Trousers, 6, 0.138f));
 
     public Model Shin { get; } = Part(mesh => mesh
-        .Cylinder(new(0, -0.2f, 0), new(0, 0.03f, 0), 0.092f, outfit.Trousers, 6, 0.098f)
-        .Cylinder(new(0, -0.36f, 0), new(0, -0.17f, 0), 0.092f, outfit.Boots, 6, 0.112f)
+        .Cylinder(new(0, -0.2f, 0), new(0, 0.03f, 0), 0.098f, outfit.Trousers, 6, 0.106f)
+        .Cylinder(new(0, -0.36f, 0), new(0, -0.17f, 0), 0.092f, outfit.Boots, 6, 0.12f)
         .Profile(-0.09f, 0.09f, outfit.Boots, (0.1f, Sole.Y), (0.09f, -0.3f), (-0.14f, -0.31f), (-0.21f, -0.36f), (-0.21f, Sole.Y)));
 
     /// <summary>The head and shoulders as one mesh.</summary>
@@ -49,7 +49,7 @@ internal sealed class BodyParts(Outfit outfit)
         var ahead = -Vector3.UnitZ;
         return mesh
             .SoftBox(default, new(0.44f, 0.42f, 0.4f), outfit.Skin, 0.075f)
-            .SoftBox(new(0, 0.06f, 0.075f), new(0.48f, 0.35f, 0.32f), outfit.Hair, 0.075f)
+            .SoftBox(new(0, 0.01f, 0.075f), new(0.48f, 0.37f, 0.32f), outfit.Hair, 0.08f)
             .Box(new(0, -0.035f, -0.21f), new(0.07f, 0.06f, 0.06f), outfit.Skin.Mix(Palette.Red, 0.15f), 0.6f)
             .Face(Palette.BarnRed.Shade(0.75f), new(0.055f, -0.09f, Front), new(0.03f, -0.122f, Front), new(-0.03f, -0.122f, Front), new(-0.055f, -0.09f, Front))
             .BothSides(side => side

@@ -5,16 +5,19 @@ internal static class Wardrobe
 {
     private static readonly Vector3 Ahead = -Vector3.UnitZ;
 
-    public static MeshBuilder BrimmedHat(this MeshBuilder mesh, Rgba color, Rgba band, float brim) => mesh.At(new(0, 0.16f, 0.02f), hat => hat
-        .Lathe(10, (0, 0, color.Shade(0.85f)), (brim, 0, color), (0.26f, 0.045f, band), (0.25f, 0.1f, color), (0.2f, 0.2f, color), (0, 0.22f, color)),
-        new(10, 0, 0));
+    public static MeshBuilder BrimmedHat(this MeshBuilder mesh, Rgba color, Rgba band, float brim) => mesh.At(new(0, 0.175f, 0.02f), hat => hat
+        .Lathe(10, (0, 0, color.Shade(0.85f)), (brim, 0, color), (0.28f, 0.045f, band), (0.265f, 0.1f, color), (0.21f, 0.2f, color), (0, 0.22f, color)),
+        new(7, 0, 0));
 
     public static MeshBuilder Cap(this MeshBuilder mesh, Rgba color) => mesh
         .SoftBox(new(0, 0.2f, 0.01f), new(0.5f, 0.18f, 0.48f), color, 0.08f)
         .Box(new(0, 0.15f, -0.29f), new(0.36f, 0.035f, 0.22f), color.Shade(0.85f))
         .Box(new(0, 0.215f, -0.21f), new(0.13f, 0.07f, 0.05f), Palette.White);
 
-    public static MeshBuilder Fringe(this MeshBuilder mesh, Rgba hair) => mesh.SoftBox(new(0, 0.19f, -0.03f), new(0.47f, 0.16f, 0.42f), hair, 0.06f);
+    /// <summary>A round head of hair, parted in the middle.</summary>
+    public static MeshBuilder Fringe(this MeshBuilder mesh, Rgba hair) => mesh
+        .At(new(0, 0.13f, 0.01f), crown => crown.Lathe(8, (0.27f, -0.02f, hair), (0.26f, 0.08f, hair), (0.16f, 0.16f, hair), (0, 0.18f, hair)))
+        .BothSides(side => side.At(new(0.13f, 0.135f, -0.16f), sweep => sweep.Box(default, new(0.25f, 0.1f, 0.16f), hair, 0.75f), new(0, -12, -28)));
 
     public static MeshBuilder Plaits(this MeshBuilder mesh, Rgba hair, Rgba ribbon) => mesh.BothSides(side => side.At(new(0.23f, 0.08f, 0.1f), plait => plait
         .Lathe(5, (0, -0.42f, hair), (0.1f, -0.22f, hair), (0.055f, -0.09f, ribbon), (0.08f, 0, ribbon)), new(-10, 0, 28)));
