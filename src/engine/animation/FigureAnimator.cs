@@ -8,7 +8,7 @@ public enum FigurePose
     /// <summary>On a cushion, which is at its object.</summary>
     Seated,
 
-    /// <summary>On its feet, with both hands out in front.</summary>
+    /// <summary>On its feet, with a load in its right hand, held out where it shows from behind too.</summary>
     Carrying,
 }
 
@@ -99,15 +99,21 @@ public sealed class FigureAnimator : Component
         var (reach, knee, lean) = (walk * (28 + 20 * run), walk * (45 + 45 * run), 3 * walk + 8 * run);
 
         Hips.LocalPosition = Vector3.UnitY * (hipHeight + (Math.Abs(lift) - 0.8f) * 0.06f * walk);
-        Chest.LocalAngles = Pose == FigurePose.Carrying ? default : new Vector3(breath - lean, swing * 8 * walk, glance * 1.5f);
+        Chest.LocalAngles = new Vector3(breath - lean, swing * 8 * walk, glance * 1.5f);
         Head.LocalAngles = new Vector3(lean * 0.6f - breath, glance * 12 - swing * 6 * walk, 0);
 
         // A knee bends while its leg swings forwards, so that the foot clears the ground.
         RightLeg.Set(swing * reach + 8 * run, -Math.Max(0, lift) * knee - 14 * run, 2);
         LeftLeg.Set(-swing * reach + 8 * run, -Math.Max(0, -lift) * knee - 14 * run, -2);
-        var (shoulder, armSwing, elbow) = Pose == FigurePose.Carrying ? (38, 0, 45) : (0, swing * reach, 12 + 2 * breath + 65 * run);
-        RightArm.Set(shoulder - armSwing, elbow, 9 + breath);
-        LeftArm.Set(shoulder + armSwing, elbow, -9 - breath);
+        var elbow = 12 + 2 * breath + 65 * run;
+        RightArm.Set(-swing * reach, elbow, 9 + breath);
+        LeftArm.Set(swing * reach, elbow, -9 - breath);
+        if (Pose != FigurePose.Carrying)
+            return;
+
+        // It leans away from the weight, and keeps that arm still.
+        Chest.LocalAngles = new Vector3(0, 0, 5);
+        RightArm.Set(0, 25, 42);
     }
 
     private void RaiseWavingArm()

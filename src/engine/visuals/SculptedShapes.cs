@@ -65,6 +65,10 @@ public static class SculptedShapes
         return mesh.Face(color, centre - right - up, centre + right - up, centre + right + up, centre - right + up);
     }
 
-    /// <summary>The mesh with each vertex changed, to bake shade or softer normals into it.</summary>
+    /// <summary>The mesh with each vertex changed, to bake shade into it.</summary>
     public static Mesh Retouched(this Mesh mesh, Func<Vertex, Vertex> change) => new([.. mesh.Vertices.ToArray().Select(change)]);
+
+    /// <summary>The mesh with its normals bent towards the sky, which brightens its sides. With no facets left it is lit like the ground.</summary>
+    public static Mesh LitFromAbove(this Mesh mesh, float facets) =>
+        mesh.Retouched(vertex => vertex with { Normal = Vector3.Normalize(vertex.Normal * facets + Vector3.UnitY) });
 }

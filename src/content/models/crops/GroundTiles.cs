@@ -29,8 +29,8 @@ public static class GroundTiles
         for (var tuft = 0; tuft < 16; tuft++)
         {
             var foot = new Vector3(RowX(tuft * 5 % Rows), 0.03f, (tuft + random.Between(0.2f, 0.8f)) * (Size - 0.4f) / 16 + 0.2f - Half);
-            var color = tuft % 5 == 0 ? Palette.Grass : tuft % 2 == 0 ? Palette.Straw : dry.Shade(0.82f);
-            mesh.At(foot, low => low.Lathe(3, (1, 0, color), (0, 0.06f, color)), new(0, random.Between(0, 120), 0), new(0.09f, 1, 0.2f));
+            var color = tuft % 5 == 0 ? Palette.Grass.Mix(dry, 0.25f) : tuft % 2 == 0 ? Palette.Straw : dry.Shade(0.82f);
+            mesh.At(foot, low => low.Around(3, blade => blade.Blade(new(0, 0.06f, -0.2f), 0.06f, color.Shade(0.8f), color), random.Between(0, 120)));
         }
 
         return mesh;
@@ -42,14 +42,14 @@ public static class GroundTiles
         for (var clod = 0; clod < 8; clod++)
         {
             var foot = new Vector3(RowX(clod * 5 % Rows) + random.Between(-0.2f, 0.2f), 0.08f, (clod + 0.5f) * Size / 8 - Half);
-            mesh.At(foot, lump => lump.Lathe(3, (0.2f, 0, Palette.Soil), (0, 0.16f, Palette.Soil)), new(0, random.Between(0, 120), 0));
+            mesh.At(foot, lump => lump.Lathe(3, (0.17f, 0, Palette.Soil.Shade(0.8f)), (0, 0.14f, Palette.Soil)), new(0, random.Between(0, 120), 0));
         }
 
         return mesh;
     }
 
     private static MeshBuilder Seeded() => Ridges(LowCrest, Palette.Soil.Shade(0.85f), Palette.Soil.Mix(Palette.Dirt, 0.25f))
-        .Marks(6, new(0.08f, 0.08f), Palette.Cream);
+        .Marks(6, new(0.05f, 0.1f), Palette.Sand);
 
     private static MeshBuilder Watered()
     {

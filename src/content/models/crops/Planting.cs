@@ -7,11 +7,15 @@ internal static class Planting
     private const float FarFrom = 45;
 
     /// <param name="solid">Whether the plants are closed shapes, whose far sides need not be drawn.</param>
-    public static Model Cell(MeshBuilder near, MeshBuilder middle, MeshBuilder far, bool solid = false) => new(Softened(near, !solid))
+    public static Model Cell(MeshBuilder near, MeshBuilder middle, MeshBuilder far, bool solid = false)
     {
-        CastsShadow = false,
-        Distant = [(MiddleFrom, Softened(middle, !solid)), (FarFrom, Softened(far, twoSided: false))],
-    };
+        var facets = solid ? 0.7f : 0.25f;
+        return new Model(Softened(near, facets, !solid))
+        {
+            CastsShadow = false,
+            Distant = [(MiddleFrom, Softened(middle, facets, !solid)), (FarFrom, Softened(far, facets / 2, twoSided: false))],
+        };
+    }
 
     public static MeshBuilder Bed() => new() { Sway = 0.07f };
 
@@ -37,9 +41,6 @@ internal static class Planting
         mesh.Across(GroundTiles.Rows, GroundTiles.Size, row => row.Ridge(width, 0.05f, height, low, high));
 
     // Lit almost like the ground, a crop keeps its colour from every side and at every level of detail.
-    private static Mesh Softened(MeshBuilder mesh, bool twoSided)
-    {
-        Vertex Lifted(Vertex vertex) => vertex with { Normal = Vector3.Normalize(vertex.Normal * (twoSided ? 0.25f : 0.7f) + Vector3.UnitY) };
-        return new Mesh([.. mesh.Build().Vertices.ToArray().Select(Lifted)]) { TwoSided = twoSided };
-    }
+    private static Mesh Softened(MeshBuilder mesh, float facets, bool twoSided) =>
+        new(mesh.Build().LitFromAbove(facets).Vertices.ToArray()) { TwoSided = twoSided };
 }

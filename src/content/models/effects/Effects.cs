@@ -8,7 +8,7 @@ public static class Effects
     /// <summary>At the cultivator's tool.</summary>
     public static ParticleStyle Dust { get; } = new()
     {
-        Rate = 34, Seconds = 1.1f, Area = new(HalfLane, 0.1f, 0.4f), Velocity = new(0, 0.9f, 0.6f), Scatter = new(0.5f, 0.4f, 0.4f), Gravity = 0.4f,
+        Rate = 42, Seconds = 1.1f, Area = new(HalfLane, 0.1f, 0.4f), Velocity = new(0, 0.9f, 0.6f), Scatter = new(0.5f, 0.4f, 0.4f), Gravity = 0.4f,
         StartSize = 0.3f, EndSize = 1, Color = Palette.Dirt.Fade(0.45f), OtherColor = Palette.Soil,
     };
 
@@ -22,8 +22,8 @@ public static class Effects
     /// <summary>At the tanker's nozzles.</summary>
     public static ParticleStyle Water { get; } = new()
     {
-        Rate = 240, Seconds = 0.65f, Area = new(HalfLane, 0, 0.05f), Velocity = new(0, 1.6f, 2.4f), Scatter = new(0.4f, 0.5f, 0.6f), Gravity = 9,
-        StartSize = 0.1f, EndSize = 0.2f, Color = Palette.Water.Fade(0.85f), OtherColor = Palette.White,
+        Rate = 420, Seconds = 0.65f, Area = new(HalfLane, 0, 0.05f), Velocity = new(0, 1.6f, 2.4f), Scatter = new(0.4f, 0.5f, 0.6f), Gravity = 9,
+        StartSize = 0.08f, EndSize = 0.13f, Color = Palette.Glass.Fade(0.9f), OtherColor = Palette.White,
     };
 
     /// <summary>At the sprayer's nozzles.</summary>
@@ -36,15 +36,15 @@ public static class Effects
     /// <summary>At the harvester's tool, played for each cut.</summary>
     public static ParticleStyle Chaff { get; } = new()
     {
-        Burst = 70, Seconds = 1.2f, Area = new(HalfLane, 0.4f, 1), Velocity = new(0, 4, 0.4f), Scatter = new(1.4f, 1.6f, 1.2f), Gravity = 6,
-        StartSize = 0.17f, EndSize = 0.1f, Color = Palette.Wheat, OtherColor = Palette.Cream,
+        Burst = 70, Seconds = 1.2f, Area = new(HalfLane, 0.4f, 1), Velocity = new(0, 5, 0), Scatter = new(2.2f, 1.6f, 1.4f), Gravity = 6,
+        StartSize = 0.18f, EndSize = 0.1f, Color = Palette.Straw, OtherColor = Palette.White,
     };
 
     /// <summary>At the spout of the harvester's pipe.</summary>
     public static ParticleStyle Grain { get; } = new()
     {
-        Rate = 130, Seconds = 0.5f, Area = new(0.1f, 0.05f, 0.1f), Velocity = new(0, -1.5f, 0.3f), Scatter = new(0.35f, 0.4f, 0.35f), Gravity = 9,
-        StartSize = 0.18f, EndSize = 0.24f, Color = Palette.Wheat, OtherColor = Palette.Straw,
+        Rate = 200, Seconds = 0.5f, Area = new(0.1f, 0.05f, 0.1f), Velocity = new(0, -1.5f, 0.3f), Scatter = new(0.35f, 0.4f, 0.35f), Gravity = 9,
+        StartSize = 0.15f, EndSize = 0.13f, Color = Palette.Wheat, OtherColor = Palette.Straw,
     };
 
     /// <summary>About a metre and a half above the tanker's inlet.</summary>
@@ -60,7 +60,7 @@ public static class Effects
     /// <summary>Above a load that is sold, played once.</summary>
     public static ParticleStyle Coins { get; } = new()
     {
-        Burst = 60, Seconds = 1.6f, Area = new(0.6f, 0.2f, 0.6f), Velocity = new(0, 7, 0), Scatter = new(2.6f, 2, 2.6f), Gravity = 9,
-        StartSize = 0.34f, EndSize = 0.28f, Color = Palette.Yellow, OtherColor = Palette.Yellow.Mix(Palette.Orange, 0.5f),
+        Burst = 60, Seconds = 1.6f, Area = new(0.6f, 0.2f, 0.6f), Velocity = new(0, 4, 0), Scatter = new(2.4f, 1.6f, 2.4f), Gravity = 7,
+        StartSize = 0.24f, EndSize = 0.2f, Color = Palette.Yellow, OtherColor = Palette.Yellow.Mix(Palette.Orange, 0.5f),
     };
 }

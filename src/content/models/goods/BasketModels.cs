@@ -8,8 +8,8 @@ public static class BasketModels
     /// <summary>The whole basket in eight states, from empty to heaped.</summary>
     public static IReadOnlyList<Model> Looks { get; } = [.. new[] { 0, 2, 4, 7, 10, 14, 18, 22 }.Select(count => new Model(Holding(count)))];
 
-    /// <summary>Where it is between the hands of a carrying figure, measured from the figure's feet.</summary>
-    public static Vector3 CarriedAt => new(0, 0.7f, -0.5f);
+    /// <summary>Where it is in the hand of a carrying figure, measured from the figure's feet.</summary>
+    public static Vector3 CarriedAt => new(0.58f, 0.25f, -0.11f);
 
     private static Mesh Holding(int tomatoes)
     {
@@ -17,7 +17,7 @@ public static class BasketModels
         var mesh = new MeshBuilder().Lathe(10, (0, 0, dark), (0.24f, 0, dark), (0.275f, 0.08f, light), (0.295f, 0.15f, dark), (0.31f, 0.21f, light),
             (0.32f, 0.28f, dark), (0.355f, 0.3f, Palette.Straw), (0.34f, Height, Palette.Straw), (0.3f, Height, dark), (0.25f, 0.14f, dark.Shade(0.8f)),
             (0, 0.14f, dark));
-        mesh.BothSides(side => side.Bar(0.035f, dark, new(0.32f, 0.3f, -0.11f), new(0.37f, 0.44f, -0.07f), new(0.37f, 0.44f, 0.07f), new(0.32f, 0.3f, 0.11f)));
+        mesh.Around(2, half => half.Bar(0.04f, dark, new(0, 0.3f, 0.31f), new(0, 0.52f, 0.27f), new(0, 0.66f, 0.12f), new(0, 0.68f, 0)));
 
         // They pile up in a spiral that narrows towards the top of the heap.
         var random = new Random(9);

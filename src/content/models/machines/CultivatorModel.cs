@@ -23,7 +23,7 @@ internal static class CultivatorModel
         mesh.SoftBox(new(0, 0.88f, -0.6f), new(3.9f, 0.2f, 0.2f), Palette.Blue).SoftBox(new(0, 0.88f, 0.75f), new(3.9f, 0.2f, 0.2f), Palette.Blue);
         mesh.Across(4, 4.9f, rail => rail.Box(new(0, 0.88f, 0.08f), new(0.14f, 0.14f, 1.3f), Palette.Blue));
         mesh.Across(8, 3.9f, disc => disc.At(new(0, 0.3f, 1.2f), turned => turned
-            .Lathe(8, (0, -0.07f, Palette.Steel), (0.36f, 0.03f, Palette.Steel), (0.12f, 0, Palette.Iron), (0, 0.06f, Palette.Iron)), new(0, 28, 90)));
+            .Lathe(8, (0, -0.07f, Palette.White), (0.36f, 0.03f, Palette.White), (0.12f, 0, Palette.Iron), (0, 0.06f, Palette.Iron)), new(0, 40, 90)));
     }
 
     private static void Trim(MeshBuilder mesh)

@@ -5,7 +5,7 @@ namespace Furrowfield.Content;
 /// <summary>A green combine: a wide header with a reel, a high cab, a grain tank and a pipe along its left side. Its back wheels steer.</summary>
 internal static class HarvesterModel
 {
-    private const float PipeLength = 3.7f;
+    private const float PipeLength = 3.2f;
     private const float HeaderHalf = MachineShape.LaneWidth / 2;
 
     private static readonly Vector3 FrontWheel = new(1.32f, 0.88f, -0.9f);

@@ -41,7 +41,8 @@ internal sealed class BodyParts(Outfit outfit)
             .At(Elbow, elbow => elbow.Append(Forearm.Mesh).At(Wrist, wrist => wrist.Append(Hand.Mesh)), new(20, 0, 0)), new(0, 0, 10)))
         .Build();
 
-    private static Model Part(Action<MeshBuilder> shapes) => new(new MeshBuilder().At(default, shapes).Build()) { DrawDistance = 120 };
+    private static Model Part(Action<MeshBuilder> shapes) =>
+        new(new MeshBuilder().At(default, shapes).Build().LitFromAbove(facets: 2)) { DrawDistance = 120 };
 
     private static MeshBuilder Face(MeshBuilder mesh, Outfit outfit)
     {

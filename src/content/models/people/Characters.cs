@@ -9,7 +9,7 @@ public static class Characters
         new(new Outfit
         {
             Skin = Palette.TanSkin, Hair = Palette.WoodDark, Shirt = Palette.Red, Trousers = Palette.Denim,
-            OnHead = (mesh, _) => mesh.BrimmedHat(Palette.Straw, Palette.Red, 0.4f),
+            OnHead = (mesh, outfit) => mesh.BrimmedHat(Palette.Straw, Palette.Red, 0.4f).Forelocks(outfit.Hair),
             OnChest = (mesh, outfit) => mesh.Bib(outfit.Trousers),
         }),
         new(new Outfit

@@ -17,12 +17,15 @@ internal static class Wardrobe
     /// <summary>A round head of hair, parted in the middle.</summary>
     public static MeshBuilder Fringe(this MeshBuilder mesh, Rgba hair) => mesh
         .At(new(0, 0.13f, 0.01f), crown => crown.Lathe(8, (0.27f, -0.02f, hair), (0.26f, 0.08f, hair), (0.16f, 0.16f, hair), (0, 0.18f, hair)))
-        .BothSides(side => side.At(new(0.13f, 0.135f, -0.16f), sweep => sweep.Box(default, new(0.25f, 0.1f, 0.16f), hair, 0.75f), new(0, -12, -28)));
+        .Forelocks(hair);
+
+    public static MeshBuilder Forelocks(this MeshBuilder mesh, Rgba hair) => mesh.BothSides(side =>
+        side.At(new(0.12f, 0.15f, -0.14f), sweep => sweep.Box(default, new(0.25f, 0.1f, 0.19f), hair, 0.75f), new(0, -12, -22)));
 
     public static MeshBuilder Plaits(this MeshBuilder mesh, Rgba hair, Rgba ribbon) => mesh.BothSides(side => side.At(new(0.23f, 0.08f, 0.1f), plait => plait
         .Lathe(5, (0, -0.42f, hair), (0.1f, -0.22f, hair), (0.055f, -0.09f, ribbon), (0.08f, 0, ribbon)), new(-10, 0, 28)));
 
-    public static MeshBuilder Bun(this MeshBuilder mesh, Rgba hair, Rgba ribbon) => mesh.At(new(0, 0.22f, 0.1f), bun => bun
+    public static MeshBuilder Bun(this MeshBuilder mesh, Rgba hair, Rgba ribbon) => mesh.At(new(0, 0.26f, 0.1f), bun => bun
         .Lathe(6, (0.13f, 0, ribbon), (0.1f, 0.07f, hair), (0.15f, 0.14f, hair), (0.1f, 0.23f, hair), (0, 0.25f, hair)), new(20, 0, 0));
 
     public static MeshBuilder Beard(this MeshBuilder mesh, Rgba hair) => mesh.At(new(0, -0.2f, -0.12f), chin => chin
