@@ -23,8 +23,10 @@ public static class FarmLayout
 
     public static readonly Plot Yard = new(0, 23, 60, 38);
 
-    public static readonly Store Garage = new(Building: new(-32, -22, Spot.South), Forecourt: new(-32, -11, 10, 8), Keeper: new(-37.6f, -15.6f, -160));
-    public static readonly Store SeedShop = new(Building: new(40, -21, Spot.South), Forecourt: new(40, -10.5f, 9, 8), Keeper: new(35, -15.2f, -170));
+    public static readonly Store Garage =
+        new(Building: new(-32, -22, Spot.South), Forecourt: new(-32, -11, 10, 8), Keeper: new(-37.6f, -15.6f, -160));
+    public static readonly Store SeedShop =
+        new(Building: new(40, -21, Spot.South), Forecourt: new(40, -10.5f, 9, 8), Keeper: new(35, -15.2f, -170));
 
     /// <summary>On the home lane, driven through from south to north or back.</summary>
     public static readonly Plot WaterPoint = new(26, -36, 7, 10);
@@ -62,6 +64,7 @@ public static class FarmLayout
     public static readonly Spot Seeder = new(-5, 28);
     public static readonly Spot WaterTanker = new(-14, 28);
     public static readonly Spot Sprayer = new(-23, 28);
+    public static readonly IReadOnlyList<Spot> DeliverySpots = [Tractor, Truck, Harvester, Cultivator, Seeder, WaterTanker, Sprayer];
 
     /// <summary>Where the pickup waits during an errand, outside every fence.</summary>
     public static readonly Spot ErrandPickup = new(9, -6, Spot.East);
@@ -79,7 +82,7 @@ public static class FarmLayout
     public static readonly IReadOnlyList<Vector3[]> Roads =
     [
         // The high road
-        Line((-56, 0), (-34, 0), (-32, 0), (0, 0), (26, 0), (34, 0), (40, 0), (66, 0), (104, 0)),
+        Line((-53, 0), (-34, 0), (-32, 0), (0, 0), (26, 0), (34, 0), (40, 0), (66, 0), (104, 0)),
 
         // The loop round the yard, through the sale point
         Line((-34, 0), (-34, 22), (-34, 38), (-31, 44), (-25, 47), (8, 47), (25, 47), (31, 44), (34, 38), (34, 30), (34, 0)),

@@ -23,7 +23,8 @@ internal static class Carpentry
     {
         var halfDepth = slope[0].Z;
         mesh.Box(new(0, 0.2f, 0), new(length + 0.2f, 0.5f, halfDepth * 2 + 0.2f), Palette.Stone);
-        mesh.Profile(-length / 2, length / 2, walls, [(halfDepth, 0), .. slope, .. slope.Reverse().Skip(1).Select(p => (-p.Z, p.Y)), (-halfDepth, 0)]);
+        mesh.Profile(-length / 2, length / 2, walls,
+            [(halfDepth, 0), .. slope, .. slope.Reverse().Skip(1).Select(p => (-p.Z, p.Y)), (-halfDepth, 0)]);
         return mesh.Roof(length + 1, roof, slope);
     }
 
@@ -40,7 +41,8 @@ internal static class Carpentry
                 for (var course = 0; course < courses; course++)
                 {
                     var (from, to) = (Vector2.Lerp(low, high, (float)course / courses), Vector2.Lerp(low, high, (course + 1f) / courses));
-                    side.Profile(-length / 2, length / 2, color.Shade(course % 2 == 0 ? 1 : 0.94f), (from.X, from.Y), (from.X, from.Y + 0.3f), (to.X, to.Y + 0.16f), (to.X, to.Y));
+                    side.Profile(-length / 2, length / 2, color.Shade(course % 2 == 0 ? 1 : 0.94f),
+                        (from.X, from.Y), (from.X, from.Y + 0.3f), (to.X, to.Y + 0.16f), (to.X, to.Y));
                 }
 
                 side.BothSides(gable => gable.Profile(length / 2 - 0.08f, length / 2 + 0.08f, Palette.White,
@@ -95,7 +97,8 @@ internal static class Carpentry
             var (left, right) = (width * stripe / stripes - width / 2, width * (stripe + 1) / stripes - width / 2);
             var (paint, edge) = (stripe % 2 == 0 ? color : Palette.White, -reach * 0.42f);
             awning.Sheet(paint, new(left, 0, 0), new(right, 0, 0), new(right, edge, -reach), new(left, edge, -reach));
-            awning.Sheet(paint, new(left, edge, -reach), new(right, edge, -reach), new(right - 0.15f, edge - 0.3f, -reach), new(left + 0.15f, edge - 0.3f, -reach));
+            awning.Sheet(paint,
+                new(left, edge, -reach), new(right, edge, -reach), new(right - 0.15f, edge - 0.3f, -reach), new(left + 0.15f, edge - 0.3f, -reach));
         }
     });
 
@@ -107,13 +110,13 @@ internal static class Carpentry
         return mesh.BothSides(corner => corner.Panel(new Vector3(width / 2 - 0.12f, height / 2, 0) + Proud, 0.32f, height, Palette.White));
     }
 
-    /// <summary>A ribbed grain silo under a conical cap.</summary>
+    /// <summary>A banded grain silo under a conical cap.</summary>
     public static MeshBuilder Silo(this MeshBuilder mesh, Vector3 foot, float radius, float height, Rgba cap) => mesh.At(foot, silo =>
     {
-        const int Courses = 4;
-        for (var course = 0; course < Courses; course++)
-            silo.Drum(new(0, height * course / Courses, 0), height / Courses, radius, Palette.Steel.Mix(Palette.White, course % 2 * 0.35f + 0.15f));
-        silo.Drum(new(0, height, 0), radius * 0.45f, radius * 1.08f, cap, top: radius * 0.66f)
-            .Drum(new(0, height + radius * 0.45f, 0), radius * 0.3f, radius * 0.66f, cap, top: 0);
+        silo.Drum(default, height, radius, Palette.Cream.Mix(Palette.White, 0.4f), sides: 12)
+            .Drum(default, 0.9f, radius + 0.1f, Palette.Stone, sides: 12)
+            .Drum(new(0, height * 0.72f, 0), 0.8f, radius + 0.06f, cap, sides: 12);
+        silo.Drum(new(0, height, 0), radius * 0.45f, radius * 1.08f, cap, sides: 12, top: radius * 0.66f)
+            .Drum(new(0, height + radius * 0.45f, 0), radius * 0.3f, radius * 0.66f, cap, sides: 12, top: 0);
     });
 }

@@ -58,7 +58,7 @@ internal static class FarmBuildings
             for (var layer = 0; layer < height; layer++)
             {
                 var centre = new Vector3(column * 2.45f - 6.1f, layer * 1.05f + 0.5f, layer * 0.35f + Noise.Cell(column, layer) * 0.3f - 0.3f);
-                barn.Shape.Box(centre, new(2.35f, 1, 6.2f - layer * 0.7f), Palette.Wheat.Mix(Palette.Straw, Noise.Cell(layer, column)));
+                barn.Shape.Box(centre, new(2.35f, 1, 6.2f - layer * 0.7f), Palette.Wheat.Shade(0.95f + Noise.Cell(layer, column) * 0.2f));
             }
         }
 
@@ -90,7 +90,8 @@ internal static class FarmBuildings
     {
         var turbine = new Structure("Wind turbine") { CastsShadow = false };
         turbine.Shape.Drum(new(0, -3, 0), 33, 1.1f, Palette.White, sides: 6, top: 0.55f).Box(new(0, 30, 0.3f), new(1.5f, 1.5f, 4), Palette.White);
-        var blades = Blades(3, blade => blade.Sheet(Palette.White, new(-0.35f, 0, 0), new(0.35f, 0, 0), new(1.2f, 3, 0), new(0.15f, 14, 0), new(-0.25f, 14, 0)));
+        var blades = Blades(3, blade =>
+            blade.Sheet(Palette.White, new(-0.35f, 0, 0), new(0.35f, 0, 0), new(1.2f, 3, 0), new(0.15f, 14, 0), new(-0.25f, 14, 0)));
         return turbine.Rotor(blades, new(0, 30, -2), degreesPerSecond);
     }
 

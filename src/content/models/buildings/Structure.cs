@@ -8,6 +8,7 @@ internal sealed class Structure(string name)
     public MeshBuilder Shape { get; } = new();
     public bool CastsShadow { get; init; } = true;
     public float DrawDistance { get; init; } = float.PositiveInfinity;
+    public Func<Mesh, Mesh> Retouch { get; init; } = Retouching.WithoutUndersides;
 
     /// <summary>Adds a solid box that stands on the ground.</summary>
     /// <param name="unseen">For a box that is much larger than what it guards: cameras pass through it.</param>
@@ -34,7 +35,7 @@ internal sealed class Structure(string name)
     /// <summary>Ends the drawing. The result puts the structure into any number of scenes, which share its meshes.</summary>
     public Action<Node> StandingAt(Spot spot, float height = 0)
     {
-        var model = new Model(Shape.Build()) { CastsShadow = CastsShadow, DrawDistance = DrawDistance };
+        var model = new Model(Retouch(Shape.Build())) { CastsShadow = CastsShadow, DrawDistance = DrawDistance };
         var (title, parts) = (name, fittings.ToArray());
         return parent =>
         {

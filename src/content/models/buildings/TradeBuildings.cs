@@ -33,9 +33,11 @@ internal static class TradeBuildings
     public static Structure SeedShop()
     {
         var shop = new Structure("Seed shop");
+        var boards = Palette.Cream.Mix(Palette.Yellow, 0.45f);
         shop.Shape
-            .Hall(10, Palette.Straw.Mix(Palette.Cream, 0.5f), Palette.Green, (4, 4.4f), (0, 7.2f))
-            .OnOppositeWalls(90, 5, gable => gable.Window(new(0, 5.1f, 0), 0.9f, 0.9f).Window(new(0, 2.2f, 0), 1.4f, 1.4f, Palette.Green))
+            .Hall(10, boards, Palette.Green, (4, 4.4f), (0, 7.2f))
+            .OnOppositeWalls(90, 5, gable => gable
+                .Battens(8, 4.2f, boards).Window(new Vector3(0, 2.2f, 0) + Carpentry.Proud, 1.4f, 1.4f, Palette.Green))
             .Turned(180, new(0, 0, 4), back => back.BothSides(side => side.Window(new(2.4f, 2.3f, 0), 1.3f, 1.4f, Palette.Green)))
             .At(new(0, 0, -4), front => front
                 .Door(default, Palette.Green)
@@ -47,6 +49,8 @@ internal static class TradeBuildings
             .Drum(new(0, 7.2f, 0), 1.1f, 0.6f, Palette.RoofTile, sides: 8, top: 0.85f);
         return shop
             .Sign("SEED SHOP", new(0, 5.55f, -4.2f), new(7, 1.45f), Palette.Green.Shade(0.75f))
+            .Sign("SEEDS", new(5.1f, 4.6f, 0), new(3.6f, 1.1f), Palette.Green.Shade(0.75f), Spot.East)
+            .Sign("SEEDS", new(-5.1f, 4.6f, 0), new(3.6f, 1.1f), Palette.Green.Shade(0.75f), Spot.West)
             .Vane(Seedling(), new(0, 8.3f, 0))
             .Solid(new(0, -0.5f), new(10.2f, 6, 9.2f))
             .Solid(new(-7.6f, 0.5f), new(4.6f, 3, 6));
@@ -88,6 +92,8 @@ internal static class TradeBuildings
         market.Shape
             .Hall(14, Palette.Brick, Palette.Slate, (4.5f, 4.6f), (0, 7.2f))
             .OnOppositeWalls(90, 7, gable => gable.BothSides(side => side.Window(new(2, 2.4f, 0), 1.3f, 1.6f)))
+            .Turned(180, new(0, 0, 4.5f), back => back
+                .Door(default, Palette.Red).BothSides(side => side.Window(new(4, 2.4f, 0), 1.6f, 1.6f, Palette.Cream)))
             .At(new(0, 0, -4.5f), front => front.BothSides(side => side
                 .Window(new(4.9f, 2.1f, 0), 2, 1.3f).Awning(new(4.9f, 3.7f, -0.1f), 3.6f, 1.3f, Palette.Red)
                 .Sack(new(3.7f, 0, -0.5f)).Sack(new(4.4f, 0, -0.5f)).ProduceCrate(new(5.7f, 0, -0.55f), Palette.Wheat)))
@@ -104,6 +110,7 @@ internal static class TradeBuildings
         foreach (var yaw in (float[])[0, 90, 180, -90])
             market.Sign("MARKET", new Spot(0, -2.2f, yaw).ToWorld(new(0, 10.8f, -2.95f)), new(5, 1.4f), Palette.BarnRed, yaw);
         return market
+            .Sign("CROPS BOUGHT", new(0, 4.8f, -5.15f), new(5, 0.85f), Palette.BarnRed)
             .Vane(Coin(), new(0, 17.4f, -2.2f))
             .Solid(new(0, -0.4f), new(14.2f, 7, 10))
             .Solid(new(-10, 0.8f), new(5.6f, 10, 5.2f));
@@ -129,7 +136,10 @@ internal static class TradeBuildings
             .OnOppositeWalls(0, 0, side =>
             {
                 for (var x = -3; x <= 3; x += 2)
-                    side.Beam(new(x, 0.6f, -2.2f), new(x, 2.3f, -2.2f), 0.12f, Palette.White).Beam(new(x, 2.3f, -2.2f), new(x, 3.6f, 0), 0.12f, Palette.White);
+                {
+                    var eave = new Vector3(x, 2.3f, -2.2f);
+                    side.Beam(eave with { Y = 0.6f }, eave, 0.12f, Palette.White).Beam(eave, new(x, 3.6f, 0), 0.12f, Palette.White);
+                }
             });
     }
 

@@ -10,7 +10,8 @@ internal static class NatureShapes
         (Vector3, Rgba) Corner(Vector3 unit) => (centre + unit * radii, color.Shade(0.84f).Mix(Sunlit(color), (unit.Y + 1) / 2));
         (Vector3, Rgba)[] Ring(int ring)
         {
-            var (width, depth) = float.SinCosPi((ring + 1f) / (rings + 1));
+            // The rings crowd a little towards the waist, as on a geodesic ball; evenly spaced, they make a drum.
+            var (width, depth) = float.SinCosPi(float.Lerp((ring + 1f) / (rings + 1), 0.5f, 0.1f));
             return [.. Enumerable.Range(0, sides).Select(side =>
                 Corner((Noise.Bearing(twist + (side + ring / 2f) / sides) * width - Vector3.UnitY * depth) * random.Between(0.92f, 1.12f)))];
         }
@@ -19,7 +20,7 @@ internal static class NatureShapes
         for (int side = sides - 1, next = 0; next < sides; side = next++)
         {
             mesh.Triangle(Corner(-Vector3.UnitY * 0.85f), skin[0][next], skin[0][side]);
-            mesh.Triangle(Corner(Vector3.UnitY * 0.92f), skin[^1][side], skin[^1][next]);
+            mesh.Triangle(Corner(Vector3.UnitY * 1.02f), skin[^1][side], skin[^1][next]);
             foreach (var (low, high) in skin.Zip(skin.Skip(1)))
                 mesh.Triangle(low[side], low[next], high[side]).Triangle(low[next], high[next], high[side]);
         }

@@ -3,7 +3,7 @@ namespace Furrowfield.Content;
 /// <summary>Trees and shrubs. Each call grows a slightly different one.</summary>
 internal static class TreeModels
 {
-    private static readonly Rgba[] Greens = [Palette.Leaf, Palette.Leaf.Mix(Palette.LeafLight, 0.5f), Palette.Leaf.Mix(Palette.LeafDark, 0.6f)];
+    private static readonly Rgba[] Greens = [Palette.Leaf, Palette.Leaf.Mix(Palette.LeafLight, 0.5f), Palette.Leaf.Mix(Palette.LeafDark, 0.4f)];
 
     public static Mesh Oak(Random random) => Broadleaf(random, random.Pick(Greens));
 
@@ -34,7 +34,7 @@ internal static class TreeModels
         for (var apple = 0; apple < 8; apple++)
         {
             var (height, reach) = apple % 2 == 0 ? (-0.35f, 1.9f) : (0.65f, 1.7f);
-            tree.Ball(crown + Noise.Bearing(apple / 8f) * reach + Vector3.UnitY * height, new(0.23f), Palette.Red, sides: 4, bands: 2);
+            tree.Ball(crown + Noise.Bearing(apple / 8f) * reach + Vector3.UnitY * height, new(0.2f), Palette.Red, sides: 4, bands: 2);
         }
 
         return tree.Build();
@@ -54,11 +54,11 @@ internal static class TreeModels
 
     private static Mesh Broadleaf(Random random, Rgba leaves)
     {
-        var tree = Trunk(3.8f, 0.42f, Palette.WoodDark).Lump(random, new(0, 5.7f, 0), new(2.8f, 2.4f, 2.8f), leaves, sides: 7, rings: 3);
+        var tree = Trunk(3.8f, 0.42f, Palette.WoodDark).Lump(random, new(0, 5.8f, 0), new(2.6f, 2.6f, 2.6f), leaves, sides: 7, rings: 3);
         for (var bough = 0; bough < 3; bough++)
         {
             var centre = Noise.Bearing(bough / 3f + random.Between(0, 0.12f)) * 2.1f + Vector3.UnitY * random.Between(3.9f, 4.9f);
-            tree.Lump(random, centre, new Vector3(1.9f, 1.55f, 1.9f) * random.Between(0.85f, 1.1f), leaves.Shade(random.Between(0.9f, 1.04f)));
+            tree.Lump(random, centre, new Vector3(1.8f) * random.Between(0.85f, 1.1f), leaves.Shade(random.Between(0.9f, 1.04f)));
         }
 
         return tree.Build();

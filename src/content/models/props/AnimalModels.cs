@@ -29,5 +29,6 @@ internal static class AnimalModels
         .Cylinder(new(0, 0.44f, -0.36f), new(0, 0.42f, -0.58f), 0.08f, Palette.Orange, sides: 3, endRadius: 0).Build();
 
     private static MeshBuilder Legs(Vector3 hip, float thickness, Rgba color) =>
-        new MeshBuilder().OnOppositeWalls(0, hip.Z, pair => pair.BothSides(leg => leg.Drum(new(hip.X, 0, 0), hip.Y, thickness * 0.6f, color, sides: 3)));
+        new MeshBuilder()
+            .OnOppositeWalls(0, hip.Z, pair => pair.BothSides(leg => leg.Drum(new(hip.X, 0, 0), hip.Y, thickness * 0.6f, color, sides: 3)));
 }

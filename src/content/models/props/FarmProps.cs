@@ -11,7 +11,9 @@ internal static class FarmProps
 
     public static MeshBuilder ProduceCrate(this MeshBuilder mesh, Vector3 foot, Rgba produce) => mesh.At(foot, crate => crate
         .Box(new(0, 0.35f, 0), new(1.1f, 0.7f, 0.8f), Palette.Wood)
-        .BothSides(heap => heap.Ball(new(0.25f, 0.72f, 0), new(0.3f, 0.26f, 0.36f), produce, sides: 5, bands: 3)));
+        .Box(new(0, 0.35f, 0), new(1.16f, 0.2f, 0.86f), Palette.WoodLight)
+        .Ball(new(0, 0.84f, 0), new(0.24f), produce, sides: 5, bands: 3)
+        .BothSides(heap => heap.Ball(new(0.3f, 0.74f, -0.08f), new(0.24f, 0.22f, 0.28f), produce.Shade(0.92f), sides: 5, bands: 3)));
 
     public static MeshBuilder Sack(this MeshBuilder mesh, Vector3 foot) => mesh
         .Ball(foot + new Vector3(0, 0.38f, 0), new(0.38f, 0.5f, 0.34f), Palette.Sand, sides: 6, bands: 3)
@@ -27,9 +29,10 @@ internal static class FarmProps
         return mesh.Disc(foot + new Vector3(0.04f, count * 0.38f, 0), 0.34f, Palette.Charcoal.Shade(0.6f), 8);
     }
 
-    public static Mesh RoundBale() => new MeshBuilder()
-        .Cylinder(new(-0.75f, 0.8f, 0), new(0.75f, 0.8f, 0), 0.88f, Palette.Wheat, sides: 9)
-        .Cylinder(new(-0.8f, 0.8f, 0), new(0.8f, 0.8f, 0), 0.55f, Palette.Straw.Shade(1.06f), sides: 6).Build();
+    public static Mesh RoundBale() => new MeshBuilder().At(new(0, 0.8f, 0), angles: new(0, 0, 90), shapes: roll => roll
+        .Drum(new(0, -0.75f, 0), 1.5f, 0.88f, Palette.Wheat)
+        .Drum(new(0, -0.1f, 0), 0.2f, 0.91f, Palette.Wheat.Mix(Palette.Wood, 0.6f))
+        .At(default, BaleEnd).At(default, BaleEnd, new(180, 0, 0))).Build();
 
     public static Mesh Beehive() => new MeshBuilder()
         .Box(new(0, 0.15f, 0), new(0.6f, 0.3f, 0.6f), Palette.WoodDark)
@@ -79,4 +82,9 @@ internal static class FarmProps
             .Box(new(0, 0.5f, 0.2f), new(1.4f, 0.08f, 0.4f), Palette.WoodLight));
         return jetty.Solid(new(0, -3.3f), new(2.4f, 1.2f, 7.2f));
     }
+
+    private static void BaleEnd(MeshBuilder end) => end
+        .Disc(new(0, 0.78f, 0), 0.7f, Palette.Wheat.Shade(0.88f), 8)
+        .Disc(new(0, 0.81f, 0), 0.52f, Palette.Straw, 7)
+        .Disc(new(0, 0.84f, 0), 0.26f, Palette.Wheat.Shade(0.88f), 6);
 }

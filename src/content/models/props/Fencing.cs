@@ -22,9 +22,8 @@ internal static class Fencing
     {
         foreach (var (post, _) in Bays(from, to, 3.4f))
             mesh.Drum(post, 1.3f, 0.13f, posts, sides: 4);
-        foreach (var height in (float[])[0.5f, 1])
-            mesh.Turned(Maths.YawOf(to - from), (from + to) / 2, rail => rail.Box(new(0, height, 0), new(0.07f, 0.17f, Vector3.Distance(from, to)), rails));
-        return mesh;
+        var rail = new Vector3(0.07f, 0.17f, Vector3.Distance(from, to));
+        return mesh.Turned(Maths.YawOf(to - from), (from + to) / 2, run => run.Box(new(0, 0.5f, 0), rail, rails).Box(new(0, 1, 0), rail, rails));
     }
 
     /// <summary>A braced five-bar gate between tall posts, across the origin from left to right.</summary>
@@ -45,10 +44,14 @@ internal static class Fencing
         (Vector3, Rgba)[] Section(Vector3 at)
         {
             var (height, width) = (1.7f + Noise.Smooth(at, 1.7f) * 0.9f, 0.85f + Noise.Smooth(at, 1.1f) * 0.5f);
-            var leaves = Palette.LeafDark.Mix(Palette.Leaf, Noise.Smooth(at, 5));
+            var leaves = Palette.LeafDark.Mix(Palette.Leaf, 0.3f + 0.7f * Noise.Smooth(at, 3));
             var (shoulder, foot) = (at + Vector3.UnitY * height * 0.75f, at - Vector3.UnitY * 0.2f);
-            return [(foot + across * 0.85f, leaves.Shade(0.8f)), (shoulder + across * width, leaves), (at + Vector3.UnitY * height, leaves.Shade(1.18f)),
-                (shoulder - across * width, leaves), (foot - across * 0.85f, leaves.Shade(0.8f))];
+            return
+            [
+                (foot + across * 0.85f, leaves.Shade(0.8f)), (shoulder + across * width, leaves),
+                (at + Vector3.UnitY * height, leaves.Shade(1.18f)),
+                (shoulder - across * width, leaves), (foot - across * 0.85f, leaves.Shade(0.8f)),
+            ];
         }
 
         var (near, far) = (Section(from), Section(to));
@@ -57,11 +60,20 @@ internal static class Fencing
         return mesh;
     }
 
-    /// <summary>One bay of a dry-stone wall.</summary>
-    public static MeshBuilder StoneWall(this MeshBuilder mesh, Vector3 from, Vector3 to) => mesh.Turned(Maths.YawOf(to - from), (from + to) / 2, wall =>
+    /// <summary>One bay of a dry-stone wall, whose stones show on its left side.</summary>
+    public static MeshBuilder StoneWall(this MeshBuilder mesh, Vector3 from, Vector3 to)
     {
-        var (wear, length) = (Noise.Smooth(from, 1.3f), Vector3.Distance(from, to));
-        wall.Box(new(0, 0.6f, 0), new(1.5f + wear * 0.2f, 1.3f + wear * 0.2f, length), Palette.Stone.Mix(Palette.StoneDark, wear * 0.5f))
-            .Box(new(0, 1.38f + wear * 0.1f, 0), new(1.85f, 0.24f, length - 0.1f), Palette.Stone.Mix(Palette.Cream, 0.3f), taper: 0.92f);
-    });
+        var (length, stone) = (Vector3.Distance(from, to), Palette.Stone.Mix(Palette.Sand, 0.4f));
+        return mesh.Turned(Maths.YawOf(to - from) + 90, (from + to) / 2, wall =>
+        {
+            wall.Box(new(0, 0.6f, 0), new(length, 1.3f, 1.4f), stone.Shade(0.86f))
+                .Box(new(0, 1.35f, 0), new(length - 0.08f, 0.22f, 1.7f), stone.Shade(1.1f), taper: 0.94f);
+            for (var i = 0; i < 9; i++)
+            {
+                var wear = Noise.Cell(i, (int)(from.X + from.Z));
+                var centre = new Vector3((i % 3 - 1.15f + i / 3 % 2 * 0.3f) * length / 3.3f, 0.2f + i / 3 * 0.4f, -0.74f);
+                wall.Panel(centre, length / 3.6f - wear * 0.3f, 0.32f, stone.Shade(0.95f + wear * 0.2f));
+            }
+        });
+    }
 }

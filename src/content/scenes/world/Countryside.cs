@@ -4,7 +4,8 @@ namespace Furrowfield.Content;
 internal static class Countryside
 {
     // A lattice of patches. The farm takes up the middle ones, so the hills meet its edge exactly.
-    private const int FarmColumns = 5, FarmRows = 4, Rings = 6, CellsPerPatch = 3;
+    private const int FarmColumns = 5, FarmRows = 4, Rings = 5, CellsPerPatch = 3;
+    private const float HighestCameraMetres = 30;
 
     private static readonly Rgba[] Crops =
     [
@@ -15,7 +16,8 @@ internal static class Countryside
     public static IEnumerable<Action<Node>> Draw()
     {
         var random = new Random(11);
-        var tiles = new Tiles("Hills", 130) { CastsShadow = false };
+        Vector3[] eyes = [.. FarmLayout.Bounds.Corners, .. FarmLayout.Bounds.Corners.Select(corner => corner with { Y = HighestCameraMetres })];
+        var tiles = new Tiles(100, () => new("Hills") { CastsShadow = false, Retouch = mesh => Retouching.SeenFrom(mesh, eyes) });
         for (var column = -Rings; column < FarmColumns + Rings; column++)
         {
             for (var row = -Rings; row < FarmRows + Rings; row++)
@@ -27,8 +29,9 @@ internal static class Countryside
 
         Village(tiles, random, new(95, 0, -205));
         Village(tiles, random, new(-215, 0, 120));
+        RoadToTown(tiles);
         Mountains(tiles);
-        Vector3[] turbines = [new(-150, 0, -265), new(-100, 0, -300), new(-45, 0, -320), new(270, 0, -90), new(295, 0, -25), new(60, 0, 270)];
+        Vector3[] turbines = [new(-150, 0, -265), new(-100, 0, -280), new(-45, 0, -290), new(270, 0, -90), new(295, 0, -25), new(60, 0, 250)];
         return tiles.Finish().Concat(turbines.Select((foot, i) => FarmBuildings.WindTurbine(34 + i * 3).StandingAt(
             new(foot.X, foot.Z, Maths.YawOf(-foot) + 15), HeightAt(foot))));
     }
@@ -39,7 +42,7 @@ internal static class Countryside
     {
         var distance = FarmLayout.Bounds.DistanceTo(point);
         var swell = Noise.Ramp(14, 110, distance) * 17 * Noise.Smooth(point, 75);
-        var rim = Noise.Ramp(20, 250, distance) * (8 + 26 * Noise.Smooth(point + new Vector3(500, 0, 0), 140));
+        var rim = Noise.Ramp(20, 220, distance) * (8 + 26 * Noise.Smooth(point + new Vector3(500, 0, 0), 140));
         return FarmGround.GrassY + swell + rim;
     }
 
@@ -67,13 +70,13 @@ internal static class Countryside
                 shape.Face(crop.Shade((ploughedAcross ? x : z) % 2 == 0 ? 1 : 0.96f), At(x, z), At(x, z + 1), At(x + 1, z + 1), At(x + 1, z));
         }
 
-        for (var cell = 0; cell < CellsPerPatch && distance < 200; cell++)
+        for (var cell = 0; cell < CellsPerPatch && distance < 170; cell++)
         {
             Hedgerow(shape, At(cell, 0), At(cell + 1, 0));
             Hedgerow(shape, At(0, cell), At(0, cell + 1));
         }
 
-        for (var tree = 0; tree < (wooded ? 13 : random.Next(3)); tree++)
+        for (var tree = 0; tree < (wooded ? 12 : random.Next(distance < 150 ? 3 : 2)); tree++)
         {
             var (u, v) = (random.Between(0, CellsPerPatch), wooded ? random.Between(0, CellsPerPatch) : 0);
             var foot = random.Next(2) == 0 ? At(u, v) : At(v, u);
@@ -88,7 +91,8 @@ internal static class Countryside
             return;
         var across = Vector3.Normalize(Vector3.Cross(to - from, Vector3.UnitY)) * 1.5f;
         Vector3 Top(Vector3 foot) => foot + Vector3.UnitY * (1.3f + Noise.Smooth(foot, 5) * 1.2f);
-        shape.Face(Palette.LeafDark, from + across, to + across, Top(to), Top(from)).Face(Palette.LeafDark, to - across, from - across, Top(from), Top(to));
+        var leaves = Palette.LeafDark.Mix(Palette.Leaf, 0.4f);
+        shape.Face(leaves, from + across, to + across, Top(to), Top(from)).Face(leaves, to - across, from - across, Top(from), Top(to));
     }
 
     private static void Village(Tiles tiles, Random random, Vector3 centre)
@@ -101,6 +105,17 @@ internal static class Countryside
 
         tiles.At(centre).Shape.At(OnGround(centre), church => church
             .Box(new(0, 5, 0), new(4.5f, 14, 4.5f), Palette.Cream).Box(new(0, 16, 0), new(5.2f, 8, 5.2f), Palette.Slate, taper: 0));
+    }
+
+    /// <summary>The high road, winding on beyond the gate. It rides a little above the hills, whose facets cut the corners of their curve.</summary>
+    private static void RoadToTown(Tiles tiles)
+    {
+        var gate = FarmLayout.Roads[0][^1];
+        Vector3 Edge(int step, int side) =>
+            OnGround(gate + new Vector3(step * 6, 0, 11 * (1 - float.CosPi(step / 11f)) + side * (3.5f - step * 0.06f)))
+            + Vector3.UnitY * (0.012f + Noise.Ramp(1, 9, step) * 0.7f);
+        for (var step = 0; step < 30; step++)
+            tiles.At(Edge(step, 0)).Shape.Face(Palette.Dirt, Edge(step, 1), Edge(step + 1, 1), Edge(step + 1, -1), Edge(step, -1));
     }
 
     /// <summary>A blue range behind the hills, which also hides the lattice's outer edge.</summary>

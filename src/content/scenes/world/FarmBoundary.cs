@@ -8,7 +8,7 @@ internal static class FarmBoundary
     public static IEnumerable<Action<Node>> Draw()
     {
         var random = new Random(5);
-        var tiles = new Tiles("Boundary", 56);
+        var tiles = new Tiles(40, () => new("Boundary"));
         var gate = new Vector3(FarmLayout.Bounds.East + 0.4f, 0, FarmLayout.Roads[0][^1].Z);
         foreach (var (from, to) in Fencing.Sides(FarmLayout.Bounds.Grown(BarrierThicknessMetres / 2).Corners))
         {
@@ -16,14 +16,14 @@ internal static class FarmBoundary
             tiles.At(from).Solid(spot, size);
         }
 
-        foreach (var (from, to) in Fencing.Sides(FarmLayout.Bounds.Grown(0.9f).Corners).SelectMany(side => Fencing.Bays(side.From, side.To, 3.4f)))
+        foreach (var (from, to) in Fencing.Sides(FarmLayout.Bounds.Grown(0.9f).Corners).SelectMany(side => Fencing.Bays(side.From, side.To, 4)))
         {
             var middle = (from + to) / 2;
             var fromGate = Vector3.Distance(middle, gate);
             if (fromGate < GateWidthMetres / 2)
                 continue;
             var shape = tiles.At(middle).Shape;
-            if (fromGate < 15 || (middle.Z < FarmLayout.Bounds.North && Math.Abs(middle.X) < 45))
+            if (fromGate < 15 || (middle.Z < FarmLayout.Bounds.North && Math.Abs(middle.X) < 32))
                 shape.StoneWall(from, to);
             else
                 shape.Hedge(from, to);
@@ -39,7 +39,7 @@ internal static class FarmBoundary
     {
         foreach (var (point, _) in Fencing.Sides(FarmLayout.Bounds.Grown(8).Corners).SelectMany(side => Fencing.Bays(side.From, side.To, 6)))
         {
-            if (Noise.Smooth(point, 26) < 0.48f)
+            if (Noise.Smooth(point, 26) < 0.53f || Math.Abs(point.Z - FarmLayout.Roads[0][^1].Z) < 10)
                 continue;
             var tree = Noise.Smooth(point + new Vector3(700, 0, 0), 40) switch
             {

@@ -1,27 +1,36 @@
 namespace Furrowfield.Content;
 
 /// <summary>The flat ground inside the boundary: grass, the roads and yards worn into it, and the painted pads.</summary>
-internal static class FarmGround
+internal static partial class FarmGround
 {
     // The layers lie just under the physical ground. Every verge is below every road, so that roads merge where they meet.
-    public const float GrassY = -0.03f;
-    private const float VergeY = -0.02f, RoadY = -0.01f, RutY = -0.002f, PadY = 0.006f, PaintY = 0.014f;
-    private const float VergeMetres = 0.9f;
+    public const float GrassY = -0.034f;
+    private const float CloverY = -0.029f, VergeY = -0.024f, TrackY = -0.019f, YardY = -0.014f, RoadY = -0.009f;
+    private const float RutY = -0.002f, PadY = 0.006f, PaintY = 0.014f;
+    private const float VergeMetres = 0.9f, BorderMetres = 0.45f;
+
+    /// <summary>Each zone is painted in the colour of its building.</summary>
+    public static readonly (Plot Area, Rgba Paint)[] Pads =
+    [
+        (FarmLayout.Garage.Forecourt, Palette.Blue), (FarmLayout.SeedShop.Forecourt, Palette.Green),
+        (FarmLayout.WaterPoint, Palette.Water), (FarmLayout.SalePoint, Palette.Red),
+    ];
 
     public static IEnumerable<Action<Node>> Draw()
     {
-        var tiles = new Tiles("Ground cover", 56) { CastsShadow = false };
+        var tiles = new Tiles(44, () => new("Grass and roads") { CastsShadow = false });
+        var marks = new Tiles(44, () => new("Ruts and clover") { CastsShadow = false, DrawDistance = 120 });
         Grass(tiles);
+        Clover(marks);
         foreach (var road in FarmLayout.Roads)
-            Road(tiles, Rounded(road));
+            Road(tiles, marks, Rounded(road));
+        foreach (var bay in FarmLayout.DeliverySpots)
+            WheelTracks(marks, bay);
         foreach (var yard in FarmSites.Yards)
             Worn(tiles, yard);
-
-        Pad(tiles, FarmLayout.Garage.Forecourt, Palette.Blue);
-        Pad(tiles, FarmLayout.SeedShop.Forecourt, Palette.Green);
-        Pad(tiles, FarmLayout.WaterPoint, Palette.Water);
-        Pad(tiles, FarmLayout.SalePoint, Palette.Yellow);
-        return tiles.Finish();
+        foreach (var (area, paint) in Pads)
+            Pad(tiles, area, paint);
+        return [.. tiles.Finish(), .. marks.Finish()];
     }
 
     public static Rgba GrassAt(Vector3 point) => Palette.Grass
@@ -36,10 +45,6 @@ internal static class FarmGround
         for (var i = 1; i < right.Length; i++)
             tiles.At(right[i]).Shape.Triangle(Right(i - 1), Right(i), Left(i)).Triangle(Right(i - 1), Left(i), Left(i - 1));
     }
-
-    private static Rgba DirtAt(Vector3 point) => Palette.Dirt.Mix(Palette.Sand, Noise.Smooth(point, 11) * 0.55f);
-
-    private static Rgba VergeAt(Vector3 point) => GrassAt(point).Mix(Palette.Dirt, 0.4f);
 
     private static void Grass(Tiles tiles)
     {
@@ -65,64 +70,23 @@ internal static class FarmGround
         }
     }
 
-    /// <summary>The centre line in short steps, with its corners eased.</summary>
-    private static Vector3[] Rounded(Vector3[] waypoints)
+    /// <summary>Darker and paler patches, at most one in each square of a grid so that none overlap. They give a sense of speed.</summary>
+    private static void Clover(Tiles tiles)
     {
-        Vector3[] steps = [.. Fencing.Sides(waypoints).SkipLast(1).SelectMany(leg => Fencing.Bays(leg.From, leg.To, 4)).Select(bay => bay.From), waypoints[^1]];
-        return [steps[0], .. steps.Skip(1).SkipLast(1).Select((step, i) => (steps[i] + step * 2 + steps[i + 2]) / 4), steps[^1]];
-    }
-
-    private static void Road(Tiles tiles, Vector3[] centre)
-    {
-        const float Half = FarmLayout.RoadWidthMetres / 2 - 0.4f;
-        Vector3[] Line(float offset, float wander) => [.. centre.Select((point, i) =>
+        const float Square = 7;
+        var (random, bounds) = (new Random(2), FarmLayout.Bounds.Grown(-Square / 2));
+        for (var x = bounds.West; x < bounds.East; x += Square)
         {
-            var right = Vector3.Normalize(Vector3.Cross(centre[Math.Min(i + 1, centre.Length - 1)] - centre[Math.Max(i - 1, 0)], Vector3.UnitY));
-            return point + right * (offset + (Noise.Smooth(point + right * offset, 3) - 0.5f) * wander);
-        })];
-
-        Band(tiles, Line(Half + VergeMetres, 1.3f), VergeAt, Line(Half, 0.7f), VergeAt, VergeY);
-        Band(tiles, Line(-Half, 0.7f), VergeAt, Line(-Half - VergeMetres, 1.3f), VergeAt, VergeY);
-        Band(tiles, Line(Half, 0.7f), DirtAt, Line(-Half, 0.7f), DirtAt, RoadY);
-
-        // Ruts come and go, and fade out before the road's ends, where they would cross another road's.
-        Rgba RutAt(Vector3 point) => DirtAt(point).Mix(Palette.Soil, (0.05f + 0.2f * Noise.Smooth(point, 9))
-            * Noise.Ramp(5, 12, Math.Min(Vector3.Distance(point, centre[0]), Vector3.Distance(point, centre[^1]))));
-        foreach (var track in (float[])[-1.25f, 1.25f])
-            Band(tiles, Line(track + 0.32f, 0.35f)[1..^1], RutAt, Line(track - 0.32f, 0.35f)[1..^1], RutAt, RutY);
-
-        foreach (var end in (Vector3[])[centre[0], centre[^1]])
-            Worn(tiles, new Plot(end.X, end.Z, Half * 2, Half * 2));
-    }
-
-    /// <summary>Bare earth in a rounded rectangle with a ragged edge.</summary>
-    private static void Worn(Tiles tiles, Plot plot)
-    {
-        const int Steps = 20;
-        Vector3[] Outline(Plot area, float wander) => [.. Enumerable.Range(0, Steps + 1).Select(step =>
-        {
-            var bearing = Noise.Bearing((float)(step % Steps) / Steps + 0.5f / Steps);
-            var square = Vector3.CopySign(Vector3.SquareRoot(Vector3.Abs(bearing)), bearing);
-            var point = area.Centre + square * new Vector3(area.Width, 0, area.Depth) / 2;
-            return point + bearing * (Noise.Smooth(point, 2) - 0.5f) * wander;
-        })];
-
-        var edge = Outline(plot, 0.5f);
-        Band(tiles, Outline(plot.Grown(VergeMetres), 1), VergeAt, edge, VergeAt, VergeY);
-        Band(tiles, edge, DirtAt, [.. edge.Select(_ => plot.Centre)], DirtAt, RoadY - 0.004f);
-    }
-
-    /// <summary>A concrete slab with a painted border.</summary>
-    private static void Pad(Tiles tiles, Plot plot, Rgba paint)
-    {
-        var shape = tiles.At(plot.Centre).Shape;
-        var concrete = Palette.Stone.Mix(Palette.Cream, 0.45f);
-        shape.Face(concrete, [.. plot.Corners.Select(corner => corner with { Y = PadY })]);
-        foreach (var (from, to) in Fencing.Sides(plot.Grown(-0.25f).Corners))
-        {
-            var inward = Vector3.Normalize(Vector3.Cross(Vector3.UnitY, to - from)) * 0.45f;
-            foreach (var (i, (start, end)) in Fencing.Bays(from + Vector3.UnitY * PaintY, to - Vector3.Normalize(to - from) * 0.45f + Vector3.UnitY * PaintY, 1.1f).Index())
-                shape.Face(i % 2 == 0 ? paint : Palette.White, start, end, end + inward, start + inward);
+            for (var z = bounds.North; z < bounds.South; z += Square)
+            {
+                var centre = new Vector3(x, CloverY, z) + random.Within(1.6f);
+                if (random.Next(3) == 0 || FarmSites.DistanceToBareGround(centre.Flat()) < 2)
+                    continue;
+                var (size, turn) = (random.Between(0.8f, 1.9f), random.NextSingle());
+                var color = GrassAt(centre).Mix(random.Next(2) == 0 ? Palette.LeafDark : Palette.Straw, 0.11f);
+                var outline = Enumerable.Range(0, 9).Select(i => centre + Noise.Bearing(turn + i / 9f) * size * random.Between(0.8f, 1));
+                tiles.At(centre).Shape.Face(color, [.. outline]);
+            }
         }
     }
 }

@@ -8,8 +8,8 @@ public static class FarmScenery
     /// <summary>Each section is drawn once, when first needed, and then shared by every run.</summary>
     private static readonly Lazy<Action<Node>[]>[] Sections =
     [
-        .. new Func<IEnumerable<Action<Node>>>[] { FarmGround.Draw, Countryside.Draw, FarmBoundary.Draw, FarmSites.Draw, Pond.Draw, Groves.Draw, Meadows.Draw }
-            .Select(draw => new Lazy<Action<Node>[]>(() => [.. draw()])),
+        Section(FarmGround.Draw), Section(Countryside.Draw), Section(FarmBoundary.Draw), Section(FarmSites.Draw),
+        Section(Pond.Draw), Section(Groves.Draw), Section(Meadows.Draw),
     ];
 
     /// <summary>The slow part of <see cref="Build"/>, in pieces that a loading screen can do one at a time.</summary>
@@ -18,7 +18,16 @@ public static class FarmScenery
     public static Node Build(Node? parent = null)
     {
         var scenery = new Node("Scenery", parent);
-        scenery.Add(new Daylight { TowardsSun = Vector3.Normalize(new Vector3(0.52f, 0.68f, 0.52f)) });
+        scenery.Add(new Daylight
+        {
+            // A morning sun lights the fronts that face the start, and generous ambient light keeps the shaded sides colourful.
+            TowardsSun = Vector3.Normalize(new Vector3(0.5f, 0.66f, 0.56f)),
+            Sun = new(0.42f, 0.40f, 0.30f),
+            SkyLight = new(0.72f, 0.73f, 0.80f),
+            GroundLight = new(0.84f, 0.75f, 0.68f),
+            HazeFrom = 80,
+            HazeFullAt = 900,
+        });
 
         var floor = FarmLayout.Bounds.Grown(20);
         var ground = scenery.AddChild("Ground", floor.Centre with { Y = -GroundThicknessMetres / 2 });
@@ -29,4 +38,6 @@ public static class FarmScenery
             place(scenery);
         return scenery;
     }
+
+    private static Lazy<Action<Node>[]> Section(Func<IEnumerable<Action<Node>>> draw) => new(() => [.. draw()]);
 }

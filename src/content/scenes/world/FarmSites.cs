@@ -15,13 +15,13 @@ internal static class FarmSites
     /// <summary>The patches of bare earth, apart from the roads.</summary>
     public static readonly Plot[] Yards =
     [
-        Around(FarmLayout.Garage.Forecourt.Centre, 18, 19), Around(FarmLayout.SeedShop.Forecourt.Centre, 15, 18),
+        Around(FarmLayout.Garage.Forecourt.Centre + Vector3.UnitZ, 18, 21),
+        Around(FarmLayout.SeedShop.Forecourt.Centre + new Vector3(-3.5f, 0, 1), 24, 20),
         Around(WaterTower.ToWorld(new(0, 0, -2.5f)), 14, 11), Around(Market.ToWorld(new(0, 0, -6)), 13, 20),
         Around(FarmLayout.FarmhouseDoor.Position, 4, 13), Around(FarmLayout.RedBarn.Position, 17, 14),
         Around(FarmLayout.Windmill.Position, 7, 11), Around(FarmLayout.HayBarn.Position + new Vector3(0, 0, 4), 21, 19),
         .. FarmLayout.Lands.Select(land => Around(land.PurchasePoint, 8, 9)),
-        .. new[] { FarmLayout.Tractor, FarmLayout.Truck, FarmLayout.Harvester }.Select(bay => Around(bay.Position, 4.4f, 9)),
-        .. new[] { FarmLayout.Cultivator, FarmLayout.Seeder, FarmLayout.WaterTanker, FarmLayout.Sprayer }.Select(bay => Around(bay.Position, 5.6f, 8)),
+        .. FarmLayout.DeliverySpots.Select(bay => Around(bay.Position, 4.6f, 8.5f)),
     ];
 
     public static IEnumerable<Action<Node>> Draw() =>

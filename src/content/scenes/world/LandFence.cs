@@ -34,8 +34,10 @@ public sealed record LandFence(Node Root, IReadOnlyList<Node> Walls)
 
         var gate = new Structure("Gate");
         var board = new Vector3(-5.4f, 0, -0.15f);
-        gate.Shape.Gate(GateWidthMetres).At(board, posts => posts.BothSides(post => post.Box(new(1.3f, 1.65f, 0.15f), new(0.18f, 3.3f, 0.18f), Palette.WoodDark)));
-        gate.Sign("FOR SALE", board with { Y = 2.6f }, new(3.3f, 0.95f), Palette.Red).Sign(site.Name, board with { Y = 1.65f }, new(3, 0.55f), Palette.WoodDark);
+        gate.Shape.Gate(GateWidthMetres)
+            .At(board, posts => posts.BothSides(post => post.Box(new(1.3f, 1.65f, 0.15f), new(0.18f, 3.3f, 0.18f), Palette.WoodDark)));
+        gate.Sign("FOR SALE", board with { Y = 2.6f }, new(3.3f, 0.95f), Palette.Red)
+            .Sign(site.Name, board with { Y = 1.65f }, new(3, 0.55f), Palette.WoodDark);
         return [rails.StandingAt(default), gate.StandingAt(site.Gate)];
     }
 }

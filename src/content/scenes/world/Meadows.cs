@@ -6,15 +6,18 @@ internal static class Meadows
     private static readonly Plot Paddock = new(79, -78, 50, 24);
     private static readonly Rgba[] Petals = [Palette.White, Palette.Yellow, Palette.White, Palette.Red, Palette.Lavender];
 
+    private static readonly (float X, float Z)[] Bales =
+        [(22, 58), (24.4f, 59), (-5, 57.5f), (62, 62), (74, 65), (83, 60), (-36, 62), (-56, 58), (27, -74.5f), (29.2f, -75)];
+
     public static IEnumerable<Action<Node>> Draw()
     {
         var random = new Random(21);
-        var props = new Tiles("Props", 56);
-        var plants = new Tiles("Wild flowers", 20) { CastsShadow = false, DrawDistance = 62 };
-        WildFlowers(plants, random);
+        var props = new Tiles(40, () => new("Props") { DrawDistance = 150 });
+        var plants = new Tiles(14, () => new("Wild flowers") { CastsShadow = false, DrawDistance = 54, Retouch = Retouching.LitFromAbove });
+        GroundCover(plants, random);
         Livestock(props, random);
 
-        foreach (var (x, z) in ((float, float)[])[(22, 58), (24.4f, 59), (-5, 57.5f), (62, 62), (74, 65), (83, 60), (-36, 62), (-56, 58), (27, -74.5f), (29.2f, -75)])
+        foreach (var (x, z) in Bales)
         {
             props.Strew(random, FarmProps.RoundBale(), new(x, 0, z));
             props.Block(new(x, 0, z), 1.6f, 1.7f);
@@ -25,25 +28,45 @@ internal static class Meadows
         props.At(new(6, 0, -76)).Shape.Crate(new(7.7f, 0, -77)).Crate(new(7.8f, 0, -78.2f)).Crate(new(7.75f, 1, -77.6f));
 
         for (var flower = 0; flower < 21; flower++)
-            props.Place(PlantModels.Sunflower(random), new Vector3(-34 + flower % 7 * 1.5f, 0, -71 - flower / 7 * 1.1f) + random.Within(0.35f), random.Between(180, 230));
+        {
+            var foot = new Vector3(-34 + flower % 7 * 1.5f, 0, -71 - flower / 7 * 1.1f) + random.Within(0.35f);
+            props.Place(PlantModels.Sunflower(random), foot, random.Between(180, 230));
+        }
+
         return [.. props.Finish(), .. plants.Finish(), FarmProps.Scarecrow().StandingAt(new(-22, -71.5f, Spot.South))];
     }
 
-    /// <summary>Thickest along the verges, and in drifts of one colour.</summary>
-    private static void WildFlowers(Tiles plants, Random random)
+    /// <summary>Grass is thickest along the verges, flowers grow in drifts of one colour, and pebbles lie on the roads.</summary>
+    private static void GroundCover(Tiles cover, Random random)
     {
         var bounds = FarmLayout.Bounds;
-        for (var attempt = 0; attempt < 9000; attempt++)
+        Plot[] covered =
+            [Pond.Area.Grown(3), .. FarmLayout.Fields.Select(field => field.Area.Grown(0.8f)), .. FarmGround.Pads.Select(pad => pad.Area)];
+        for (var attempt = 0; attempt < 16000; attempt++)
         {
-            var point = new Vector3(random.Between(bounds.West, bounds.East), FarmGround.GrassY, random.Between(bounds.North, bounds.South));
-            var verge = FarmSites.DistanceToBareGround(point.Flat());
-            var drift = Noise.Smooth(point, 9) > 0.72f;
-            var taken = verge < 0.4f || Pond.Area.Grown(2).Contains(point) || FarmLayout.Fields.Any(field => field.Area.Grown(1.2f).Contains(point));
-            if (taken || random.NextSingle() > (verge < 2.2f ? 0.8f : drift ? 0.45f : 0.1f))
+            var point = new Vector3(random.Between(bounds.West, bounds.East), 0, random.Between(bounds.North, bounds.South));
+            if (covered.Any(plot => plot.Contains(point)))
                 continue;
-            var petals = Petals[(int)(Noise.Cell((int)(point.X / 14), (int)(point.Z / 14)) * Petals.Length)];
-            plants.Strew(random, random.NextSingle() < (drift ? 0.6f : 0.15f) ? PlantModels.Flowers(random, petals) : PlantModels.Tuft(random), point);
+            var verge = FarmSites.DistanceToBareGround(point);
+            var drift = Noise.Smooth(point, 7) > 0.72f;
+            if (verge <= 0)
+                Pebble(cover.At(point).Shape, random, point);
+            else if (random.NextSingle() < (verge < 1.6f ? 0.9f : drift ? 0.55f : 0.1f))
+                cover.Strew(random, Plant(random, point, drift), point with { Y = FarmGround.GrassY });
         }
+    }
+
+    private static Mesh Plant(Random random, Vector3 point, bool inDrift)
+    {
+        var flowering = random.NextSingle() < (inDrift ? 0.6f : 0.12f);
+        var petals = Petals[(int)(Noise.Cell((int)(point.X / 14), (int)(point.Z / 14)) * Petals.Length)];
+        return flowering ? PlantModels.Flowers(random, FarmGround.GrassAt(point), petals) : PlantModels.Tuft(random, FarmGround.GrassAt(point));
+    }
+
+    private static void Pebble(MeshBuilder shape, Random random, Vector3 point)
+    {
+        var color = random.Next(2) == 0 ? Palette.Sand : Palette.Dirt.Mix(Palette.Soil, 0.25f);
+        shape.Spike(point, point + Vector3.UnitY * random.Between(0.03f, 0.06f), random.Between(0.07f, 0.17f), color, sides: 4);
     }
 
     private static void Livestock(Tiles props, Random random)
@@ -57,7 +80,7 @@ internal static class Meadows
 
         for (var animal = 0; animal < 9; animal++)
         {
-            var foot = new Vector3(Paddock.West + 4 + animal * 4.6f, 0, Paddock.South - random.Between(2.5f, 13));
+            var foot = new Vector3(Paddock.West + 4 + animal * 4.6f, 0, Paddock.South - 2.5f - animal * 7 % 5 * 3.2f);
             props.Strew(random, animal % 3 == 0 ? AnimalModels.Cow(random) : AnimalModels.Sheep(random), foot, 1.1f);
         }
     }

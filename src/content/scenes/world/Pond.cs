@@ -13,8 +13,8 @@ internal static class Pond
     public static IEnumerable<Action<Node>> Draw()
     {
         var random = new Random(3);
-        var water = new Tiles("Pond", 500) { CastsShadow = false };
-        var bank = new Tiles("Pond bank", 500);
+        var water = new Tiles(500, () => new("Pond") { CastsShadow = false });
+        var bank = new Tiles(500, () => new("Pond bank") { DrawDistance = 125 });
         var shallows = Palette.Water.Mix(Palette.Glass, 0.45f);
         FarmGround.Band(water, Outline(1.17f), point => FarmGround.GrassAt(point).Mix(Palette.Sand, 0.55f), Outline(1), _ => Palette.Sand, 0);
         FarmGround.Band(water, Outline(1), _ => Palette.White, Outline(0.98f), _ => shallows, WaterY);
@@ -30,7 +30,7 @@ internal static class Pond
         foreach (var point in Outline(0.99f).Skip(1).Where(point => Vector3.Distance(point, Jetty.Position) > 5))
         {
             var reedy = Noise.Smooth(point, 7) > 0.42f;
-            for (var i = 0; i < (reedy ? 3 : 1); i++)
+            for (var i = 0; i < (reedy ? 2 : 1); i++)
                 bank.Strew(random, reedy ? PlantModels.Reeds(random) : PlantModels.Rock(random), point + random.Within(reedy ? 1.4f : 0.4f));
         }
 

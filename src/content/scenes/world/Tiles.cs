@@ -1,18 +1,15 @@
 namespace Furrowfield.Content;
 
 /// <summary>Gathers many small things into one structure for each square of ground: few objects to build, and few to draw in any one view.</summary>
-internal sealed class Tiles(string name, float metres)
+internal sealed class Tiles(float metres, Func<Structure> newTile)
 {
     private readonly Dictionary<(int, int), Structure> tiles = [];
-
-    public bool CastsShadow { get; init; } = true;
-    public float DrawDistance { get; init; } = float.PositiveInfinity;
 
     /// <summary>The tile that holds a point. It is drawn in the world's own frame.</summary>
     public Structure At(Vector3 point)
     {
         var key = ((int)MathF.Floor(point.X / metres), (int)MathF.Floor(point.Z / metres));
-        return tiles.TryGetValue(key, out var tile) ? tile : tiles[key] = new Structure(name) { CastsShadow = CastsShadow, DrawDistance = DrawDistance };
+        return tiles.TryGetValue(key, out var tile) ? tile : tiles[key] = newTile();
     }
 
     public void Place(Mesh mesh, Vector3 foot, float yaw = 0, float scale = 1) =>

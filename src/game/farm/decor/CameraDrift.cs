@@ -1,6 +1,6 @@
 namespace Furrowfield.Game;
 
-/// <summary>Floats a camera slowly from side to side while it keeps looking at one point. It runs on real time, so a pause does not stop it.</summary>
+/// <summary>Floats a camera slowly from side to side while it keeps looking at one point. A pause does not stop it.</summary>
 public sealed class CameraDrift : Component
 {
     private const double SecondsPerSwing = 48;
