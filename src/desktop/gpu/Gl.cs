@@ -5,12 +5,12 @@ namespace Furrowfield.Desktop;
 /// <summary>The OpenGL 3.3 calls and constants that raylib does not pass on. First use it once the window is open.</summary>
 internal static unsafe class Gl
 {
-    public const int Triangles = 0x0004, One = 1, OneMinusSourceAlpha = 0x0303, LessOrEqual = 0x0203, PolygonOffsetFill = 0x8037;
-    public const int Byte = 0x1400, UnsignedByte = 0x1401, UnsignedShort = 0x1403, UnsignedInt = 0x1405, Float = 0x1406;
+    public const int Triangles = 0x0004, One = 1, OneMinusSourceAlpha = 0x0303, PolygonOffsetFill = 0x8037;
+    public const int UnsignedByte = 0x1401, UnsignedShort = 0x1403, UnsignedInt = 0x1405, Float = 0x1406;
     public const int ColorBit = 0x4000, DepthBit = 0x0100, ArrayBuffer = 0x8892, StreamDraw = 0x88E0;
     public const int Texture2D = 0x0DE1, MagFilter = 0x2800, MinFilter = 0x2801, WrapS = 0x2802, WrapT = 0x2803, ClampToEdge = 0x812F;
     public const int Nearest = 0x2600, Linear = 0x2601, Trilinear = 0x2703, CompareMode = 0x884C, CompareToReference = 0x884E;
-    public const int Rgba8 = 0x8058, Depth = 0x1902, Depth16 = 0x81A5, Depth24 = 0x81A6;
+    public const int Rgba8 = 0x8058, Depth = 0x1902, Depth16 = 0x81A5, Depth24 = 0x81A6, TextureArray = 0x8C1A, DepthAttachment = 0x8D00;
     public const int Renderbuffer = 0x8D41, ReadFramebuffer = 0x8CA8, DrawFramebuffer = 0x8CA9;
 
     private static readonly nint Library = NativeLibrary.Load(
@@ -30,8 +30,14 @@ internal static unsafe class Gl
     public static readonly delegate* unmanaged<int, int, int, void> TexParameter =
         (delegate* unmanaged<int, int, int, void>)Find("glTexParameteri");
 
-    public static readonly delegate* unmanaged<int, int, int, int, int, int, int, int, void*, void> TexImage2D =
-        (delegate* unmanaged<int, int, int, int, int, int, int, int, void*, void>)Find("glTexImage2D");
+    public static readonly delegate* unmanaged<int, uint*, void> GenTextures = (delegate* unmanaged<int, uint*, void>)Find("glGenTextures");
+    public static readonly delegate* unmanaged<int, uint, void> BindTexture = (delegate* unmanaged<int, uint, void>)Find("glBindTexture");
+
+    public static readonly delegate* unmanaged<int, int, int, int, int, int, int, int, int, void*, void> TexImage3D =
+        (delegate* unmanaged<int, int, int, int, int, int, int, int, int, void*, void>)Find("glTexImage3D");
+
+    public static readonly delegate* unmanaged<int, int, uint, int, int, void> FramebufferTextureLayer =
+        (delegate* unmanaged<int, int, uint, int, int, void>)Find("glFramebufferTextureLayer");
 
     public static readonly delegate* unmanaged<int, nint, void*, int, void> BufferData =
         (delegate* unmanaged<int, nint, void*, int, void>)Find("glBufferData");

@@ -12,7 +12,7 @@ internal sealed unsafe class Texture : IDisposable
         fixed (Pixel* data = pixels)
             Id = Rlgl.LoadTexture(data, width, height, PixelFormat.UncompressedR8G8B8A8, 1);
         Bind();
-        FilterSmoothly();
+        FilterSmoothly(Gl.Texture2D);
     }
 
     public uint Id { get; }
@@ -21,12 +21,12 @@ internal sealed unsafe class Texture : IDisposable
     public Vector2 Size => new(Width, Height);
 
     /// <summary>Makes the bound texture interpolate between its texels and stop at its edges.</summary>
-    public static void FilterSmoothly()
+    public static void FilterSmoothly(int kind)
     {
-        Gl.TexParameter(Gl.Texture2D, Gl.MinFilter, Gl.Linear);
-        Gl.TexParameter(Gl.Texture2D, Gl.MagFilter, Gl.Linear);
-        Gl.TexParameter(Gl.Texture2D, Gl.WrapS, Gl.ClampToEdge);
-        Gl.TexParameter(Gl.Texture2D, Gl.WrapT, Gl.ClampToEdge);
+        Gl.TexParameter(kind, Gl.MinFilter, Gl.Linear);
+        Gl.TexParameter(kind, Gl.MagFilter, Gl.Linear);
+        Gl.TexParameter(kind, Gl.WrapS, Gl.ClampToEdge);
+        Gl.TexParameter(kind, Gl.WrapT, Gl.ClampToEdge);
     }
 
     public void Bind() => Rlgl.EnableTexture(Id);

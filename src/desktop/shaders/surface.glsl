@@ -1,18 +1,15 @@
 // Meshes in sun, shade and haze. Faces are flat, so light is worked out for each vertex, and a pixel only looks up its shadow.
-// SHADOW_TAPS is 0, 1 or 4.
 #ifdef VERTEX
 layout(location = 0) in vec4 positionAndSway;
 layout(location = 1) in vec4 packedNormal;
 layout(location = 2) in vec4 color;
 layout(location = 4) in mat4 pose; // pose[0].w is 1 for an unlit view.
-uniform mat4 toScreen, toShadowMap;
+uniform mat4 toScreen, toNearMap;
 uniform vec3 towardsSun, sun, skyLight, groundLight;
 uniform float windPhase, shadowOffset;
 out vec4 shaded;
 out vec3 sunlit;
-#if SHADOW_TAPS > 0
-out vec3 inShadowMap;
-#endif
+out vec3 inNearMap;
 
 // A parabola's likeness of a sine with a period of 1, which is far cheaper without a graphics card.
 vec2 wave(vec2 phase) {
@@ -34,41 +31,41 @@ void main() {
   vec3 ambient = mix(groundLight, skyLight, normal.y * 0.5 + 0.5);
   shaded = vec4(color.rgb * mix(vec3(1.0), ambient, lit), color.a);
   sunlit = color.rgb * sun * (lit * mix(facing, sqrt(facing), 0.5));
-#if SHADOW_TAPS > 0
-  inShadowMap = (toShadowMap * vec4(world + normal * shadowOffset, 1.0)).xyz;
-#endif
+  inNearMap = (toNearMap * vec4(world + normal * shadowOffset, 1.0)).xyz;
   gl_Position = toScreen * vec4(world.x + bend.x, world.y, world.z + bend.y, 1.0);
 }
 #else
 in vec4 shaded;
-in vec3 sunlit;
-uniform vec3 hazeColor;
+in vec3 sunlit, inNearMap;
+uniform sampler2DArrayShadow shadowMaps;
+uniform vec3 farScale, farShift, hazeColor;
 uniform vec2 hazeRamp;
+uniform float shadowTexel;
 out vec4 result;
 
-#if SHADOW_TAPS > 0
-in vec3 inShadowMap;
-uniform sampler2DShadow shadowMap;
-uniform float shadowTexel;
+// From 0 in the middle of a shadow map to 1 at the rim of the circle that it holds.
+float outwards(vec3 inMap) {
+  vec2 fromCentre = inMap.xy * 2.0 - 1.0;
+  return dot(fromCentre, fromCentre);
+}
 
-float tap(float x, float y) {
-  return textureLod(shadowMap, inShadowMap + vec3(x, y, 0.0) * shadowTexel, 0.0);
+float tap(vec3 inFarMap, bool far, vec2 texels) {
+  vec4 at = far ? vec4(inFarMap, 1.0) : vec4(inNearMap, 0.0);
+  return texture(shadowMaps, vec4(at.xy + texels * shadowTexel, at.w, at.z));
 }
 
 float sunShare() {
-#if SHADOW_TAPS == 1
-  float share = tap(0.0, 0.0);
+  vec3 inFarMap = inNearMap * farScale + farShift;
+  float near = outwards(inNearMap);
+#ifdef SOFT_SHADOWS
+  // The taps change maps one after another, which hides the seam.
+  float share = (tap(inFarMap, near > 0.7, vec2(-0.65, -0.38)) + tap(inFarMap, near > 0.84, vec2(0.65, -0.38))
+    + tap(inFarMap, near > 0.98, vec2(0.0, 0.75))) / 3.0;
 #else
-  float share = 0.25 * (tap(-0.75, -0.3) + tap(0.3, -0.75) + tap(0.75, 0.3) + tap(-0.3, 0.75));
+  float share = tap(inFarMap, near > 0.98, vec2(0.0));
 #endif
-  vec2 fromCentre = inShadowMap.xy * 2.0 - 1.0;
-  return mix(share, 1.0, clamp(dot(fromCentre, fromCentre) * 2.5 - 1.5, 0.0, 1.0));
+  return mix(share, 1.0, clamp(outwards(inFarMap) * 2.0 - 1.0, 0.0, 1.0));
 }
-#else
-float sunShare() {
-  return 1.0;
-}
-#endif
 
 void main() {
   float far = clamp(hazeRamp.x / gl_FragCoord.w + hazeRamp.y, 0.0, 1.0);

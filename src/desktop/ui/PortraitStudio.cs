@@ -47,18 +47,16 @@ internal sealed class PortraitStudio(GpuCache<Mesh, GpuMesh> meshes) : IDisposab
     private Texture Take(Mesh mesh, Sitting sitting, int side)
     {
         renderer ??= new MeshRenderer(meshes, Finish);
-        renderer.Clear();
         renderer.Seen.Add(mesh, sitting.Pose);
         renderer.Casters.Add(mesh, sitting.Pose);
-        var sun = new SunView(light.TowardsSun, Vector3.Zero, radius: 1.3f, depth: 2, Finish.ShadowMapSize);
-        renderer.DrawShadows(sun);
+        renderer.DrawShadows(ShadowRange.Near, new SunView(light.TowardsSun, Vector3.Zero, radius: 1.45f, depth: 2, Finish.ShadowMapSize));
 
         var picture = new Texture(Math.Max(1, (int)(side * sitting.Shape.X)), Math.Max(1, (int)(side * sitting.Shape.Y)));
         using (var target = new RenderTarget(picture))
         {
             target.Bind();
             RenderTarget.Clear(Rgba.Clear);
-            renderer.DrawSolid(sitting.ToScreen, sun, light, gameSeconds: 0);
+            renderer.DrawSolid(sitting.ToScreen, light, gameSeconds: 0);
             renderer.DrawTranslucent();
         }
 

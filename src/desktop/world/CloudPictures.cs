@@ -30,15 +30,15 @@ internal static class CloudPictures
     {
         var (peak, tallest) = (random.Between(0.35f, 0.65f), random.Between(30, 44));
         (Vector2, float) Puff(float along, float radius, float lift) =>
-            (new Vector2(Width * (0.1f + 0.8f * along) + random.Between(-6, 6), Base - radius * lift), radius);
+            (new Vector2(Width * (0.1f + 0.8f * along) + random.Between(-4, 4), Base - radius * lift), radius);
         float Bulge(float along) => Math.Max(0, 1 - Math.Abs(along - peak) / 0.55f);
 
         return
         [
             .. Enumerable.Range(1, 5).Select(i => i / 6f)
-                .Select(along => Puff(along, float.Lerp(16, tallest, Bulge(along)) * random.Between(0.85f, 1.1f), 0.5f + 0.65f * Bulge(along))),
-            .. Enumerable.Range(0, 8).Select(i => i / 7f)
-                .Select(along => Puff(along, float.Lerp(16, 28, Bulge(along)) * random.Between(0.85f, 1.15f), 0.35f)),
+                .Select(along => Puff(along, float.Lerp(19, tallest, Bulge(along)) * random.Between(0.85f, 1.1f), 0.5f + 0.65f * Bulge(along))),
+            .. Enumerable.Range(0, 10).Select(i => 0.04f + 0.92f * i / 9)
+                .Select(along => Puff(along, float.Lerp(20, 29, Bulge(along)) * random.Between(0.88f, 1.15f), random.Between(0.2f, 0.55f))),
         ];
     }
 
@@ -54,7 +54,7 @@ internal static class CloudPictures
         }
 
         var low = Maths.Clamp01(1 - (Base - point.Y) / 42);
-        var cover = Maths.Clamp01(inside / 3) * Maths.Clamp01((Base - point.Y) / 7 + 0.6f);
+        var cover = Maths.Clamp01(inside / 4) * Maths.Clamp01((Base - point.Y) / 12 + 0.7f);
         return Lit.Mix(Shaded, Maths.Clamp01(0.5f * shade + 0.6f * low * low)).Fade(cover);
     }
 }

@@ -28,16 +28,16 @@ internal sealed class Sky(QuadBatch quads, GpuCache<Mesh, GpuMesh> meshes, Textu
         queue.Add(dome.Value.Mesh, Matrix4x4.Identity);
         queue.DrawSolid();
 
-        quads.Begin(Matrix4x4.CreateScale(0.9f) * toScreen);
-        Add(softDisc, QuadBatch.WholeTexture, light.TowardsSun, new Vector2(0.14f), new Rgba(1, 0.95f, 0.78f, 0.4f));
-        Add(softDisc, QuadBatch.WholeTexture, light.TowardsSun, new Vector2(0.05f), new Rgba(1, 0.99f, 0.92f));
+        quads.Begin(Matrix4x4.CreateScale(0.95f) * toScreen);
+        Add(softDisc, QuadBatch.WholeTexture, light.TowardsSun, new Vector2(0.14f), new Rgba(1, 0.95f, 0.78f, 0.4f), eye);
+        Add(softDisc, QuadBatch.WholeTexture, light.TowardsSun, new Vector2(0.05f), new Rgba(1, 0.99f, 0.92f), eye);
         for (var i = 0; i < Clouds.Length; i++)
         {
             var (yaw, pitch, width) = Clouds[i];
             var drifted = yaw - (float)(gameSeconds * DriftDegreesPerSecond * (0.4f + pitch / 20) % 360);
             var clearness = Maths.Clamp01(pitch / 12);
             var tint = light.Horizon.Mix(Rgba.White, 0.75f + 0.25f * clearness).Fade(0.62f + 0.36f * clearness);
-            Add(cloudPictures, CloudPictures.Part(i), Direction(drifted, pitch), new Vector2(width, width * CloudPictures.Aspect) / 2, tint);
+            Add(cloudPictures, CloudPictures.Part(i), Direction(drifted, pitch), new Vector2(width, width * CloudPictures.Aspect) / 2, tint, eye);
         }
 
         quads.Flush();
@@ -88,10 +88,9 @@ internal sealed class Sky(QuadBatch quads, GpuCache<Mesh, GpuMesh> meshes, Textu
         return builder.Build();
     }
 
-    private void Add(Texture picture, Rect part, Vector3 direction, Vector2 halfSize, Rgba tint)
+    private void Add(Texture picture, Rect part, Vector3 direction, Vector2 halfSize, Rgba tint, in Viewpoint eye)
     {
-        var turn = Maths.Facing(direction);
-        var (right, down) = (Vector3.Transform(Vector3.UnitX, turn), Vector3.Transform(-Vector3.UnitY, turn));
-        quads.Add(picture, part, direction, right * halfSize.X, down * halfSize.Y, tint);
+        // Parallel to the screen, a cloud keeps a level base and the sun stays round, even at the sides of a wide view.
+        quads.Add(picture, part, direction, eye.Right * halfSize.X, -eye.Up * halfSize.Y, tint);
     }
 }

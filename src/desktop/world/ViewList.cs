@@ -8,6 +8,9 @@ internal sealed class ViewList : IDisposable
     /// <summary>Views lower than this, in metres from top to bottom, count as ground.</summary>
     private const float GroundThickness = 0.35f;
 
+    /// <summary>Far shadows are cast by models as they look from this many metres away.</summary>
+    private const float SceneryDistance = 90;
+
     private readonly List<PlacedView> views = [];
     private readonly Dictionary<ModelView, int> places = [];
     private readonly List<float> order = [];
@@ -23,6 +26,9 @@ internal sealed class ViewList : IDisposable
     }
 
     public Visuals Visuals { get; }
+
+    /// <summary>Changes whenever <see cref="CollectScenery"/> would give something else.</summary>
+    public int SceneryVersion { get; private set; }
 
     /// <summary>Hands over what the camera sees, in the order that hides the most pixels early, and what casts a shadow near it.</summary>
     public void Collect(in Viewpoint eye, in Frustum sun, float detailReach, IMeshSink seen, IMeshSink casters)
@@ -41,7 +47,7 @@ internal sealed class ViewList : IDisposable
             var distance = Vector3.Distance(placed.Centre, eye.Position) / detailReach;
             if (distance >= placed.View.Model.DrawDistance)
                 continue;
-            if (nearSun && placed.View.Model.CastsShadow && !placed.View.Unlit)
+            if (nearSun && CastsShadow(placed.View))
                 casters.Add(placed.MeshAt(distance), placed.PoseAt(distance));
             if (!shows)
                 continue;
@@ -57,11 +63,26 @@ internal sealed class ViewList : IDisposable
         }
     }
 
+    /// <summary>Hands over the static views whose shadows are seen from afar.</summary>
+    public void CollectScenery(in Frustum sun, IMeshSink casters)
+    {
+        foreach (ref var placed in CollectionsMarshal.AsSpan(views))
+        {
+            placed.Follow();
+            if (IsScenery(placed.View) && sun.Touches(placed.Centre, placed.Extent))
+                casters.Add(placed.MeshAt(SceneryDistance), placed.PoseAt(0));
+        }
+    }
+
     public void Dispose()
     {
         Visuals.ViewShown -= Add;
         Visuals.ViewHidden -= Remove;
     }
+
+    private static bool CastsShadow(ModelView view) => view.Model.CastsShadow && !view.Unlit;
+
+    private static bool IsScenery(ModelView view) => view.IsStatic && CastsShadow(view) && view.Model.DrawDistance > SceneryDistance;
 
     /// <summary>What stands comes first, from near to far; then the layers of the ground, from the top down.</summary>
     private static float DrawOrder(in PlacedView placed, float distance) =>
@@ -69,6 +90,7 @@ internal sealed class ViewList : IDisposable
 
     private void Add(ModelView view)
     {
+        SceneryVersion += IsScenery(view) ? 1 : 0;
         places[view] = views.Count;
         views.Add(new PlacedView(view));
     }
@@ -77,6 +99,7 @@ internal sealed class ViewList : IDisposable
     {
         if (!places.Remove(view, out var place))
             return;
+        SceneryVersion += IsScenery(view) ? 1 : 0;
         var last = views[^1];
         views.RemoveAt(views.Count - 1);
         if (place < views.Count)

@@ -1,14 +1,23 @@
 namespace Furrowfield.Desktop;
 
-/// <summary>Draws what a camera sees into the window, at one level of quality.</summary>
+/// <summary>
+/// Draws what a camera sees into the window, at one level of quality. Shadows near the camera are drawn in every frame;
+/// those beyond are the static views' alone, and are kept until the camera has gone a long way or those views have changed.
+/// </summary>
 internal sealed class WorldRenderer(GpuCache<Mesh, GpuMesh> meshes, Quality quality) : IDisposable
 {
-    /// <summary>How far the shadowed ground lies ahead of the camera, as a share of its radius.</summary>
-    private const float ShadowLead = 0.75f;
+    /// <summary>How far the near shadows' ground lies ahead of the camera, as a share of its radius.</summary>
+    private const float ShadowLead = 0.7f;
 
     private const float TallestCaster = 40;
+    private const float FarRadius = 170;
+    private const float FarStaleAfterMetres = 40;
+
+    /// <summary>However often static views change, the far shadows catch up only this often.</summary>
+    private const int FarLeastFrames = 150;
 
     private readonly MeshRenderer renderer = new(meshes, quality);
+    private (Daylight? Light, Vector3 Centre, int Scenery, int Age) far;
     private RenderTarget? smoothed;
 
     public Quality Quality => quality;
@@ -16,11 +25,10 @@ internal sealed class WorldRenderer(GpuCache<Mesh, GpuMesh> meshes, Quality qual
     /// <summary>Draws the solid world, and leaves its target bound for the sky and whatever else blends in before <see cref="End"/>.</summary>
     public void Begin(ViewList views, in Viewpoint eye, Daylight light, double gameSeconds, Vector2 size)
     {
-        var centre = (eye.Position + eye.Forward * quality.ShadowRadius * ShadowLead).Flat();
-        var sun = new SunView(light.TowardsSun, centre, quality.ShadowRadius, 3 * quality.ShadowRadius + TallestCaster, quality.ShadowMapSize);
-        renderer.Clear();
+        RefreshFarShadows(views, eye.Position.Flat(), light);
+        var sun = SunOver((eye.Position + eye.Forward * quality.ShadowRadius * ShadowLead).Flat(), quality.ShadowRadius, light);
         views.Collect(eye, new Frustum(sun.ToSun), quality.DetailReach, renderer.Seen, renderer.Casters);
-        renderer.DrawShadows(sun);
+        renderer.DrawShadows(ShadowRange.Near, sun);
 
         if (quality.Samples > 1 && smoothed?.Size != size)
         {
@@ -33,7 +41,7 @@ internal sealed class WorldRenderer(GpuCache<Mesh, GpuMesh> meshes, Quality qual
         else
             smoothed.Bind();
         RenderTarget.Clear(light.Horizon);
-        renderer.DrawSolid(eye.ToScreen, sun, light, gameSeconds);
+        renderer.DrawSolid(eye.ToScreen, light, gameSeconds);
     }
 
     public void DrawTranslucent() => renderer.DrawTranslucent();
@@ -44,5 +52,19 @@ internal sealed class WorldRenderer(GpuCache<Mesh, GpuMesh> meshes, Quality qual
     {
         renderer.Dispose();
         smoothed?.Dispose();
+    }
+
+    private SunView SunOver(Vector3 centre, float radius, Daylight light) =>
+        new(light.TowardsSun, centre, radius, depth: 2 * radius + 2 * TallestCaster, quality.ShadowMapSize);
+
+    private void RefreshFarShadows(ViewList views, Vector3 centre, Daylight light)
+    {
+        var isOutdated = ++far.Age >= FarLeastFrames && far.Scenery != views.SceneryVersion;
+        if (!isOutdated && far.Light == light && Vector3.Distance(far.Centre, centre) < FarStaleAfterMetres)
+            return;
+        far = (light, centre, views.SceneryVersion, 0);
+        var sun = SunOver(centre, FarRadius, light);
+        views.CollectScenery(new Frustum(sun.ToSun), renderer.Casters);
+        renderer.DrawShadows(ShadowRange.Far, sun);
     }
 }

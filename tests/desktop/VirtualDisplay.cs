@@ -1,0 +1,59 @@
+using System.Buffers.Binary;
+using System.Diagnostics;
+
+namespace Furrowfield.Tests;
+
+/// <summary>An X server of the test's own, with real input events and a screen that can be read.</summary>
+public sealed class VirtualDisplay : IDisposable
+{
+    private readonly string folder;
+    private readonly Process server;
+
+    /// <summary>Skips the test on a system that cannot have one, unless the test command insists.</summary>
+    public VirtualDisplay(params string[] serverOptions)
+    {
+        var paths = (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator);
+        bool Has(string program) => paths.Any(path => File.Exists(Path.Combine(path, program)));
+        Assert.SkipWhen(
+            Environment.GetEnvironmentVariable("FURROWFIELD_REQUIRE_WINDOW_TESTS") is null && !(OperatingSystem.IsLinux() && Has("Xvfb") && Has("xdotool")),
+            "Window tests need Linux with Xvfb and xdotool.");
+
+        folder = Directory.CreateTempSubdirectory("furrowfield-screen-").FullName;
+        string[] options = ["-displayfd", "1", "-screen", "0", "1280x720x24", "-fbdir", folder, "-nolisten", "tcp", "-noreset", .. serverOptions];
+        server = Process.Start(new ProcessStartInfo("Xvfb", options) { RedirectStandardOutput = true, RedirectStandardError = true })!;
+        server.BeginErrorReadLine();
+
+        // It prints the number that it chose once it is ready.
+        Name = $":{server.StandardOutput.ReadLine() ?? throw new InvalidOperationException("Xvfb did not start.")}";
+    }
+
+    public string Name { get; }
+
+    /// <summary>Sends input with xdotool, such as "key Return" or "mousemove 10 10 click 1".</summary>
+    public void Send(string commands)
+    {
+        using var tool = Process.Start(new ProcessStartInfo("xdotool", commands) { Environment = { ["DISPLAY"] = Name } })!;
+        tool.WaitForExit();
+        Assert.Equal(0, tool.ExitCode);
+    }
+
+    public bool Shows(Vector2 pixel, Rgba color)
+    {
+        // The server keeps its screen in a file: a header, a colour map, and then rows of blue, green, red and a spare byte.
+        using var file = File.OpenHandle(Path.Combine(folder, "Xvfb_screen0"), share: FileShare.ReadWrite);
+        var bytes = new byte[80];
+        RandomAccess.Read(file, bytes, 0);
+        int Field(int index) => BinaryPrimitives.ReadInt32BigEndian(bytes.AsSpan(4 * index));
+        var (headerSize, bytesPerRow, mapEntries) = (Field(0), Field(12), Field(19));
+        RandomAccess.Read(file, bytes, headerSize + 12 * mapEntries + (int)pixel.Y * bytesPerRow + 4 * (int)pixel.X);
+        return Vector3.Distance(new Vector3(bytes[2], bytes[1], bytes[0]), 255 * new Vector3(color.R, color.G, color.B)) < 2;
+    }
+
+    public void Dispose()
+    {
+        GameProcess.Terminate(server);
+        server.WaitForExit();
+        server.Dispose();
+        Directory.Delete(folder, recursive: true);
+    }
+}

@@ -1,0 +1,100 @@
+using Furrowfield.Content;
+using Furrowfield.Desktop;
+using Furrowfield.Game;
+
+namespace Furrowfield.Tests;
+
+public sealed class WindowTests : IDisposable
+{
+    private static readonly string[] Menu = ["--scene", "MainMenu", "--no-ads", "--gdpr", "no"];
+
+    /// <summary>The same game on the same data folder, without a window: it knows where the controls are, and reads the save.</summary>
+    private readonly TestGame twin = new(new GameOptions { FirstScene = "MainMenu", NoAds = true, Gdpr = false });
+
+    public void Dispose() => twin.Dispose();
+
+    [Fact]
+    public void RealClicksAndKeysChangeTheSettingsAndQuitTheGame()
+    {
+        using var display = new VirtualDisplay();
+        using var game = new GameProcess(display, twin.Folder, Menu);
+        void UntilShown(string name)
+        {
+            twin.Pass(1);
+            var button = twin.FindButton(name)!;
+            game.Until(() => display.Shows(button.Area.Min + new Vector2(button.Area.Size.X / 2, 3), button.Color), $"{name} is on screen");
+        }
+
+        string MoveTo(Vector2 pixel) => $"mousemove {(int)pixel.X} {(int)pixel.Y}";
+
+        // The press and the release of these clicks and taps fall within one frame.
+        UntilShown("Settings");
+        display.Send($"{MoveTo(twin.FindButton("Settings")!.Area.Centre)} click 1");
+        twin.Click("Settings");
+        UntilShown("Save");
+        display.Send($"{MoveTo(TVN_GameSettings.Instance!.MusicSlider.Area.Centre)} click 1 key --delay 4 Left Left Left Left Right Return");
+        twin.Click("Cancel");
+        UntilShown("Exit");
+        display.Send("key Escape");
+        twin.Press(Key.Escape);
+        UntilShown("Quit");
+        display.Send("key Return");
+
+        Assert.Equal(0, game.ExitCode());
+        Assert.DoesNotContain(game.Output, line => line.StartsWith("Error", StringComparison.Ordinal));
+        twin.Relaunch();
+        Assert.Equal(0.5 - 3 * 0.05, SaveData.Instance.MusicVolume, tolerance: 0.01);
+    }
+
+    [Fact]
+    public void ADataFolderHoldsOneGameUntilThatIsKilledOrTerminated()
+    {
+        using var display = new VirtualDisplay();
+        using (var first = new GameProcess(display, twin.Folder, Menu))
+        {
+            first.UntilLogged("Scene MainMenu");
+            using var second = new GameProcess(display, twin.Folder, Menu);
+            AssertRefused(second, ExitCode.AlreadyRunning, "Close it");
+        }
+
+        using var third = new GameProcess(display, twin.Folder, Menu);
+        third.UntilLogged("Scene MainMenu");
+        third.Terminate();
+        Assert.Equal(0, third.ExitCode());
+        Assert.Contains("Closing.", File.ReadAllText(Path.Combine(twin.Folder, "furrowfield.log")));
+    }
+
+    [Theory]
+    [InlineData("--colour", (int)ExitCode.BadOption, "--help")]
+    [InlineData("--scene Moon", (int)ExitCode.UnknownScene, "MainMenu")]
+    [InlineData("--scene LoadingScreen", (int)ExitCode.UnknownScene, "MainMenu")]
+    public void AWrongOptionIsRefusedInOneLine(string options, int code, string remedy)
+    {
+        using var game = new GameProcess(null, twin.Folder, options.Split(' '));
+        AssertRefused(game, (ExitCode)code, remedy);
+    }
+
+    [Fact]
+    public void ADataFolderThatCannotBeMadeIsRefusedInOneLine()
+    {
+        twin.Run.Files.WriteText("file", "");
+        using var game = new GameProcess(null, Path.Combine(twin.Folder, "file", "below"));
+        AssertRefused(game, ExitCode.DataFolderUnwritable, "--data-dir");
+    }
+
+    [Fact]
+    public void NoDisplayAndNoDriverAreEachToldInOneLine()
+    {
+        using var withoutOpenGl = new VirtualDisplay("-extension", "GLX");
+        using (var game = new GameProcess(withoutOpenGl, twin.Folder))
+            AssertRefused(game, ExitCode.NoGraphics, "driver");
+        using (var game = new GameProcess(null, twin.Folder))
+            AssertRefused(game, ExitCode.NoDisplay, "DISPLAY");
+    }
+
+    private static void AssertRefused(GameProcess game, ExitCode code, string remedy)
+    {
+        Assert.Equal((int)code, game.ExitCode());
+        Assert.Contains(remedy, Assert.Single(game.Errors));
+    }
+}
