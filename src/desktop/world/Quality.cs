@@ -8,7 +8,7 @@ internal sealed record Quality(float DetailReach, int ShadowMapSize, float Shado
 {
     public static IReadOnlyList<Quality> Levels { get; } =
     [
-        new(DetailReach: 0.65f, ShadowMapSize: 768, ShadowRadius: 17, SoftShadows: false, Samples: 1),
+        new(DetailReach: 0.65f, ShadowMapSize: 1024, ShadowRadius: 18, SoftShadows: false, Samples: 1),
         new(DetailReach: 1, ShadowMapSize: 1280, ShadowRadius: 25, SoftShadows: false, Samples: 1),
         new(DetailReach: 1.2f, ShadowMapSize: 1792, ShadowRadius: 33, SoftShadows: true, Samples: 4),
     ];
