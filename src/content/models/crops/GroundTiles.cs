@@ -73,7 +73,8 @@ public static class GroundTiles
         {
             var (row, half) = (i / 2, i % 2);
             var film = Palette.SoilDark.Mix(Palette.Pesticide, (row + half) % 2 == 0 ? 0.62f : 0.4f);
-            mesh.At(new(RowX(row), 0, (half - 0.5f) * Half), length => length.Ridge(RowWidth, Trough, LowCrest, film, Palette.SoilDark, capped: false),
+            mesh.At(new(RowX(row), 0, (half - 0.5f) * Half),
+                length => length.Ridge(RowWidth, Trough, LowCrest, film, Palette.SoilDark, capped: false),
                 scale: new(1, 1, 0.5f));
         }
 

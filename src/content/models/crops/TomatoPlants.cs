@@ -27,7 +27,8 @@ internal static class TomatoPlants
             for (var i = 0; fruit is { } color && i < count; i++)
             {
                 var hanging = i % 2 == 0 ? new Vector3(0, height * 0.7f, -radius * 0.74f) : new Vector3(0, height * 0.42f, -radius * 1.08f);
-                mesh.At(default, turned => turned.At(hanging, one => shape(one, color), new(-68, 0, 0), new(fruitRadius)), new(0, i * 360f / count, 0));
+                mesh.At(default, turned => turned.At(hanging, one => shape(one, color), new(-68, 0, 0), new(fruitRadius)),
+                    new(0, i * 360f / count, 0));
             }
 
             return mesh;
@@ -51,16 +52,18 @@ internal static class TomatoPlants
     {
         var (half, middle) = (radius * 0.95f * float.TanPi(1f / sides), Shade.Mix(Leaf, 0.35f));
         (Vector3, Rgba) Waist(float x) => (new(x, height * 0.42f, -radius * 0.95f), middle);
-        mesh.Triangle(Waist(half), Waist(-half), (new(0, height * 1.05f, 0), Shade.Mix(Leaf, 0.7f))).Triangle(Waist(-half), Waist(half), (new(0, -0.4f, 0), Shade.Shade(0.7f)));
+        mesh.Triangle(Waist(half), Waist(-half), (new(0, height * 1.05f, 0), Shade.Mix(Leaf, 0.7f)));
+        mesh.Triangle(Waist(-half), Waist(half), (new(0, -0.4f, 0), Shade.Shade(0.7f)));
     }
 
     /// <summary>A ring of broad leaves that spread from the stem at one height.</summary>
-    private static MeshBuilder Whorl(this MeshBuilder mesh, int leaves, float height, float reach, Rgba color) => mesh.Around(leaves, leaf =>
-        leaf.Frond(new(0, height - 0.2f, 0), new(0, height, -reach * 0.55f), new(0, height - reach * 0.25f, -reach), reach * 0.62f, Shade, color), 30);
+    private static MeshBuilder Whorl(this MeshBuilder mesh, int leaves, float height, float reach, Rgba color) => mesh.Around(leaves, leaf => leaf
+        .Frond(new(0, height - 0.2f, 0), new(0, height, -reach * 0.55f), new(0, height - reach * 0.25f, -reach), reach * 0.62f, Shade, color), 30);
 
     /// <summary>Only the half that faces out of the bush, shaded to look round.</summary>
     private static void Berry(MeshBuilder mesh, Rgba color) => mesh.Around(7, slice => slice.Triangle(
-        (new(-0.434f, 0, 0.9f), color.Shade(0.8f)), (new(0.434f, 0, 0.9f), color.Shade(0.8f)), (new(0, 0.8f, 0), color.Mix(Palette.Orange, 0.3f).Shade(1.15f))));
+        (new(-0.434f, 0, 0.9f), color.Shade(0.8f)), (new(0.434f, 0, 0.9f), color.Shade(0.8f)),
+        (new(0, 0.8f, 0), color.Mix(Palette.Orange, 0.3f).Shade(1.15f))));
 
     private static void Dot(MeshBuilder mesh, Rgba color) =>
         mesh.Face(color, new(-1.1f, 0.4f, 0), new(0, 0.4f, 1.1f), new(1.1f, 0.4f, 0), new(0, 0.4f, -1.1f));

@@ -48,7 +48,8 @@ public static class Effects
     };
 
     /// <summary>About a metre and a half above the tanker's inlet.</summary>
-    public static ParticleStyle Refill { get; } = Grain with { Velocity = new(0, -1.5f, 0), Color = Palette.Water.Fade(0.9f), OtherColor = Palette.Glass };
+    public static ParticleStyle Refill { get; } =
+        Grain with { Velocity = new(0, -1.5f, 0), Color = Palette.Water.Fade(0.9f), OtherColor = Palette.Glass };
 
     /// <summary>At the mouth of an exhaust pipe.</summary>
     public static ParticleStyle Exhaust { get; } = new()

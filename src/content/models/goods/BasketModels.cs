@@ -15,8 +15,8 @@ public static class BasketModels
     {
         var (light, dark) = (Palette.WoodLight, Palette.Wood);
         var mesh = new MeshBuilder().Lathe(10, (0, 0, dark), (0.24f, 0, dark), (0.275f, 0.08f, light), (0.295f, 0.15f, dark), (0.31f, 0.21f, light),
-            (0.32f, 0.28f, dark), (0.355f, 0.3f, Palette.Straw), (0.34f, Height, Palette.Straw), (0.3f, Height, dark), (0.25f, 0.14f, dark.Shade(0.8f)),
-            (0, 0.14f, dark));
+            (0.32f, 0.28f, dark), (0.355f, 0.3f, Palette.Straw), (0.34f, Height, Palette.Straw), (0.3f, Height, dark),
+            (0.25f, 0.14f, dark.Shade(0.8f)), (0, 0.14f, dark));
         mesh.Around(2, half => half.Bar(0.04f, dark, new(0, 0.3f, 0.31f), new(0, 0.52f, 0.27f), new(0, 0.66f, 0.12f), new(0, 0.68f, 0)));
 
         // They pile up in a spiral that narrows towards the top of the heap.

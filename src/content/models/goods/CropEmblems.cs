@@ -22,8 +22,9 @@ internal static class CropEmblems
 
     private static void Rice(MeshBuilder mesh)
     {
-        Vector3[] stem = [new(-0.2f, -0.5f, 0), new(-0.2f, 0.1f, 0), new(-0.1f, 0.34f, 0), new(0.06f, 0.42f, 0), new(0.22f, 0.34f, 0), new(0.32f, 0.18f, 0),
-            new(0.36f, 0, 0)];
+        Vector3[] stem =
+            [new(-0.2f, -0.5f, 0), new(-0.2f, 0.1f, 0), new(-0.1f, 0.34f, 0), new(0.06f, 0.42f, 0), new(0.22f, 0.34f, 0), new(0.32f, 0.18f, 0),
+                new(0.36f, 0, 0)];
         mesh.Bar(0.04f, Palette.Leaf, stem);
         mesh.At(new(-0.31f, -0.1f, 0), leaf => leaf.Ball(default, new(0.07f, 0.42f, 0.03f), Palette.Leaf, 4, 4), new(0, 0, 16));
         mesh.At(new(-0.04f, -0.24f, 0), leaf => leaf.Ball(default, new(0.07f, 0.32f, 0.03f), Palette.LeafLight, 4, 4), new(0, 0, -32));

@@ -26,21 +26,21 @@ internal static class HarvesterModel
 
     private static void Masses(MeshBuilder mesh)
     {
-        mesh.Slab(2.1f, 0.14f, Palette.Emerald, (-0.7f, 0.8f), (-0.7f, 2.55f), (2.1f, 2.55f), (2.9f, 2.05f), (2.9f, 1.4f), (1.6f, 1));
-        mesh.SoftBox(new(0, 1.75f, -1.35f), new(1.8f, 0.8f, 1.5f), Palette.Emerald, 0.12f);
-        mesh.SoftBox(new(0, 3.68f, -1.4f), new(1.8f, 0.2f, 1.6f), Palette.Cream, 0.09f);
-        mesh.Profile(-0.55f, 0.55f, Palette.Iron, (-2.7f, 0.4f), (-2.7f, 1), (-1.2f, 1.6f), (-0.6f, 0.7f));
+        mesh.Slab(2.1f, 0.14f, Palette.Emerald, (-0.7f, 0.8f), (-0.7f, 2.55f), (2.1f, 2.55f), (2.9f, 2.05f), (2.9f, 1.4f), (1.6f, 1)); // hull
+        mesh.SoftBox(new(0, 1.75f, -1.35f), new(1.8f, 0.8f, 1.5f), Palette.Emerald, 0.12f); // cab
+        mesh.SoftBox(new(0, 3.68f, -1.4f), new(1.8f, 0.2f, 1.6f), Palette.Cream, 0.09f); // roof
+        mesh.Profile(-0.55f, 0.55f, Palette.Iron, (-2.7f, 0.4f), (-2.7f, 1), (-1.2f, 1.6f), (-0.6f, 0.7f)); // feeder
         mesh.At(new(0, 2.55f, 0.45f), tank => tank.Lathe(4, (1.1f, 0, Palette.Cream), (1.4f, 0.42f, Palette.Cream), (1.28f, 0.42f, Palette.Steel),
             (1.22f, 0.32f, Palette.Wheat), (0, 0.5f, Palette.Wheat)));
         mesh.BothSides(side => side
-            .Bar(0.08f, Palette.Charcoal, new(0.76f, 2.1f, -1.95f), new(0.78f, 3.6f, -2.05f))
+            .Bar(0.08f, Palette.Charcoal, new(0.76f, 2.1f, -1.95f), new(0.78f, 3.6f, -2.05f)) // pillars
             .Bar(0.1f, Palette.Charcoal, new(0.76f, 2.1f, -0.75f), new(0.76f, 3.6f, -0.75f)));
     }
 
     private static void Header(MeshBuilder mesh)
     {
-        mesh.Profile(-HeaderHalf, HeaderHalf, Palette.Emerald, (-2.7f, 0.22f), (-2.62f, 1.2f), (-2.45f, 1.2f), (-2.45f, 0.22f));
-        mesh.Profile(-HeaderHalf, HeaderHalf, Palette.Iron, (-3.7f, 0.18f), (-2.6f, 0.36f), (-2.6f, 0.18f));
+        mesh.Profile(-HeaderHalf, HeaderHalf, Palette.Emerald, (-2.7f, 0.22f), (-2.62f, 1.2f), (-2.45f, 1.2f), (-2.45f, 0.22f)); // back wall
+        mesh.Profile(-HeaderHalf, HeaderHalf, Palette.Iron, (-3.7f, 0.18f), (-2.6f, 0.36f), (-2.6f, 0.18f)); // table
         mesh.BothSides(side => side.Profile(HeaderHalf - 0.08f, HeaderHalf + 0.04f, Palette.Cream,
             (-4.35f, 0.16f), (-3.5f, 0.72f), (-2.42f, 1.24f), (-2.42f, 0.16f)));
     }
@@ -48,23 +48,24 @@ internal static class HarvesterModel
     private static void Trim(MeshBuilder mesh)
     {
         mesh.DriversPlace(Cab).ExhaustStack(Cab.Exhaust, 0.9f).Beacon(new(0.6f, 3.77f, -0.85f)).WarningSign(new(0, 1.74f, 2.91f));
-        mesh.Box(new(0, 2.3f, -2), new(1.5f, 0.4f, 0.14f), Palette.Emerald, 0.9f);
+        mesh.Box(new(0, 2.3f, -2), new(1.5f, 0.4f, 0.14f), Palette.Emerald, 0.9f); // dashboard
         mesh.Across(4, 1.4f, lamp => lamp.Patch(new(0, 3.66f, -2.21f), Ahead, 0.22f, 0.1f, Palette.Lamp));
         mesh.Across(14, 3.8f, knife => knife.Triangle(new(-0.13f, 0.2f, -3.62f), new(0.13f, 0.2f, -3.62f), new(0, 0.18f, -3.98f), Palette.Steel));
-        mesh.Cylinder(new(-1.9f, 0.58f, -2.9f), new(1.9f, 0.58f, -2.9f), 0.2f, Palette.Steel, 6);
-        mesh.Profile(-0.8f, 0.8f, Palette.Iron, (2.3f, 1.25f), (2.9f, 1.42f), (3.2f, 0.95f), (2.8f, 0.85f));
-        mesh.Bar(0.2f, Palette.Charcoal, RearWheel, RearWheel with { X = -RearWheel.X }).Box(new(0, 0.9f, 1.9f), new(1.3f, 0.7f, 0.6f), Palette.Charcoal);
-        mesh.Box(new(-0.15f, 2.62f, 1.78f), new(1.1f, 0.16f, 0.55f), Palette.Iron, 0.85f);
+        mesh.Cylinder(new(-1.9f, 0.58f, -2.9f), new(1.9f, 0.58f, -2.9f), 0.2f, Palette.Steel, 6); // auger
+        mesh.Profile(-0.8f, 0.8f, Palette.Iron, (2.3f, 1.25f), (2.9f, 1.42f), (3.2f, 0.95f), (2.8f, 0.85f)); // straw chute
+        mesh.Bar(0.2f, Palette.Charcoal, RearWheel, RearWheel with { X = -RearWheel.X }); // axle
+        mesh.Box(new(0, 0.9f, 1.9f), new(1.3f, 0.7f, 0.6f), Palette.Charcoal);
+        mesh.Box(new(-0.15f, 2.62f, 1.78f), new(1.1f, 0.16f, 0.55f), Palette.Iron, 0.85f); // engine cover
         mesh.Grille(new(0, 2.3f, 2.5f), Vector3.Normalize(new(0, 0.8f, 0.5f)), 1.3f, 0.55f, Palette.Cream);
-        mesh.Cylinder(new(-1.1f, 1.9f, -0.2f), new(-1.3f, 2.95f, -0.2f), 0.19f, Palette.Cream, 6);
+        mesh.Cylinder(new(-1.1f, 1.9f, -0.2f), new(-1.3f, 2.95f, -0.2f), 0.19f, Palette.Cream, 6); // the pipe's riser
         mesh.BothSides(side => side
             .TailLamp(new(0.7f, 1.72f, 2.92f))
             .Patch(new(0.55f, 1.85f, -2.11f), Ahead, 0.3f, 0.16f, Palette.Lamp)
-            .Patch(new(1.06f, 2.2f, 0.85f), Outwards, 2.7f, 0.18f, Palette.Cream)
+            .Patch(new(1.06f, 2.2f, 0.85f), Outwards, 2.7f, 0.18f, Palette.Cream) // stripes
             .Patch(new(1.06f, 2.02f, 0.85f), Outwards, 2.7f, 0.07f, Palette.Orange)
             .Grille(new(1.05f, 1.6f, 1.1f), Outwards, 1.2f, 0.5f, Palette.Emerald)
-            .Box(new(1.25f, 1.9f, -1), new(0.8f, 0.08f, 1.3f), Palette.Emerald)
-            .Bar(0.09f, Palette.Iron, new(1.9f, 1.22f, -2.5f), new(1.9f, 1.05f, -3.5f)));
+            .Box(new(1.25f, 1.9f, -1), new(0.8f, 0.08f, 1.3f), Palette.Emerald) // platform
+            .Bar(0.09f, Palette.Iron, new(1.9f, 1.22f, -2.5f), new(1.9f, 1.05f, -3.5f))); // the reel's arm
     }
 
     private static Mesh Reel()
@@ -74,9 +75,10 @@ internal static class HarvesterModel
         for (var bat = 0; bat < Bats; bat++)
         {
             mesh.At(default, turned => turned
-                .Box(new(0, 0.55f, 0), new(3.6f, 0.14f, 0.06f), Palette.Orange)
+                .Box(new(0, 0.55f, 0), new(3.6f, 0.14f, 0.06f), Palette.Orange) // bat
                 .Across(3, 5.2f, spoke => spoke.Cylinder(default, new(0, 0.55f, 0), 0.05f, Palette.Orange.Shade(0.8f), 3))
-                .Across(7, 3.7f, tine => tine.Cylinder(new(0, 0.6f, 0), new(0, 0.8f, 0.06f), 0.035f, Palette.Cream, 3, 0)), new(bat * 360f / Bats, 0, 0));
+                .Across(7, 3.7f, tine => tine.Cylinder(new(0, 0.6f, 0), new(0, 0.8f, 0.06f), 0.035f, Palette.Cream, 3, 0)),
+                new(bat * 360f / Bats, 0, 0));
         }
 
         return mesh.Build();

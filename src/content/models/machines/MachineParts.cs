@@ -27,7 +27,8 @@ internal static class MachineParts
         .Seat(cab.Seat)
         .Bar(0.06f, Palette.Charcoal, cab.SteeringWheel, cab.SteeringWheel + new Vector3(0, -0.3f, -0.35f))
         .At(cab.SteeringWheel, wheel => wheel
-            .Lathe(8, (0.19f, -0.03f, Palette.Charcoal), (0.23f, 0.02f, Palette.Charcoal), (0.16f, 0.02f, Palette.Charcoal), (0.19f, -0.03f, Palette.Charcoal))
+            .Lathe(8, (0.19f, -0.03f, Palette.Charcoal), (0.23f, 0.02f, Palette.Charcoal),
+                (0.16f, 0.02f, Palette.Charcoal), (0.19f, -0.03f, Palette.Charcoal))
             .Box(default, new(0.36f, 0.03f, 0.06f), Palette.Steel), new(50, 0, 0));
 
     public static MeshBuilder Seat(this MeshBuilder mesh, Vector3 cushion) => mesh
@@ -48,7 +49,8 @@ internal static class MachineParts
     }
 
     public static MeshBuilder Headlamp(this MeshBuilder mesh, Vector3 at, float radius) => mesh.At(at, lamp => lamp
-        .Lathe(8, (0, -1.2f, Palette.Steel), (1.2f, 0.3f, Palette.Steel), (0.9f, 0.45f, Palette.Lamp), (0, 0.7f, Palette.Lamp)), new(-90, 0, 0), new(radius));
+        .Lathe(8, (0, -1.2f, Palette.Steel), (1.2f, 0.3f, Palette.Steel), (0.9f, 0.45f, Palette.Lamp), (0, 0.7f, Palette.Lamp)),
+        new(-90, 0, 0), new(radius));
 
     public static MeshBuilder TailLamp(this MeshBuilder mesh, Vector3 at) => mesh
         .Box(at, new(0.3f, 0.16f, 0.08f), Palette.Charcoal)
@@ -83,7 +85,8 @@ internal static class MachineParts
         var fork = eye + new Vector3(0, 0.04f, 1);
         return mesh.Bar(0.16f, color, eye + Behind * 0.14f, fork + Behind * 0.15f)
             .BothSides(side => side.Bar(0.13f, color, fork, root))
-            .At(eye, ring => ring.Lathe(6, (0.17f, -0.05f, Palette.Yellow), (0.17f, 0.05f, Palette.Yellow), (0.08f, 0.05f, Palette.Charcoal), (0, 0, Palette.Charcoal)));
+            .At(eye, ring => ring.Lathe(6, (0.17f, -0.05f, Palette.Yellow), (0.17f, 0.05f, Palette.Yellow),
+                (0.08f, 0.05f, Palette.Charcoal), (0, 0, Palette.Charcoal)));
     }
 
     /// <summary>Repeats a part at even steps across a width.</summary>

@@ -12,7 +12,8 @@ internal static class WheelModels
         {
             Mesh Turned(Action<MeshBuilder> wheel) =>
                 new MeshBuilder().At(default, wheel, new(0, 0, -90 * side), new(radius, width, radius)).Build();
-            var model = new Model(Turned(mesh => Detailed(mesh, rim, lugs))) { Distant = [(MachineParts.PlainFrom, Turned(mesh => Plain(mesh, rim)))] };
+            var (detailed, plain) = (Turned(mesh => Detailed(mesh, rim, lugs)), Turned(mesh => Plain(mesh, rim)));
+            var model = new Model(detailed) { Distant = [(MachineParts.PlainFrom, plain)] };
             return new WheelShape(right with { X = right.X * side }, radius, model, steers);
         }
 
@@ -26,8 +27,8 @@ internal static class WheelModels
     private static void Detailed(MeshBuilder mesh, Rgba rim, int lugs)
     {
         var tread = lugs > 0 ? 0.93f : 1.02f;
-        mesh.Lathe(12, (0, -0.5f, Palette.Charcoal), (tread, -0.42f, Palette.Rubber.Shade(0.88f)), (tread, 0.32f, Palette.Rubber), (0.8f, 0.5f, Palette.Rubber),
-            (0.58f, 0.5f, rim), (0.48f, 0.5f, rim.Shade(0.82f)), (0.4f, 0.3f, rim), (0, 0.3f, rim));
+        mesh.Lathe(12, (0, -0.5f, Palette.Charcoal), (tread, -0.42f, Palette.Rubber.Shade(0.88f)), (tread, 0.32f, Palette.Rubber),
+            (0.8f, 0.5f, Palette.Rubber), (0.58f, 0.5f, rim), (0.48f, 0.5f, rim.Shade(0.82f)), (0.4f, 0.3f, rim), (0, 0.3f, rim));
         mesh.Cylinder(new(0, 0.3f, 0), new(0, 0.54f, 0), 0.19f, Palette.Iron, 5, 0.14f);
         for (var bolt = 0; bolt < 4; bolt++)
             mesh.At(default, turned => turned.Patch(new(0.3f, 0.32f, 0), Vector3.UnitY, 0.09f, 0.13f, Palette.Charcoal), new(0, bolt * 90, 0));

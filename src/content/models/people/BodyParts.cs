@@ -21,7 +21,8 @@ internal sealed class BodyParts(Outfit outfit)
     public Model UpperArm { get; } = Part(mesh => mesh
         .Lathe(6, (0, -0.28f, outfit.Shirt), (0.082f, -0.25f, outfit.Shirt), (0.092f, 0.02f, outfit.Shirt), (0, 0.08f, outfit.Shirt)));
 
-    public Model Forearm { get; } = Part(mesh => mesh.Cylinder(Wrist * 0.85f, default, 0.058f, outfit.LongSleeves ? outfit.Shirt : outfit.Skin, 5, 0.07f));
+    public Model Forearm { get; } = Part(mesh =>
+        mesh.Cylinder(Wrist * 0.85f, default, 0.058f, outfit.LongSleeves ? outfit.Shirt : outfit.Skin, 5, 0.07f));
 
     public Model Hand { get; } = Part(mesh => mesh.Ball(default, new(0.082f), outfit.Skin, 5, 3));
 
@@ -51,13 +52,14 @@ internal sealed class BodyParts(Outfit outfit)
         return mesh
             .SoftBox(default, new(0.44f, 0.42f, 0.4f), outfit.Skin, 0.075f)
             .SoftBox(new(0, 0.01f, 0.075f), new(0.48f, 0.37f, 0.32f), outfit.Hair, 0.08f)
-            .Box(new(0, -0.035f, -0.21f), new(0.07f, 0.06f, 0.06f), outfit.Skin.Mix(Palette.Red, 0.15f), 0.6f)
-            .Face(Palette.BarnRed.Shade(0.75f), new(0.055f, -0.09f, Front), new(0.03f, -0.122f, Front), new(-0.03f, -0.122f, Front), new(-0.055f, -0.09f, Front))
+            .Box(new(0, -0.035f, -0.21f), new(0.07f, 0.06f, 0.06f), outfit.Skin.Mix(Palette.Red, 0.15f), 0.6f) // nose
+            .Face(Palette.BarnRed.Shade(0.75f), new(0.055f, -0.09f, Front), new(0.03f, -0.122f, Front), // smile
+                new(-0.03f, -0.122f, Front), new(-0.055f, -0.09f, Front))
             .BothSides(side => side
-                .Box(new(0.235f, -0.02f, -0.04f), new(0.05f, 0.1f, 0.07f), outfit.Skin)
-                .Patch(new(0.085f, 0.015f, Front), ahead, 0.048f, 0.08f, Palette.Charcoal)
-                .Patch(new(0.078f, 0.035f, Front - 0.003f), ahead, 0.018f, 0.022f, Palette.White)
-                .Patch(new(0.09f, 0.088f, Front), ahead, 0.075f, 0.022f, outfit.Hair)
-                .Patch(new(0.115f, -0.058f, Front), ahead, 0.055f, 0.035f, outfit.Skin.Mix(Palette.Red, 0.3f)));
+                .Box(new(0.235f, -0.02f, -0.04f), new(0.05f, 0.1f, 0.07f), outfit.Skin) // ear
+                .Patch(new(0.085f, 0.015f, Front), ahead, 0.048f, 0.08f, Palette.Charcoal) // eye
+                .Patch(new(0.078f, 0.035f, Front - 0.003f), ahead, 0.018f, 0.022f, Palette.White) // glint
+                .Patch(new(0.09f, 0.088f, Front), ahead, 0.075f, 0.022f, outfit.Hair) // brow
+                .Patch(new(0.115f, -0.058f, Front), ahead, 0.055f, 0.035f, outfit.Skin.Mix(Palette.Red, 0.3f))); // cheek
     }
 }

@@ -47,5 +47,6 @@ public sealed class Character
         });
     }
 
-    private static Node Joint(Node parent, string name, Vector3 position, Model model) => parent.AddChild(name, position).Add(new ModelView(model)).Node;
+    private static Node Joint(Node parent, string name, Vector3 position, Model model) =>
+        parent.AddChild(name, position).Add(new ModelView(model)).Node;
 }

@@ -20,7 +20,8 @@ public static class Characters
         }),
         new(new Outfit
         {
-            Skin = Palette.DarkSkin, Hair = Palette.White, Shirt = Palette.Cream, Trousers = Palette.WoodDark, Boots = Palette.Charcoal, LongSleeves = true,
+            Skin = Palette.DarkSkin, Hair = Palette.White, Shirt = Palette.Cream, Trousers = Palette.WoodDark,
+            Boots = Palette.Charcoal, LongSleeves = true,
             OnHead = (mesh, outfit) => mesh.BrimmedHat(Palette.Slate, Palette.Orange, 0.33f).Beard(outfit.Hair).Moustache(outfit.Hair),
             OnChest = (mesh, _) => mesh.Waistcoat(Palette.Green),
         }),
@@ -28,7 +29,8 @@ public static class Characters
 
     public static Character Mechanic { get; } = new(new Outfit
     {
-        Skin = Palette.FairSkin, Hair = Palette.Charcoal, Shirt = Palette.Orange, Trousers = Palette.Orange, Boots = Palette.Charcoal, LongSleeves = true,
+        Skin = Palette.FairSkin, Hair = Palette.Charcoal, Shirt = Palette.Orange, Trousers = Palette.Orange,
+        Boots = Palette.Charcoal, LongSleeves = true,
         OnHead = (mesh, outfit) => mesh.Cap(Palette.Blue).Moustache(outfit.Hair),
         OnChest = (mesh, _) => mesh.ToolBelt(),
     });
