@@ -9,5 +9,6 @@ public static class GameContent
         run.Services.Set(options);
         ShellContent.Install(run, options);
         AdsContent.Install(run, options);
+        GamePlayScene.Install(run);
     }
 }

@@ -35,6 +35,7 @@ public static class Icons
     public static readonly Icon Settings = new(0xF0493);
     public static readonly Icon Share = new(0xF0497);
     public static readonly Icon Spray = new(0xF0665);
+    public static readonly Icon Sprout = new(0xF0E66);
     public static readonly Icon Star = new(0xF04CE);
     public static readonly Icon SteerRight = new(0xF0734);
     public static readonly Icon Steering = new(0xF04D4);

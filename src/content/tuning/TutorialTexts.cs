@@ -10,14 +10,14 @@ public static class TutorialTexts
     public static IReadOnlyList<string> Help { get; } =
     [
         "The old pickup came with the land. Walk up to it and get in.",
-        "Drive to the garage. The marker shows the way.",
+        "Follow the marker to the garage, and get out in its ring.",
         "Buy the tractor at the garage.",
         "Buy the cultivator, to plough with.",
         "Buy the seeder, to sow with.",
         "Buy the water tanker, to water the seed.",
         "Buy the sprayer, to keep the pests off.",
         "Buy the harvester, to bring the crop in.",
-        "Your machines wait in the yard. Now go to the seed shop.",
+        "Now go to the seed shop, and step into its ring on foot.",
         "Buy wheat seed at the seed shop.",
         "Buy wheat pesticide at the seed shop.",
     ];

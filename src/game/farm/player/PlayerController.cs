@@ -72,6 +72,10 @@ public sealed class PlayerController : FarmComponent, ITriggerListener
     {
         if (VehicleOf(other) is { } left && left == vehicle)
             (vehicle, GC.GetCarInButton.Active) = (null, false);
+        else if (other.Tag == Tags.Garage)
+            GC.CarGragePanel.Active = false;
+        else if (other.Tag == Tags.Shop)
+            GC.ShopPanel.Active = false;
     }
 
     protected override void OnFrame()

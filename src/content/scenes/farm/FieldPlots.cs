@@ -1,0 +1,73 @@
+namespace Furrowfield.Content;
+
+/// <summary>Builds the fields, each with its soil, its surface for the machines' rays, and its markers.</summary>
+internal static class FieldPlots
+{
+    /// <summary>A field's surface lies just above the ground, so that a ray meets it first.</summary>
+    public const float SurfaceHeightMetres = 0.02f;
+
+    private static readonly string[] SprayCaptions = ["Spray with wheat pesticide", "Spray with rice pesticide", "Spray with tomato pesticide"];
+    private static readonly string[] HarvestCaptions = ["Harvest the wheat", "Harvest the rice", "Pick the tomatoes"];
+    private static readonly string[] SowCaptions = ["Sow wheat", "Sow rice", "Sow tomatoes"];
+
+    public static LandController[] Build()
+    {
+        var parent = new Node("Fields");
+        return [.. FarmLayout.Fields.Select((site, id) => Build(parent.AddChild($"{id}", site.Area.Centre), site, FarmTuning.GrowthSeconds[id]))];
+    }
+
+    private static LandController Build(Node node, FarmLayout.FieldSite site, int growthSeconds)
+    {
+        node.Tag = Tags.Land;
+        node.Add(new Collider(ColliderShape.Box(new(site.Area.Width, 2 * SurfaceHeightMetres, site.Area.Depth))) { IsTrigger = true });
+        var grid = node.Add(new FieldGrid { Columns = site.Columns, Rows = site.Rows, CellMetres = FarmLayout.CellMetres });
+
+        // Every child after this one is a furrow.
+        var scenery = node.AddChild("Soil and signs");
+        for (var cell = 0; cell < grid.CellCount; cell++)
+            new Node("Fallow", scenery) { Position = grid.CentreOf(cell) }.Add(new ModelView(GroundTiles.Of(Ground.Fallow)) { IsStatic = true });
+
+        var field = node.Add(new LandController
+        {
+            Size = site.CellCount,
+            markers = [],
+            WaitFor1Growth = growthSeconds,
+            WaitFor2Growth = growthSeconds,
+            WaitFor3Growth = growthSeconds,
+            WaitFor4Growth = growthSeconds,
+        });
+        var signs = scenery.AddChild("Signs").ShowWhile(() =>
+            SaveData.Instance.isTutorialCompleted && LandManager.Owns(site.Land) && GameManager.Instance.GC.IsSurvivalMode());
+        signs.Add(new WorkPointer { Field = field, Grid = grid });
+        AddMarkers(signs, field);
+        return field;
+    }
+
+    private static void AddMarkers(Node signs, LandController field)
+    {
+        field.markers.AddRange(
+            Marker(Icons.Plough, () => "Plough this field"),
+            Marker(Icons.Seed, () => field.currentSeededObj > 0 ? SowCaptions[field.SeedId] : "Sow this field"),
+            Marker(Icons.Water, () => "Water this field"),
+            Growing("Sprouting"),
+            Growing("Growing"),
+            Marker(Icons.Spray, () => SprayCaptions[field.SeedId]),
+            Growing("Growing"),
+            Growing("Ripening"),
+            Marker(Icons.Grain, () => HarvestCaptions[field.SeedId]));
+
+        // A field shows none of its own markers after a harvest.
+        Marker(Icons.Plough, () => "Plough again")
+            .ShowWhile(() => field is { IsRestored: true, State: FieldStates.Bare } && !field.markers[FieldStates.Bare].Active);
+
+        Node Marker(Icon icon, Func<string> caption)
+        {
+            var marker = signs.AddChild("Marker").Hidden().Add(new NavigationMarker { Sprite = icon, Caption = caption(), Color = Theme.Primary });
+            marker.Node.Refresh(() => marker.Caption = caption());
+            return marker.Node;
+        }
+
+        Node Growing(string caption) => signs.AddChild("Marker").Hidden()
+            .Add(new NavigationMarker { Sprite = Icons.Sprout, Caption = caption, Color = Theme.Plain, ShowsOffScreen = false }).Node;
+    }
+}

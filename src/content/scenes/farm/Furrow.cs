@@ -1,0 +1,53 @@
+namespace Furrowfield.Content;
+
+/// <summary>The object that the plough lays in one cell of a field: its soil in every state, and every stage of every crop.</summary>
+internal static class Furrow
+{
+    /// <summary>Low enough for the machines' rays to start above it.</summary>
+    public const float HeightMetres = 0.15f;
+
+    /// <summary>With this, the harvester's header reaches as far to the side as the other machines do.</summary>
+    private const float RadiusMetres = FarmTuning.SideReachMetres - MachineShape.LaneWidth / 2;
+
+    private static readonly (string Tag, Ground Ground)[] Soils =
+    [
+        (Tags.ReadyLand, Ground.Ploughed), (Tags.Seeded, Ground.Seeded), (Tags.Watered, Ground.Watered),
+        (Tags.Pesticide, Ground.Sprayed), (Tags.Harvest, Ground.Ripe),
+    ];
+
+    public static Template Template { get; } = new(Build);
+
+    private static Node Build()
+    {
+        var node = new Node("Furrow") { Tag = Tags.ReadyLand };
+        node.Add(new Collider(ColliderShape.Cylinder(RadiusMetres, 2 * HeightMetres)) { IsTrigger = true });
+        var look = node.AddChild("Look").Hidden();
+        node.Add(new CropController { WheatState = Stages(CropTypes.Wheat), RiceState = Stages(CropTypes.Rice), TomatoState = Stages(CropTypes.Tomato) });
+        node.Add(new View(look, [.. Soils.Select(soil => Part(GroundTiles.Of(soil.Ground)))]));
+        return node;
+
+        List<Node> Stages(int crop) => [.. Enumerable.Range(0, CropModels.Stages).Select(stage => Part(CropModels.Of(crop, stage)))];
+
+        Node Part(Model model) => look.AddChild("Part").Hidden().Add(new ModelView(model) { IsStatic = true }).Node;
+    }
+
+    /// <summary>Shows the furrow once it has been put in its place: square to the grid whatever its own yaw, on the soil that its tag stands for.</summary>
+    private sealed class View(Node look, Node[] soils) : Component
+    {
+        private string? shownTag;
+
+        protected override void OnAfterFrame()
+        {
+            if (shownTag == Node.Tag)
+                return;
+            if (shownTag is null)
+                look.Rotation = Quaternion.Identity;
+            shownTag = Node.Tag;
+            for (var i = 0; i < soils.Length; i++)
+                soils[i].Active = Soils[i].Tag == shownTag;
+            look.Active = true;
+        }
+
+        protected override void OnDisabled() => (shownTag, look.Active) = (null, false);
+    }
+}

@@ -1,0 +1,55 @@
+namespace Furrowfield.Content;
+
+/// <summary>The farm: the one scene in which the game is played, freely or as a level.</summary>
+internal static class GamePlayScene
+{
+    public static void Install(Run run) => run.Scenes.Add(nameof(Scenes.GamePlay), Build, [.. FarmScenery.Preparations, .. ModelPreparations]);
+
+    /// <summary>Models are made on their first use, and kept.</summary>
+    private static Action[] ModelPreparations =>
+    [
+        () => _ = (MachineShapes.Pickup, MachineShapes.Tractor, MachineShapes.Truck, MachineShapes.Harvester),
+        () => _ = (MachineShapes.Cultivator, MachineShapes.Seeder, MachineShapes.Sprayer, MachineShapes.WaterTanker),
+        () => _ = (GroundTiles.Of(Ground.Fallow), BasketModels.Looks),
+        () => _ = CropModels.Of(CropTypes.Wheat, 0),
+    ];
+
+    private static void Build()
+    {
+        ShellContent.EnsurePersistentObjects();
+        var hud = new GameplayHud();
+        FarmScenery.Build();
+
+        var openFarm = new Node("Open farm");
+        var afterTutorial = openFarm.AddChild("RealGameObjs");
+        var fields = FieldPlots.Build();
+        var farmer = new Farmer(hud);
+        var vehicles = new Vehicles(hud);
+        var implements = new Implements(hud, fields);
+        LandsForSale.Build(hud, fields, openFarm, afterTutorial);
+        Stations.BuildWaterPoint();
+        Stations.BuildSalePoint();
+        Signposts.Build(afterTutorial, new FarmNeeds([.. fields.Select((field, id) => (field, FarmLayout.Fields[id].Land))]), farmer, vehicles, implements);
+
+        hud.Connect(new FarmParts
+        {
+            Player = farmer.Rig.Node,
+            Figures = farmer.Figures,
+            OnFootControls = farmer.Rig.OnFootControls,
+            DrivingControls = farmer.Rig.DrivingControls,
+            OnFootListener = farmer.Rig.OnFootListener,
+            DrivingListener = farmer.Rig.DrivingListener,
+            TutorialSteps = TutorialGuide.Build(openFarm),
+            RealGameObjs = afterTutorial,
+            Garage = Stations.BuildStore(openFarm, FarmLayout.Garage, Tags.Garage, Characters.Mechanic),
+            Shopkeeper = Stations.BuildStore(openFarm, FarmLayout.SeedShop, Tags.Shop, Characters.Shopkeeper),
+            Vehicles =
+            [
+                vehicles.Tractor.Node, vehicles.Truck.Node, vehicles.Harvester.Node,
+                implements.Cultivator.Node, implements.Seeder.Node, implements.Sprayer.Node, implements.Tanker.Node,
+            ],
+            Pickup = vehicles.Pickup.Node,
+            SurvivalOnly = openFarm,
+        });
+    }
+}

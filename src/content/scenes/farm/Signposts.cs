@@ -1,0 +1,61 @@
+namespace Furrowfield.Content;
+
+/// <summary>Builds the markers that lead a farmer to the next machine, and to where to refill, unload and sell.</summary>
+internal sealed class Signposts
+{
+    private readonly Node parent;
+    private readonly FarmNeeds needs;
+
+    private Signposts(Node parent, FarmNeeds needs) => (this.parent, this.needs) = (parent, needs);
+
+    public static void Build(Node parent, FarmNeeds needs, Farmer farmer, Vehicles vehicles, Implements implements)
+    {
+        var posts = new Signposts(parent.AddChild("Signposts"), needs);
+        posts.LeadToImplements(vehicles.Tractor.Car, implements);
+        posts.LeadToHarvest(vehicles.Harvester.Car, farmer.Controller);
+        foreach (var (truck, bed) in vehicles.Beds)
+            posts.LeadToSale(truck.Car, bed, vehicles.Harvester.Car, farmer.Controller.HandBasket);
+    }
+
+    private Node Place(Plot plot) => parent.AddChild("Place", plot.Centre);
+
+    private void LeadToImplements(CarController tractor, Implements implements)
+    {
+        var tanker = implements.Tanker;
+        (FieldMachine Machine, Icon Icon, string Name)[] all =
+        [
+            (implements.Cultivator, Icons.Plough, "cultivator"), (implements.Seeder, Icons.Seed, "seeder"),
+            (tanker, Icons.Water, "water tanker"), (implements.Sprayer, Icons.Spray, "sprayer"),
+        ];
+        foreach (var (machine, icon, name) in all)
+        {
+            Add(machine.Node, icon, $"Back up to the {name}", () => tractor is { IsDriven: true, Trailer: null } && needs.Wants(machine));
+            Add(machine.Node, icon, $"Unhitch (Q), then fetch the {name}", () =>
+                tractor is { IsDriven: true, Trailer: { } towed } && needs.Wants(machine) && !needs.Wants(towed.Node.Require<FieldMachine>()));
+        }
+
+        Add(tractor.Node, Icons.Tractor, "Get in the tractor", () => !tractor.IsDriven && needs.WantsTractor && !FarmNeeds.HasHarvestToSell);
+        Add(Place(FarmLayout.WaterPoint), Icons.Water, "Refill the tanker", () => tanker is { Enabled: true, IsRefilling: false } && needs.WantsRefill);
+    }
+
+    private void LeadToHarvest(CarController harvester, PlayerController farmer)
+    {
+        Add(harvester.Node, Icons.Grain, "Get in the harvester", () => !harvester.IsDriven && (needs.WantsHarvester || FarmNeeds.HasGrain));
+        Add(farmer.RealBasket, Icons.Basket, "Fetch the basket", () => needs.WantsBasket || FarmNeeds.HasTomatoes);
+    }
+
+    private void LeadToSale(CarController truck, LoaderController bed, CarController harvester, Node handBasket)
+    {
+        Add(bed.Node, Icons.Unload, "Unload here", () =>
+            !bed.isFilled && (harvester.IsDriven ? FarmNeeds.HasGrain : handBasket.ActiveInTree && FarmNeeds.HasTomatoes));
+        Add(truck.Node, Icons.Truck, "Take this load to market", () => bed.isFilled && !truck.IsDriven);
+        Add(Place(FarmLayout.SalePoint), Icons.Coins, "Sell at the market", () => bed.isFilled && truck.IsDriven);
+    }
+
+    private void Add(Node target, Icon icon, string caption, Func<bool> isDue)
+    {
+        var post = parent.AddChild(caption).Hidden().ShowWhile(() => target.ActiveInTree && isDue());
+        post.Add(new NavigationMarker { Sprite = icon, Caption = caption, Height = 3.5f });
+        post.Refresh(() => post.Position = target.Position.Flat());
+    }
+}

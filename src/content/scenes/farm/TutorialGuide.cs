@@ -1,0 +1,43 @@
+namespace Furrowfield.Content;
+
+/// <summary>Builds the tutorial's step objects. Each stands where its step is done, with a marker, and with the zone that the step needs.</summary>
+internal static class TutorialGuide
+{
+    public static List<Node> Build(Node parent)
+    {
+        var root = parent.AddChild("Tutorial");
+        var (garage, shop) = (FarmLayout.Garage, FarmLayout.SeedShop);
+        List<Node> steps =
+        [
+            AddStep(root, "GetInCar", FarmLayout.OldPickup.Position, Icons.Steering, "Old pickup"),
+            AtStore("VisitGarage", garage, Tags.Tutorial),
+            AtStore("PurchaseTractor", garage),
+            AtStore("PurchaseCultivator", garage),
+            AtStore("PurchaseSeeder", garage),
+            AtStore("PurchaseWaterTanker", garage),
+            AtStore("PurchaseSprayer", garage),
+            AtStore("PurchaseHarvester", garage),
+            AtStore("VisitShop", shop, Tags.Tutorial),
+            AtStore("PurchaseWheatSeeds", shop, Tags.Shop),
+            AtStore("PurchaseWheetPesticides", shop, Tags.Shop),
+        ];
+
+        // One zone for all the steps, so that the garage stays open from one purchase to the next.
+        root.AddZone("Garage counter", garage.Forecourt).ShowWhile(() => LandManager.Owns(0)).Add<GarageTrigger>();
+        return steps;
+
+        Node AtStore(string name, FarmLayout.Store store, string? zoneTag = null)
+        {
+            var step = store == garage
+                ? AddStep(root, name, store.Forecourt.Centre, Icons.Tractor, "Garage")
+                : AddStep(root, name, store.Forecourt.Centre, Icons.Seed, "Seed shop");
+            step.AddRing(Stations.RingRadiusMetres);
+            if (zoneTag is not null)
+                step.AddZone("Zone", store.Forecourt, zoneTag);
+            return step;
+        }
+    }
+
+    private static Node AddStep(Node root, string name, Vector3 position, Icon icon, string caption) =>
+        root.AddChild(name, position).Hidden().Add(new NavigationMarker { Sprite = icon, Caption = caption }).Node;
+}

@@ -1,0 +1,72 @@
+namespace Furrowfield.Content;
+
+/// <summary>Builds the four machines that are driven, and fits each for its work.</summary>
+internal sealed class Vehicles
+{
+    private const float ProbeHeightMetres = 0.35f, ProbeBehindHeaderMetres = 2;
+
+    public Vehicles(GameplayHud hud)
+    {
+        Pickup = Build("Old Pickup", MachineTuning.Pickup, FarmLayout.OldPickup, startsTutorial: true);
+        Tractor = Build("Tractor", MachineTuning.Tractor, FarmLayout.Tractor);
+        Truck = Build("Truck", MachineTuning.Truck, FarmLayout.Truck);
+        Harvester = Build("Harvester", MachineTuning.Harvester, FarmLayout.Harvester);
+        Beds = [(Pickup, AddBed(Pickup, LoaderType.Small)), (Truck, AddBed(Truck, LoaderType.Big))];
+        FitHarvester(Harvester, hud.Actions);
+    }
+
+    public VehicleRig Pickup { get; }
+    public VehicleRig Tractor { get; }
+    public VehicleRig Truck { get; }
+    public VehicleRig Harvester { get; }
+    public IReadOnlyList<(VehicleRig Truck, LoaderController Bed)> Beds { get; }
+
+    private static VehicleRig Build(string name, MachineTuning tuning, Spot spot, bool startsTutorial = false)
+    {
+        var rig = new VehicleRig(name, tuning, spot);
+        var driver = Characters.Players[Math.Clamp(GameManager.Instance.CurrentPlayer, 1, Characters.Players.Count) - 1].Build(rig.Seat);
+        var cab = rig.Shape.Cab!;
+        driver.Pose = FigurePose.Seated;
+        driver.LeftHand.Weight = driver.RightHand.Weight = 1;
+        driver.IkPass += () =>
+        {
+            (driver.LeftHand.Position, driver.RightHand.Position) = (rig.Bodywork.ToWorld(cab.LeftHand), rig.Bodywork.ToWorld(cab.RightHand));
+            driver.LeftHand.Rotation = driver.RightHand.Rotation = rig.Bodywork.Rotation;
+        };
+        rig.Node.Add(new InCarCharacter { SeatObj = rig.Seat, ExhaustParticales = rig.Exhaust, GetInTutorial = startsTutorial });
+        return rig;
+    }
+
+    private static LoaderController AddBed(VehicleRig truck, LoaderType type)
+    {
+        var shape = truck.Shape.Bed!;
+        var load = truck.Bodywork.AddChild("Bed floor", shape.Floor).AddChild("Load").Hidden();
+        var bed = truck.Node.AddChild("Bed", shape.Floor).AddTrigger(ColliderShape.Box(shape.Size + new Vector3(1, 0, 1)))
+            .Add(new LoaderController { type = type, fillPanel = load, fillPanelMaxPos = shape.FullPosition, emptyPanelPos = shape.EmptyPosition });
+        foreach (var (crop, model) in shape.Loads.Index())
+            load.AddChild("Heap").Hidden().Add(new ModelView(model)).Node.ShowWhile(() => bed.productType == crop);
+        return bed;
+    }
+
+    private static void FitHarvester(VehicleRig rig, ActionButtons actions)
+    {
+        var tool = rig.Shape.Tool!.Value;
+        rig.Node.AddChild("Header", tool).Add(new Collider(ColliderShape.Box(new(MachineShape.LaneWidth, 1, 1))) { IsTrigger = true, IgnoresRays = true });
+        rig.Node.AddChild("Unloading point").AddRoundTrigger(FarmTuning.UnloadReachMetres).Tag = Tags.HarvestEmpty;
+        rig.Node.Add(new LoaderController { type = LoaderType.Harvester });
+
+        // The probe follows the header, where the ground has been cleared and the field itself shows.
+        var harvester = rig.Node.Add(new HarvestorController
+        {
+            MaxCapacity = FarmTuning.HarvesterCapacityCrops,
+            reel = rig.Node.Add(new ReelRotater { ReelObject = rig.Reel!, speed = FarmTuning.ReelDegreesPerSecond, Enabled = false }),
+            HarvestParticales = rig.Bodywork.AddChild("Chaff", tool).Add(new ParticleEmitter(Effects.Chaff)).Node,
+            HarvestTxt = actions.HarvestCaption,
+            rayObj = rig.Node.AddChild("Probe", tool + new Vector3(0, ProbeHeightMetres, ProbeBehindHeaderMetres)),
+            rayLength = 2 * ProbeHeightMetres,
+            OutPipe = rig.Pipe!,
+            EmptyParticales = rig.Pipe!.AddChild("Grain", rig.Shape.Spout!.Value).Hidden().Add(new ParticleEmitter(Effects.Grain)).Node,
+        });
+        actions.Harvest.Clicked = harvester.HarvestingBtn;
+    }
+}

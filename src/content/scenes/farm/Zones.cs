@@ -1,0 +1,39 @@
+using System.Collections.Concurrent;
+
+namespace Furrowfield.Content;
+
+/// <summary>The places where something happens to whoever comes in, and the rings that show them.</summary>
+internal static class Zones
+{
+    private const float HeightMetres = 4;
+
+    private static readonly ConcurrentDictionary<float, Model> Rings = new();
+
+    /// <summary>An unseen trigger over a plot of ground.</summary>
+    public static Node AddZone(this Node parent, string name, Plot plot, string tag = "") =>
+        new Node(name, parent) { Position = plot.Centre, Tag = tag }.AddTrigger(
+            ColliderShape.Box(new(plot.Width, HeightMetres, plot.Depth), Vector3.UnitY * HeightMetres / 2));
+
+    /// <summary>A trigger that stands on its object, as high as a machine.</summary>
+    public static Node AddRoundTrigger(this Node node, float radius) =>
+        node.AddTrigger(ColliderShape.Cylinder(radius, HeightMetres, Vector3.UnitY * (HeightMetres / 2 - 0.2f)));
+
+    /// <summary>Only the components on its own object hear of it, and rays pass through it.</summary>
+    public static Node AddTrigger(this Node node, ColliderShape shape) =>
+        node.Add(new Collider(shape) { IsTrigger = true, IgnoresRays = true, ReportsToBody = false }).Node;
+
+    /// <summary>A golden ring on the ground that breathes, as a new child.</summary>
+    public static Node AddRing(this Node parent, float radius)
+    {
+        var ring = parent.AddChild("Ring");
+        ring.Add(new ModelView(Rings.GetOrAdd(radius, RingModel)) { Unlit = true });
+        ring.Refresh(() => ring.LocalScale = new Vector3(1 + 0.04f * (float)Math.Sin(3 * ring.Run.Time.Now)));
+        return ring;
+    }
+
+    private static Model RingModel(float radius) => new(new MeshBuilder()
+        .Lathe(32, (radius, 0.1f, Theme.Gold), (radius - 0.25f, 0.1f, Theme.Gold.Fade(0.3f)), (radius - 0.7f, 0.1f, Theme.Gold)).Build())
+    {
+        CastsShadow = false,
+    };
+}

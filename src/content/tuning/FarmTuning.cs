@@ -1,0 +1,37 @@
+namespace Furrowfield.Content;
+
+/// <summary>What the farm costs and pays, how long its crops take, and how far its machines reach.</summary>
+public static class FarmTuning
+{
+    /// <summary>By land id. The tutorial leaves about 16,000 coins, so each further land takes a few harvests.</summary>
+    public static readonly IReadOnlyList<int> LandPriceCoins = [8000, 30000, 45000];
+
+    /// <summary>The price of one load, by crop type.</summary>
+    public static readonly IReadOnlyList<int> LoadPriceCoins = [5000, 6500, 8000];
+
+    /// <summary>The length of each of a field's four growth waits, by field id.</summary>
+    public static readonly IReadOnlyList<int> GrowthSeconds = [10, 20, 20, 25];
+
+    /// <summary>Room for the largest field's crop.</summary>
+    public const int HarvesterCapacityCrops = 50;
+
+    public const float ReelDegreesPerSecond = -260;
+
+    /// <summary>Short enough for two rows at once at working speed.</summary>
+    public const float CooldownSeconds = 0.12f;
+
+    /// <summary>
+    /// How far to the side of a machine's middle the centre of a cell may lie and still be worked. It is more than half a lane, which
+    /// forgives crooked driving, and less than a whole one, which keeps a straight pass to its own row.
+    /// </summary>
+    public const float SideReachMetres = 3.2f;
+
+    public const float ReachAheadMetres = 1.2f;
+    public const float ReachBehindMetres = 2.6f;
+
+    /// <summary>How near a truck's bed has to be to the harvester's middle for an unload.</summary>
+    public const float UnloadReachMetres = 4.5f;
+
+    public const float PickingReachMetres = 1.5f;
+    public const float PurchaseReachMetres = 2;
+}
