@@ -49,7 +49,7 @@ internal static class Wardrobe
 
     public static MeshBuilder Waistcoat(this MeshBuilder mesh, Rgba color) => mesh
         .SoftBox(new(0, 0.3f, 0), new(0.48f, 0.44f, 0.35f), color, 0.06f)
-        .Triangle(new(0.09f, 0.46f, -0.179f), new(0, 0.26f, -0.179f), new(-0.09f, 0.46f, -0.179f), Palette.Cream)
+        .Triangle(new(0.09f, 0.46f, -0.179f), new(0, 0.26f, -0.179f), new(-0.09f, 0.46f, -0.179f), Palette.Red)
         .Patch(new(0, 0.21f, -0.179f), Ahead, 0.04f, 0.04f, Palette.Yellow);
 
     public static MeshBuilder ToolBelt(this MeshBuilder mesh) => mesh
