@@ -31,8 +31,8 @@ public sealed class ActionButtons
         Tanker = AddSwitch(driving, "Water", "Stop watering", Icons.Water);
         Sprayer = AddSwitch(driving, "Spray", "Stop spraying", Icons.Spray);
         Harvest = Add(driving, "Enable Harvesting", Icons.Grain, Key.Space);
-        gc.UnTowBtn = Add(driving, "Unhitch", Icons.Unhitch, Key.Q, gc.VehicleTow, Theme.Plain).Node;
-        gc.GetCarOutButton = Add(driving, "Get out", Icons.Walk, Key.E, gc.GetOutVehicle, Theme.Plain).Node;
+        gc.UnTowBtn = Add(driving, "Unhitch", Icons.Unhitch, Key.Q, gc.VehicleTow, Theme.Paper).Node;
+        gc.GetCarOutButton = Add(driving, "Get out", Icons.Walk, Key.E, gc.GetOutVehicle, Theme.Paper).Node;
 
         var unloadPlace = Place.At(Anchor.Bottom, 0, -2 * Margin, Width, 54);
         gc.unLoadBtn = canvas.AddButton("Unload", unloadPlace, gc.UnloadBtn, Theme.Gold, Icons.Unload, [Key.R]).Node.Hidden();

@@ -16,7 +16,7 @@ internal static class CropCycleCard
             ("Sow", Portraits.Seeder, "Choose a seed, and sow every furrow."),
             ("Water", Portraits.WaterTanker, "Water the seed, then let it grow."),
             ("Spray", Portraits.Sprayer, "Use the crop's own pesticide, and let it ripen."),
-            ("Harvest", Portraits.Harvester, "Cut grain with the harvester. Tomatoes go in the basket."),
+            ("Harvest", Portraits.Harvester, "Cut wheat or rice. Pick tomatoes with the basket."),
             ("Sell", Portraits.Truck, "Unload into the pickup or truck, and drive to market."),
         ];
 
@@ -26,7 +26,7 @@ internal static class CropCycleCard
             var place = Place.At(
                 Anchor.TopLeft, 32 + index % Columns * (TileWidth + Gap), 88 + index / Columns * (TileHeight + Gap), TileWidth, TileHeight);
             var tile = card.AddBox(title, place, Theme.Well.Fade(0.6f)).Node;
-            tile.AddImage("Picture", Place.At(Anchor.Left, 4, 0, 120, 120), picture);
+            tile.AddImage("Picture", Place.At(Anchor.Left, 10, 0, 104, 110), picture);
             tile.AddLabel($"{index + 1}. {title}", Place.At(Anchor.TopLeft, 128, 12, 164, 32), 24, align: Anchor.Left, face: Typeface.Title);
             tile.AddLabel(text, Place.Fill(128, 48, 8, 6), Theme.SmallTextSize, align: Anchor.TopLeft);
         }

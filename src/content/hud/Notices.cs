@@ -5,13 +5,16 @@ internal static class Notices
 {
     public const float Width = 520;
 
+    private static readonly Rgba Dark = Theme.Ink.Fade(0.94f);
+
     public static void Build(Node stack, TVN_GameController gc)
     {
-        gc.NotificationiText = Add(stack, "Message", "", Icons.Info, Theme.Smoke, 58, HudTuning.MessageSeconds);
-        gc.ConsumablePurchaseNotification = PanelOf(Add(stack, "Purchase message", "", Icons.Store, Theme.Smoke, 88, ShopManager.MessageSeconds));
+        gc.NotificationiText = Add(stack, "Message", "", Icons.Info, Dark, 58, HudTuning.MessageSeconds);
+        gc.ConsumablePurchaseNotification = PanelOf(Add(stack, "Purchase message", "", Icons.Store, Dark, 92, ShopManager.MessageSeconds));
         gc.deliverNotePanel = PanelOf(Add(stack, "Delivery note", "Thank you! It has been delivered.", Icons.Truck, Theme.Primary));
         gc.notEnoughMoneyPanel = PanelOf(Add(stack, "Not enough coins", "Not enough coins. Sell a harvest first.", Icons.Coins, Theme.Danger));
         gc.UnPurhcaseWaringPanel = PanelOf(Add(stack, "Land warning", "This land is not yours yet.", Icons.Lock, Theme.Danger));
+        gc.NoadText = PanelOf(Add(stack, "No video", "There is no video to watch right now.", Icons.Video, Dark));
 
         static Node PanelOf(Label label) => label.Node.Parent!;
     }
@@ -20,7 +23,7 @@ internal static class Notices
     {
         var panel = stack.AddBox(name, Place.Sized(Width, height), ground).Node.Hidden();
         panel.Add(new HideObj { HideTime = seconds });
-        panel.AddImage("Icon", Place.At(Anchor.Left, 14, 0, 28, 28), icon, ground == Theme.Smoke ? Theme.Gold : Theme.Paper);
+        panel.AddImage("Icon", Place.At(Anchor.Left, 14, 0, 28, 28), icon, ground == Dark ? Theme.Gold : Theme.Paper);
         return panel.AddLabel(text, Place.Fill(54, 4, 14, 4), 19, Theme.Paper, Anchor.Left, Typeface.Bold);
     }
 }

@@ -14,18 +14,18 @@ internal sealed class ShopCounter
     private readonly Action<int> openTab;
     private readonly Dictionary<int, Action> turnTo = [];
 
-    /// <param name="awaited">The item that the tutorial waits for. The panel turns to it on opening, and whenever it changes.</param>
+    /// <param name="awaited">The item that the tutorial waits for.</param>
     public ShopCounter(Node canvas, string name, string title, Icon icon, Action<int> openTab, Func<int?> awaited)
     {
         this.openTab = openTab;
         card = canvas.AddCard(name, Place.At(Anchor.Centre, 0, 46, 720, 440)).Hidden();
         card.Add<Reveal>();
-        card.Add(new Guide(awaited, id => turnTo[id]()));
+        card.Add(new ShopAssistant(awaited, id => turnTo[id]()));
         card.AddBadge(Place.At(Anchor.TopLeft, Side, 18, 46, 46), icon, Theme.Primary);
         card.AddLabel(title, Place.At(Anchor.TopLeft, Side + 58, 18, 300, 46), Theme.TitleSize, align: Anchor.Left, face: Typeface.Title);
         Purse = card.AddPurse(Place.At(Anchor.TopRight, -84, 19, 156, 44));
         close = card.AddCloseButton(() => card.Active = false);
-        close.Node.AddKeyCap(Key.Escape, Anchor.TopRight, 12, -12);
+        close.Node.AddKeyCap(Key.Escape, Anchor.Top, 0, -22);
         card.Add(new Panel { MainAction = close, BackAction = close, TakesArrows = false });
     }
 
@@ -64,7 +64,7 @@ internal sealed class ShopCounter
     private static void AddThumbnail(Node strip, ShopWare ware, Key key, Node page, Action clicked)
     {
         var button = strip.AddButton("", Place.Sized(68, 54), clicked, Theme.Plain, ware.Portrait, [key], $"Show {ware.Item.Name}");
-        button.Node.Children[0].Require<UiRect>().Place = Place.Fill(1);
+        button.Node.Children[0].Require<UiRect>().Place = Place.Fill(5);
         MarkChosen(button, page);
         if (ware.IsOwned is { } isOwned)
             button.Node.AddBadge(Place.At(Anchor.TopLeft, -5, -8, 22, 22), Icon.Check, Theme.Primary).Node.Parent!.ShowWhile(isOwned);
@@ -74,20 +74,5 @@ internal sealed class ShopCounter
     {
         button.Node.Refresh(() => button.Color = page.Active ? Theme.Gold : Theme.Plain);
         button.Node.AddBox("Underline", Place.At(Anchor.Bottom, 0, 14, 40, 5), Theme.Ink, 3).Node.ShowWhile(() => page.Active);
-    }
-
-    private sealed class Guide(Func<int?> awaited, Action<int> turnTo) : Component
-    {
-        private int? shown;
-
-        protected override void OnEnabled() => shown = null;
-
-        protected override void OnFrame()
-        {
-            var now = awaited();
-            if (now is { } id && now != shown)
-                turnTo(id);
-            shown = now;
-        }
     }
 }

@@ -13,7 +13,7 @@ internal sealed class ShopPage
     {
         Node = page;
         var well = page.AddBox("Picture", Place.At(Anchor.Left, 0, 0, PictureWidth, 248), Theme.Well, Theme.CardRadius).Node;
-        well.AddImage("Portrait", Place.Fill(2), ware.Portrait);
+        well.AddImage("Portrait", Place.Fill(50, 16, 50, 16), ware.Portrait);
         well.AddButton("", Place.At(Anchor.Left, 8, 0, 38, 48), carousel.PreItem, Theme.Paper, Icons.Previous, name: "Previous item");
         well.AddButton("", Place.At(Anchor.Right, -8, 0, 38, 48), carousel.NextItem, Theme.Paper, Icons.Next, name: "Next item");
 

@@ -12,30 +12,29 @@ internal static class StatusBar
     public static void Build(Node canvas, TVN_GameController gc)
     {
         gc.coinTxt = canvas.AddPurse(Place.At(Anchor.TopLeft, Margin, Margin, PurseWidth, Height), Theme.Paper.Fade(0.95f));
-        AddFreeCoins(canvas, gc);
+        var besidePurse = Place.At(Anchor.TopLeft, Margin + PurseWidth + 12, Margin, ObjectiveWidth - PurseWidth - 12, Height - 4);
+        gc.freeCashAdButton = canvas.AddButton("Free coins", besidePurse, gc.FreeCashAd, Theme.Gold, Icons.Video, [Key.F]);
 
         gc.Interface.ObjectiveText = AddObjective(canvas, "Objective", "");
         var objectivePanel = gc.Interface.ObjectiveText.Node.Parent!;
         AddObjective(canvas, "First step", TutorialTexts.FirstStep).Node.Parent!
             .ShowWhile(() => !objectivePanel.Active && !SaveData.Instance.isTutorialCompleted);
 
-        var timer = gc.Interface.GameTimer = canvas.AddSlip("Timer", Place.At(Anchor.TopRight, -Margin - 66, Margin, 136, Height + 4), Height / 2);
+        var timer = gc.Interface.GameTimer = canvas.AddSlip("Timer", Place.At(Anchor.TopRight, -Margin - 66, Margin, 136, Height), Height / 2);
         timer.AddImage("Icon", Place.At(Anchor.Left, 14, 0, 28, 28), Icons.Timer, Theme.Ink);
         gc.Interface.TimerText = timer.AddLabel("", Place.Fill(50, 2, 6, 2), 28, align: Anchor.Left, face: Typeface.Title);
 
-        canvas.AddButton("", Corner(66), () => gc.FarmingTutorial.Active = true, Theme.Plain, Icons.Tip, [Key.H], "Farming help").Node
+        AddCornerButton(canvas, "Farming help", 66, Icons.Tip, Key.H, () => gc.FarmingTutorial.Active = true)
             .ShowWhile(() => gc.IsSurvivalMode() && SaveData.Instance.isTutorialCompleted);
-        canvas.AddButton("", Corner(0), gc.PauseGame, Theme.Plain, Icons.Pause, [Key.Escape], "Pause");
-
-        static Place Corner(float fromRight) => Place.At(Anchor.TopRight, -Margin - fromRight, Margin + 2, 54, Height + 2);
+        AddCornerButton(canvas, "Pause", 0, Icons.Pause, Key.Escape, gc.PauseGame);
     }
 
-    private static void AddFreeCoins(Node canvas, TVN_GameController gc)
+    private static Node AddCornerButton(Node canvas, string name, float fromRight, Icon icon, Key key, Action clicked)
     {
-        var place = Place.At(Anchor.TopLeft, Margin + PurseWidth + 12, Margin, ObjectiveWidth - PurseWidth - 12, Height - 4);
-        gc.freeCashAdButton = canvas.AddButton("Free coins", place, gc.FreeCashAd, Theme.Gold, Icons.Video, [Key.F]);
-        gc.NoadText = canvas.AddBox("No ad", place, Theme.Ink).Node.Hidden();
-        gc.NoadText.AddLabel("No video right now", Place.Fill(6), Theme.SmallTextSize, Theme.Paper, face: Typeface.Bold);
+        var button = canvas.AddButton("", Place.At(Anchor.TopRight, -Margin - fromRight, Margin, 54, Height), clicked, Theme.Paper, icon, name: name);
+        button.Keys = [key];
+        button.Node.AddKeyCap(key, Anchor.Bottom, 0, 21);
+        return button.Node;
     }
 
     private static Label AddObjective(Node canvas, string name, string text)

@@ -9,6 +9,8 @@ internal static class ErrandMarker
         var marker = level.AddChild(stop.Place?.Name ?? "Pickup", stop.Place?.Position ?? default).Hidden();
         if (stop.Place is null)
             marker.Refresh(() => marker.Position = pickup.Position);
+        else
+            marker.AddRing(reach);
         marker.Add(new NavigationMarker { Sprite = stop.Driving ? Icons.Steering : Icons.Walk, Caption = marker.Name });
         marker.Add(new ObjectiveSpot { Reach = reach, Driving = stop.Driving });
         return marker;

@@ -9,6 +9,9 @@ public static class HudTuning
     public const float LossDelaySeconds = 0.8f;
     public const float InstructionDelaySeconds = 0.25f;
 
+    /// <summary>How far from where a shop opened the player may go before it closes.</summary>
+    public const float ShopLeavingMetres = 11;
+
     public const float TankLitres = 100;
     public const float BasketTomatoes = 100;
 

@@ -55,7 +55,7 @@ public sealed record LevelTuning(string Name, string Summary, string Brief, int 
             ]),
         new("Harvest Supper", "One grand tour before the guests arrive.",
             "The whole valley is coming to supper. Fetch the cider, the bread, the fish and the bales to sit on, and be home before the guests!",
-            Seconds: 130, Coins: 800, new Spot(-40, -60), new Spot(-34, -64, Spot.East),
+            Seconds: 130, Coins: 800, new Spot(-38, -60, Spot.South), new Spot(-34, -64, Spot.East),
             [
                 Walk("Fetch the cider from the orchard.", Orchard), GetIn, Drive("Buy the bread at the market.", Market),
                 Drive("Load the bales at the hay barn.", HayBarn), Walk("Get out and fetch the fish from the jetty.", PondJetty),

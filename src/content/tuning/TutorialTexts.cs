@@ -4,7 +4,7 @@ namespace Furrowfield.Content;
 public static class TutorialTexts
 {
     /// <summary>The tutorial itself begins only with the purchase that this asks for.</summary>
-    public static string FirstStep { get; } = $"Walk to the gate ahead (W A S D) and buy {FarmLayout.Lands[0].Name}.";
+    public static string FirstStep { get; } = $"Every farm needs land. Walk to the gate of {FarmLayout.Lands[0].Name} and buy it.";
 
     /// <summary>By step.</summary>
     public static IReadOnlyList<string> Help { get; } =

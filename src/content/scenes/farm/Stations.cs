@@ -33,8 +33,7 @@ internal static class Stations
         var hasGreeted = false;
         figure.Node.Refresh(() =>
         {
-            var player = CarController.Active?.Node ?? GameManager.Instance.GC.playerObj;
-            var isNear = Vector3.Distance(player.Position, store.Forecourt.Centre) < GreetingMetres;
+            var isNear = Vector3.Distance(GameManager.Instance.GC.PlayerPosition, store.Forecourt.Centre) < GreetingMetres;
             if (isNear && !hasGreeted)
                 figure.Wave();
             hasGreeted = isNear;

@@ -11,11 +11,8 @@ public sealed class ObjectiveSpot : Component
 
     protected override void OnFrame()
     {
-        var manager = GameManager.Instance;
-        var player = manager.GC.playerObj;
-        var vehicle = player.Require<EnterExitPlayer>().inVehicle;
-        var distance = ((vehicle?.Node ?? player).Position - Node.Position).Flat().Length();
-        if (!manager.GC.IsLevelOver && Driving == (vehicle is not null) && distance <= Reach)
-            manager.ObjectiveComplete();
+        var gc = GameManager.Instance.GC;
+        if (!gc.IsLevelOver && Driving == CarController.Active.Exists() && (gc.PlayerPosition - Node.Position).Flat().Length() <= Reach)
+            GameManager.Instance.ObjectiveComplete();
     }
 }

@@ -14,6 +14,9 @@ public sealed partial class TVN_GameController
     public Node GetCarOutButton = null!;
     public Node UnTowBtn = null!;
 
+    /// <summary>Where the player is, on foot or at the wheel.</summary>
+    public Vector3 PlayerPosition => (CarController.Active?.Node ?? playerObj).Position;
+
     private EnterExitVehicle? VehicleAtHand => playerObj.OrNull()?.Get<PlayerController>()?.vehicle.OrNull();
 
     public void SetControlsStats(bool isInCar)

@@ -1,0 +1,47 @@
+using Furrowfield.Game;
+using static Furrowfield.Tests.Gameplay;
+
+namespace Furrowfield.Tests;
+
+public class PauseTests
+{
+    private static bool MusicIsPaused => TVN_SFXController.Instance!.BGAudioSource.IsPaused;
+
+    [Fact]
+    public void Closing_the_settings_over_the_pause_screen_leaves_the_game_paused()
+    {
+        using var game = OpenFarm();
+        game.Press(Key.Escape);
+        game.Click("Settings");
+        game.Pass(0.5);
+        game.Press(Key.Escape);
+        Assert.False(TVN_GameSettings.Instance!.SettingsPanel.Active);
+        Assert.Equal((0.01f, GameState.GamePaused, true), (game.Run.Time.Scale, GameManager.Instance.CurrentGameState, MusicIsPaused));
+
+        game.Press(Key.Escape);
+        Assert.Equal((1f, GameState.GameResumed, false), (game.Run.Time.Scale, GameManager.Instance.CurrentGameState, MusicIsPaused));
+    }
+
+    [Theory]
+    [InlineData("Restart", "GamePlay")]
+    [InlineData("Main menu", "MainMenu")]
+    public void Leaving_from_the_pause_screen_brings_back_time_and_music(string button, string scene)
+    {
+        using var game = OpenFarm();
+        var left = Controller;
+        game.Press(Key.Escape);
+        game.Click(button);
+        game.Pass(2);
+        Assert.Equal((true, scene, 1f, false), (left.IsDestroyed, game.Run.Scenes.ActiveScene, game.Run.Time.Scale, MusicIsPaused));
+    }
+
+    [Fact]
+    public void A_lost_level_cannot_be_paused_into_a_win()
+    {
+        using var game = OpenLevel(2);
+        game.Press(Key.Enter);
+        GameManager.Instance.GameLoose(0);
+        game.Press(Key.Escape);
+        Assert.Equal((GameState.GameLoose, false), (GameManager.Instance.CurrentGameState, Controller.Interface.PauseScreen.Active));
+    }
+}

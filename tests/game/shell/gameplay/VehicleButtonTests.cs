@@ -1,0 +1,32 @@
+using Furrowfield.Game;
+using static Furrowfield.Tests.Gameplay;
+
+namespace Furrowfield.Tests;
+
+public class VehicleButtonTests
+{
+    [Fact]
+    public void Getting_out_unhitches_unless_it_is_refused_for_speed()
+    {
+        using var game = OpenFarm(save => save.Owning(Catalogue.Tractor, Catalogue.Cultivator));
+        var machines = game.Run.Tree.Find<ShopManager>()!.Vehicles;
+        var tractor = machines[Catalogue.Tractor].GameplayObj!.Require<EnterExitVehicle>();
+        var plough = machines[Catalogue.Cultivator].GameplayObj!.Require<TruckTrailer>();
+        tractor.Node.Position = new Vector3(-20, 0, 0);
+        tractor.Node.Rotation = Maths.Yaw(-90);
+        Controller.playerObj.Position = tractor.getOutPosition.Position;
+        game.Click("Get in");
+        plough.AttachTrailer(tractor.Car);
+
+        game.Hold(Key.W);
+        game.Until(() => tractor.speed > EnterExitManager.SpeedLimit + 2);
+        game.Press(Key.E);
+        Assert.Equal((true, true), (tractor.driver is not null, plough.attached));
+
+        game.Hold(Key.W, down: false);
+        game.Until(() => tractor.speed < 2);
+        game.Press(Key.E);
+        Assert.Equal((false, false), (tractor.driver is not null, plough.attached));
+        Assert.Equal((1f, 0f, true), (Controller.Player_Canvas.Alpha, Controller.Vehicle_Canvas.Alpha, Controller.Player_audioListner.Enabled));
+    }
+}

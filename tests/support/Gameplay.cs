@@ -1,0 +1,43 @@
+using Furrowfield.Content;
+using Furrowfield.Game;
+
+namespace Furrowfield.Tests;
+
+/// <summary>Launches the shipped game straight into its gameplay scene, and waits until the fader has let go of the input.</summary>
+public static class Gameplay
+{
+    public static TVN_GameController Controller => GameManager.Instance.GC;
+
+    /// <param name="saved">Writes the save record that the first launch finds.</param>
+    public static TestGame OpenFarm(Action<SaveData>? saved = null, bool ads = false) => Launch(ads, () =>
+    {
+        saved?.Invoke(SaveData.Instance);
+        saved = null;
+    });
+
+    /// <summary>The level's brief is still up.</summary>
+    public static TestGame OpenLevel(int level, Action<SaveData>? saved = null) => Launch(ads: false, () =>
+    {
+        saved?.Invoke(SaveData.Instance);
+        var manager = GameManager.Instance;
+        (manager.SessionStartScene, manager.CurrentGameMode, manager.CurrentLevel) = (Scenes.LevelSelection, GameMode.LevelMode, level);
+    });
+
+    /// <summary>Makes it the record of a farmer who owns the first land and these vehicles.</summary>
+    public static void Owning(this SaveData save, params int[] vehicles)
+    {
+        save.LandData = [.. FarmLayout.Lands.Select((_, id) => new LandData(0, id == 0))];
+        save.VehiclesData = [.. ShopTuning.Vehicles.Select((_, id) => new VehicalData(vehicles.Contains(id)))];
+    }
+
+    private static TestGame Launch(bool ads, Action prepare)
+    {
+        var game = new TestGame(new GameOptions { FirstScene = nameof(Scenes.GamePlay), NoAds = !ads, Gdpr = false }, _ =>
+        {
+            GameManager.Instance.InitializeGame();
+            prepare();
+        });
+        game.Pass(1.2);
+        return game;
+    }
+}
