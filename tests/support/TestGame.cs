@@ -26,6 +26,7 @@ public class TestGame : TestRun
     private void Launch()
     {
         GameContent.Install(Run, options);
+        Run.Services.Set<IVideoDecoder>(Run.Services.Set(new ScriptedVideo()));
         beforeFirstScene?.Invoke(Run);
         Run.Scenes.Load(options.FirstScene);
         Step();

@@ -45,6 +45,8 @@ public sealed partial class KRSettings
             Asset.projectData = project;
     }
 
+    public static void SetMediationDataConfig() => KRSettingsHelper.SetMediationData(null);
+
     /// <summary>The backend's first entry for a placement, in whatever letter case it is named.</summary>
     public static AdPlacement? GetPlacementDataByName(PlacementNames placementName)
     {

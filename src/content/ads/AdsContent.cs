@@ -1,3 +1,5 @@
+using Furrowfield.StandIns;
+
 namespace Furrowfield.Content;
 
 /// <summary>Gives a run the ad library's settings, its templates, its demo scene and the stand-ins for its vendors' kits.</summary>
@@ -5,6 +7,20 @@ public static class AdsContent
 {
     public static void Install(Run run, GameOptions options)
     {
-        run.Resources.Add(KRSettings.ResourcePath, () => new KRSettings());
+        var screen = run.Services.Set(new SampleAdScreen(run.Time) { QuietSeconds = AdTuning.QuietSeconds });
+        run.Services.Set<ILevelPlayKit>(run.Services.Set(new SampleLevelPlay(screen)));
+        run.Services.Set<IAdMobKit>(run.Services.Set(new SampleAdMob(screen, run.Device)));
+        var gdprApplies = options.Gdpr ?? SampleConsentKit.IsGdprRegion(run.Device.Region);
+        run.Services.Set<IConsentKit>(run.Services.Set(new SampleConsentKit(run.Preferences, gdprApplies)));
+        run.Services.Set<IAnalyticsKit>(new FileAnalytics(run));
+        run.Services.Set<IVideoDecoder>(new FfmpegVideoDecoder());
+
+        run.Resources.Add(KRSettings.ResourcePath, AdTuning.NewSettings);
+        run.Resources.AddTemplate(Kestrova.AdBreakPath, AdTemplates.AdBreak);
+        foreach (var orientation in Enum.GetValues<Orientation>())
+        {
+            run.Resources.AddTemplate(string.Format(Kestrova.LoaderPath, orientation), AdTemplates.Loader);
+            run.Resources.AddTemplate(string.Format(KR_VeyraAds.SpotlightPath, orientation), AdTemplates.Spotlight);
+        }
     }
 }

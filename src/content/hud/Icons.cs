@@ -16,6 +16,7 @@ public static class Icons
     public static readonly Icon Flag = new(0xF023C);
     public static readonly Icon Games = new(0xF0297);
     public static readonly Icon Gas = new(0xF013F);
+    public static readonly Icon Film = new(0xF1705);
     public static readonly Icon Gem = new(0xF01C8);
     public static readonly Icon Grain = new(0xF0073);
     public static readonly Icon Home = new(0xF02DC);

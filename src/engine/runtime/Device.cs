@@ -25,6 +25,9 @@ public sealed class Device
     /// <summary>The size of the window in pixels.</summary>
     public Vector2 WindowSize { get; set; } = new(1280, 720);
 
+    /// <summary>The screen's density, or 0 when it is unknown.</summary>
+    public float DotsPerInch { get; init; }
+
     public int TargetFrameRate { get; set; } = 60;
 
     /// <summary>An index into <see cref="QualityNames"/>; other values are clamped.</summary>

@@ -7,7 +7,7 @@ public sealed class ShellAdHost : IAdHost
 
     public float DefaultTimeScale => TVNSettings.GetDefaultTimeScale();
 
-    public float PauseTimeScale => TVNSettings.GetPauseTimeScale();
+    public float PauseTimeScale => Math.Min(TVNSettings.GetPauseTimeScale(), GamePause.TimeScale);
 
     public bool IsHoldingPause => GamePause.IsHeld;
 }

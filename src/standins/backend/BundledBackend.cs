@@ -12,7 +12,7 @@ public sealed class BundledBackend(int projectId, string signature, Project reco
     public static Uri Address { get; } = new($"https://{Host}");
 
     /// <summary>What anybody may download, by path, such as "/videos/trailer.mp4".</summary>
-    public Dictionary<string, Func<Stream>> Files { get; } = [];
+    public Dictionary<string, Func<Stream>> Files { get; } = BundledProject.Videos;
 
     protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)
     {

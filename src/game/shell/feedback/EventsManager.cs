@@ -13,11 +13,17 @@ public static class EventsManager
         return false;
     }
 
+    public static void PlayButtonEvent() => Core?.PlayButtonEvent();
 
+    public static void ShopOpenEvent() => Core?.ShopOpenEvent();
 
+    public static void ShopExitEvent() => Core?.ShopExitEvent();
 
     public static void GenericDesignEvent(string eventName) => Core?.GenericDesignEvent(eventName);
 
+    public static void GenericProgressionStart(string eventName) => Core?.GenericProgressionStart(eventName);
 
+    public static void GenericProgressionComplete(string eventName) => Core?.GenericProgressionComplete(eventName);
 
+    public static void GenericProgressionFail(string eventName) => Core?.GenericProgressionFail(eventName);
 }

@@ -1,0 +1,115 @@
+namespace VeyraGames.Kestrova;
+
+/// <summary>Applies the backend's project record to <see cref="KRSettings"/>, and keeps its campaigns for the cross-promotion.</summary>
+public static class KRSettingsHelper
+{
+    private static readonly RunLocal<List<CampaignData>?> Campaigns = new(() => []);
+    private static readonly RunLocal<List<AdConfig>> AdConfigs = new(() => []);
+
+    public static ref List<CampaignData>? _campaigns => ref Campaigns.Value;
+
+    /// <summary>What <see cref="SetMediationData"/> applies when it is given no list.</summary>
+    public static ref List<AdConfig> _adconfigs => ref AdConfigs.Value;
+
+    public static void OverrideProjectData(ProjectConfig? projectConfig)
+    {
+        if (projectConfig is not null)
+            (KRSettings.TestMode, KRSettings.Logs) = (projectConfig.IsTestAdsEnabled, projectConfig.IsLogsEnabled);
+    }
+
+    public static void SetMediationData(List<AdConfig>? adConfigs)
+    {
+        foreach (var config in adConfigs ?? _adconfigs)
+        {
+            if (config is { Platform: nameof(Platforms.Google) or nameof(Platforms.Apple) or nameof(Platforms.Amazon) })
+                ApplyPlatformConfig(config, config.AdIds, Enum.Parse<Platforms>(config.Platform));
+        }
+    }
+
+    private static void ApplyPlatformConfig(AdConfig config, AdIds? adIds, Platforms platform)
+    {
+        if (adIds is null)
+        {
+            AdLog.Warning("Config or AdIds is null — skipping platform config");
+            return;
+        }
+
+        if (config.ConfigData is not { } data)
+        {
+            AdLog.Info($"Config Data does not exist for platform ({platform})");
+            return;
+        }
+
+        var settings = KRSettings.Asset;
+        SetLevelPlayIds(settings, platform, adIds);
+        SetAdMobIds(settings, platform, adIds);
+        SetGameAnalyticsIds(settings, platform, adIds);
+        if (platform != KRSettings.Platform)
+            return;
+
+        settings.adCooldownTime = data.AdTimer;
+        settings.bannerSize = (BannerSizes)data.BannerSize;
+        settings.bannerPosition = (BannerPositions)data.BannerPosition;
+        settings.mrecPosition = (MRECPositions)(data.MRECPosition + 1);
+        if (settings is { remoteConfig: true, remoteNetwork: RemoteNetworks.ORRIN } && !string.IsNullOrEmpty(data.RemoteConfig))
+            SetRemoteData(data.RemoteConfig);
+    }
+
+    private static void SetRemoteData(string json)
+    {
+        if (GeneralJson.TryRead<RemoteData>(json) is { } tuning && KR_RemoteConfig.Instance is { } holder)
+        {
+            holder.Data = tuning;
+            AdLog.Info("Remote config data updated with: " + json);
+        }
+        else
+            AdLog.Warning("Remote config data could not be applied: " + json);
+    }
+
+    private static void SetLevelPlayIds(KRSettings settings, Platforms platform, AdIds ids)
+    {
+        static LevelPlayAdUnits Units(string? banner, string? mrec, string? interstitial, string? rewarded) =>
+            new() { BannerId = Clean(banner), MrecId = Clean(mrec), InterstitialId = Clean(interstitial), RewardedId = Clean(rewarded) };
+
+        Of(platform, ref settings.levelPlayIDs_Google, ref settings.levelPlayIDs_Apple, ref settings.levelPlayIDs_Amazon) = new(Clean(ids.ISKey))
+        {
+            AdUnits_Primary = Units(ids.ISBannerIdPrimary, ids.ISMrecIdPrimary, ids.ISInterstitialIdPrimary, ids.ISRewardedIdPrimary),
+            AdUnits_Secondary = Units(ids.ISBannerIdSecondary, ids.ISMrecIdSecondary, ids.ISInterstitialIdSecondary, ids.ISRewardedIdSecondary),
+        };
+    }
+
+    private static void SetAdMobIds(KRSettings settings, Platforms platform, AdIds ids) =>
+        Of(platform, ref settings.admobIDs_Google, ref settings.admobIDs_Apple, ref settings.admobIDs_Amazon) = new(Clean(ids.AdmobAppId))
+        {
+            AdUnits = new AdMobAdUnits
+            {
+                BannerId = Clean(ids.AdmobBannerId),
+                InterstitialId = Clean(ids.AdmobInterstitialid),
+                RewardedId = Clean(ids.AdmobRewardedid),
+                MrecId = Clean(ids.AdmobMrecid),
+                AppOpenId = Clean(ids.AdmobAppOpenid),
+                NativeOverlayId = Clean(ids.AdmobNativeid),
+                RewardedInterstitialId = Clean(ids.AdmobRewardedInterid),
+            },
+        };
+
+    private static void SetGameAnalyticsIds(KRSettings settings, Platforms platform, AdIds ids)
+    {
+        var kit = Run.Current.Services.Get<IAnalyticsKit>().Settings;
+        (kit.BasicView, kit.UseApplicationBuildNumber) = (true, true);
+        if (kit.Platforms.Count <= 2)
+        {
+            // One entry for each of Google, Apple and Amazon, so that a store's number is its position.
+            kit.Platforms.Clear();
+            kit.Platforms.AddRange([new(AnalyticsPlatform.Android), new(AnalyticsPlatform.IOS), new(AnalyticsPlatform.Android)]);
+        }
+
+        var keys = kit.Platforms[(int)platform].Keys = new GameAnalyticsIDs(Clean(ids.GAGameKey), Clean(ids.GASecretKey));
+        Of(platform, ref settings.gameAnalyticsIDs_Google, ref settings.gameAnalyticsIDs_Apple, ref settings.gameAnalyticsIDs_Amazon) = keys;
+    }
+
+    private static ref T Of<T>(Platforms platform, ref T google, ref T apple, ref T amazon) =>
+        ref platform == Platforms.Google ? ref google : ref platform == Platforms.Apple ? ref apple : ref amazon;
+
+    private static string Clean(string? identifier) => identifier?.Trim() ?? "";
+}

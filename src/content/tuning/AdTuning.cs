@@ -1,0 +1,21 @@
+namespace Furrowfield.Content;
+
+/// <summary>The ad library's shipped settings, which hold until the backend's record arrives, and the pace of the sample ads.</summary>
+public static class AdTuning
+{
+    /// <summary>Real seconds after the launch, and after each full-screen ad, in which the sample networks offer no unrequested one.</summary>
+    public const float QuietSeconds = 120;
+
+    public static KRSettings NewSettings() => new()
+    {
+        enablePlugin = true,
+        consentPublisherCode = "sample-publisher",
+        remoteConfig = true,
+        mrecPosition = MRECPositions.BOTTOMRIGHT,
+
+        // Without a record no placement is open, so only the rewarded video has an ad unit. With an interstitial loaded,
+        // the ad break would count down again and again to an ad that is then refused.
+        levelPlayIDs_Google = new LevelPlayIDs("sample-app-key") { AdUnits_Primary = new LevelPlayAdUnits { RewardedId = "sample-rewarded" } },
+        admobIDs_Google = new AdMobIDs("sample-app-id") { AdUnits = new AdMobAdUnits() },
+    };
+}

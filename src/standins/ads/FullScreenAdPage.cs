@@ -1,0 +1,61 @@
+namespace Furrowfield.StandIns;
+
+/// <summary>A full-screen sample ad on screen. It takes all input, and one click, Enter or Esc closes it at any time.</summary>
+internal sealed class FullScreenAdPage : Component
+{
+    private const float BobsPerSecond = 0.5f;
+
+    private float watchedSeconds;
+
+    private FullScreenAdPage(Node emblem, float? rewardSeconds) => (Emblem, RewardSeconds) = (emblem, rewardSeconds);
+
+    private Node Emblem { get; }
+    private float? RewardSeconds { get; }
+    private (Slider Gauge, Label Note)? Progress { get; set; }
+    private bool HasEarnedReward => watchedSeconds >= RewardSeconds;
+
+    /// <param name="rewardSeconds">How long it must be watched for its reward, if it has one.</param>
+    /// <param name="closed">Hears whether the reward was earned.</param>
+    public static void Open(SampleProduct product, AdFormat format, float? rewardSeconds, Action clicked, Action<bool> closed)
+    {
+        var canvas = SampleAdLooks.NewCanvas($"Sample {format}", CanvasOrder.FullScreenAd, ignoresInsets: true);
+        canvas.AddBackdrop(product.Color.Shade(0.5f));
+        var card = canvas.AddBox("Card", Place.Sized(860, 580), product.Color, 2 * Theme.CardRadius);
+        (card.BorderColor, card.BorderWidth, card.Shadow) = (Theme.Paper, 4, 12);
+        var sheet = card.Node;
+        sheet.Add<Reveal>();
+        sheet.AddTag(format, Place.At(Anchor.Top, 0, 30, 340, 34));
+        var page = canvas.Add(new FullScreenAdPage(sheet.AddEmblem(product, Place.At(Anchor.Top, 0, 96, 180, 180)), rewardSeconds));
+        sheet.AddLabel(product.Name, Place.Row(292, 64, 40), 54, Theme.Paper, face: Typeface.Title);
+        var slogan = sheet.AddLabel(product.Slogan, Place.Row(356, 38, 40), 26, Theme.Paper);
+        if (rewardSeconds is { } seconds)
+        {
+            page.Progress = (
+                sheet.AddGauge("Progress", Place.At(Anchor.Top, 0, 412, 480, 16), Theme.Gold, seconds),
+                sheet.AddLabel("Playing...", Place.Row(434, 28), Theme.SmallTextSize, Theme.Paper));
+        }
+
+        sheet.AddButton("Learn more", Place.At(Anchor.Bottom, -126, -40, 228, 58), () =>
+        {
+            slogan.Text = "This is only a sample. There is nothing to buy.";
+            clicked();
+        }, Theme.Plain);
+        var close = sheet.AddButton("Close ad", Place.At(Anchor.Bottom, 126, -40, 228, 58), () =>
+        {
+            canvas.Destroy();
+            closed(page.HasEarnedReward);
+        }, Theme.Gold, keys: [Key.Escape]);
+        canvas.Add(new Panel { MainAction = close, BackAction = close });
+    }
+
+    protected override void OnFrame()
+    {
+        watchedSeconds += Run.Time.RealDelta;
+        Emblem.LocalPosition = new Vector3(0, 6 * MathF.Sin(watchedSeconds * BobsPerSecond * MathF.Tau), 0);
+        if (Progress is not var (gauge, note))
+            return;
+        gauge.Value = watchedSeconds;
+        if (HasEarnedReward)
+            note.Text = "Thanks for watching!";
+    }
+}

@@ -1,0 +1,42 @@
+namespace Furrowfield.StandIns;
+
+/// <summary>A sample interstitial, rewarded or app-open ad. Once on screen it stays until the player closes it, even if it is destroyed.</summary>
+internal sealed class SampleFullScreenAd(SampleNetwork network, AdFormat format, string adUnit) : SampleAd(network, format, adUnit), IFullScreenAd
+{
+    private const float RewardSeconds = 5;
+
+    public event Action<AdError>? DisplayFailed;
+
+    public event Action? Clicked;
+
+    public event Action? Rewarded;
+
+    public event Action? Closed;
+
+    public override bool IsReady => base.IsReady && Network.Screen.HasRoomFor(IsRequested);
+
+    /// <summary>The player asks for the ads that carry a reward; the others come unbidden.</summary>
+    private bool IsRequested => Format is AdFormat.Rewarded or AdFormat.RewardedInterstitial;
+
+    public void Show()
+    {
+        if ((IsReady ? Network.DisplayError : new AdError("The ad is not ready.")) is { } error)
+        {
+            DisplayFailed?.Invoke(error);
+            return;
+        }
+
+        Network.Screen.Occupy();
+        FullScreenAdPage.Open(Product!, Format, IsRequested ? RewardSeconds : null, () => Clicked?.Invoke(), Close);
+        ReportImpression();
+        Product = null;
+    }
+
+    private void Close(bool earnedReward)
+    {
+        Network.Screen.Vacate();
+        if (earnedReward)
+            Rewarded?.Invoke();
+        Closed?.Invoke();
+    }
+}
