@@ -9,7 +9,8 @@ public sealed class LaunchTests
     public void OptionsReachTheGame()
     {
         var options = Parse("--data-dir farm --scene MainMenu --size 800x600 --backend http://localhost:8080 --no-ads --gdpr yes --dev")!;
-        var game = new GameOptions { FirstScene = "MainMenu", Backend = new("http://localhost:8080"), NoAds = true, Gdpr = true, DeveloperMode = true };
+        var backend = new Uri("http://localhost:8080");
+        var game = new GameOptions { FirstScene = "MainMenu", Backend = backend, NoAds = true, Gdpr = true, DeveloperMode = true };
         Assert.Equal(new LaunchOptions(Path.GetFullPath("farm"), 800, 600, game), options);
         Assert.Equal(new GameOptions(), Parse("")!.Game);
         Assert.NotEqual(Parse("")!.DataFolder, Parse("--dev")!.DataFolder);

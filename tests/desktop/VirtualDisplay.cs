@@ -14,9 +14,8 @@ public sealed class VirtualDisplay : IDisposable
     {
         var paths = (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator);
         bool Has(string program) => paths.Any(path => File.Exists(Path.Combine(path, program)));
-        Assert.SkipWhen(
-            Environment.GetEnvironmentVariable("FURROWFIELD_REQUIRE_WINDOW_TESTS") is null && !(OperatingSystem.IsLinux() && Has("Xvfb") && Has("xdotool")),
-            "Window tests need Linux with Xvfb and xdotool.");
+        var isRequired = Environment.GetEnvironmentVariable("FURROWFIELD_REQUIRE_WINDOW_TESTS") is not null;
+        Assert.SkipUnless(isRequired || (OperatingSystem.IsLinux() && Has("Xvfb") && Has("xdotool")), "It needs Linux with Xvfb and xdotool.");
 
         folder = Directory.CreateTempSubdirectory("furrowfield-screen-").FullName;
         string[] options = ["-displayfd", "1", "-screen", "0", "1280x720x24", "-fbdir", folder, "-nolisten", "tcp", "-noreset", .. serverOptions];

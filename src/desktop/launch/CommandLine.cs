@@ -67,7 +67,8 @@ internal sealed class CommandLine
 
     /// <summary>Requests carry the project's signature in a header, so they must not cross a network in the clear.</summary>
     private static Uri BackendOf(string text) =>
-        Uri.TryCreate(text, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttps || (uri.Scheme == Uri.UriSchemeHttp && uri.IsLoopback))
+        Uri.TryCreate(text, UriKind.Absolute, out var uri)
+        && (uri.Scheme == Uri.UriSchemeHttps || (uri.Scheme == Uri.UriSchemeHttp && uri.IsLoopback))
             ? uri
             : throw Wrong("--backend takes an https address, or an http address on this machine such as http://127.0.0.1:8080.");
 

@@ -1,6 +1,6 @@
 namespace Furrowfield.Desktop;
 
-/// <summary>Keeps a second copy of the game out of a data folder. The system holds the lock, so it ends with the process, however that ends.</summary>
+/// <summary>Keeps a second copy of the game out of a data folder. The system frees the lock when the process ends, however it ends.</summary>
 internal static class FolderLock
 {
     /// <summary>Creates the folder if need be, makes sure that files can be made in it, and locks it until the result is disposed.</summary>

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.InteropServices;
 using Furrowfield.Content;
 using Furrowfield.Game;
@@ -80,12 +81,17 @@ internal static class Launcher
         }
     }
 
-    private static PosixSignalRegistration QuitOn(PosixSignal signal, Device device) => PosixSignalRegistration.Create(signal, context =>
+    private static PosixSignalRegistration QuitOn(PosixSignal signal, Device device)
     {
-        // A second signal ends a game that hangs.
-        context.Cancel = !device.QuitRequested;
-        device.Quit();
-    });
+        // One Ctrl+C can arrive twice, passed on by the parent as well. A signal that comes later ends a game that hangs.
+        var sinceFirst = new Stopwatch();
+        return PosixSignalRegistration.Create(signal, context =>
+        {
+            sinceFirst.Start();
+            context.Cancel = sinceFirst.Elapsed < TimeSpan.FromSeconds(2);
+            device.Quit();
+        });
+    }
 
     private static Failure Crash(LogFile log, object exception) => new(ExitCode.Crash, log.Append($"Crash: {exception}")
         ? $"The game crashed. The details are in {log.Path}; please send that file with your report."

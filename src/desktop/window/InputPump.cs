@@ -60,6 +60,14 @@ internal sealed class InputPump
         return character > 0;
     }
 
+    private static void SendButton(Input input, bool down)
+    {
+        if (down)
+            input.SendPointerDown();
+        else
+            input.SendPointerUp();
+    }
+
     private void SendPointer(Input input)
     {
         var position = Raylib.GetMousePosition();
@@ -82,14 +90,6 @@ internal sealed class InputPump
 
         if (Raylib.GetMouseWheelMoveV().Y is not 0 and var notches)
             input.SendWheel(notches);
-    }
-
-    private static void SendButton(Input input, bool down)
-    {
-        if (down)
-            input.SendPointerDown();
-        else
-            input.SendPointerUp();
     }
 
     private void SendKeys(Input input)

@@ -4,8 +4,8 @@ using Raylib_cs;
 
 namespace Furrowfield.Desktop;
 
-/// <summary>Listens to raylib's warnings. When it cannot open a window it only warns and then segfaults, so the process has to end from here.</summary>
-internal static unsafe class RaylibLog
+/// <summary>Hears raylib's warnings. When it cannot open a window it only warns and then segfaults, so the process has to end here.</summary>
+internal static unsafe partial class RaylibLog
 {
     /// <summary>The numbers are GLFW's errors for no OpenGL at all, too old a version, and no fitting pixel format.</summary>
     private static readonly string[] NoDriverSigns =
@@ -13,9 +13,15 @@ internal static unsafe class RaylibLog
 
     public static void Listen()
     {
+        // Mesa would put lines of its own before ours. It reads the C library's environment, which .NET does not write to.
+        if (OperatingSystem.IsLinux())
+            SetEnvironment("LIBGL_DEBUG", "quiet", overwrite: 0);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetTraceLogCallback(&OnWarning);
     }
+
+    [LibraryImport("libc", EntryPoint = "setenv", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial void SetEnvironment(string name, string value, int overwrite);
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     private static void OnWarning(int level, sbyte* format, sbyte* arguments)
