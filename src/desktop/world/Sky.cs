@@ -10,6 +10,7 @@ internal sealed class Sky(QuadBatch quads, GpuCache<Mesh, GpuMesh> meshes, Textu
     /// <summary>In degrees. The rings crowd at the horizon, where the colour changes fastest and the camera looks most.</summary>
     private static readonly float[] DomeRings = [0, 1.5f, 3, 5, 7.5f, 10, 14, 19, 25, 33, 42, 52, 64, 77, 90];
 
+    private static readonly (float Radius, float Opacity)[] SunDiscs = [(0.24f, 0.1f), (0.17f, 0.14f), (0.12f, 0.2f), (0.085f, 0.35f), (0.055f, 1)];
     private static readonly (float Yaw, float Pitch, float Width)[] Clouds = ScatterClouds();
 
     private readonly ShaderProgram shader = new("sky");
@@ -28,9 +29,10 @@ internal sealed class Sky(QuadBatch quads, GpuCache<Mesh, GpuMesh> meshes, Textu
         queue.Add(dome.Value.Mesh, Matrix4x4.Identity);
         queue.DrawSolid();
 
-        quads.Begin(Matrix4x4.CreateScale(0.95f) * toScreen);
-        Add(softDisc, QuadBatch.WholeTexture, light.TowardsSun, new Vector2(0.14f), new Rgba(1, 0.95f, 0.78f, 0.4f), eye);
-        Add(softDisc, QuadBatch.WholeTexture, light.TowardsSun, new Vector2(0.05f), new Rgba(1, 0.99f, 0.92f), eye);
+        // Well inside the dome, or the corners of a cloud would poke through it.
+        quads.Begin(Matrix4x4.CreateScale(0.72f) * toScreen);
+        foreach (var (radius, opacity) in SunDiscs)
+            Add(softDisc, QuadBatch.WholeTexture, light.TowardsSun, new Vector2(radius), new Rgba(1, 0.98f, 0.91f, opacity), eye);
         for (var i = 0; i < Clouds.Length; i++)
         {
             var (yaw, pitch, width) = Clouds[i];
@@ -72,7 +74,7 @@ internal sealed class Sky(QuadBatch quads, GpuCache<Mesh, GpuMesh> meshes, Textu
             var direction = Direction(360f * side / DomeSides, DomeRings[ring]);
             var height = 1 - MathF.Exp(-4.2f * direction.Y);
             var glow = MathF.Pow(Math.Max(0, Vector3.Dot(direction, light.TowardsSun)), 7) * Math.Min(1, 8 * direction.Y);
-            return (direction, light.Horizon.Mix(light.Zenith, height).Mix(new Rgba(1, 0.96f, 0.84f), 0.55f * glow));
+            return (direction, light.Horizon.Mix(light.Zenith, height).Mix(new Rgba(1, 0.97f, 0.93f), 0.55f * glow));
         }
 
         var builder = new MeshBuilder();
