@@ -22,8 +22,8 @@ public static class FarmScenery
         {
             // A morning sun lights the fronts that face the start, and generous ambient light keeps the shaded sides colourful.
             TowardsSun = Vector3.Normalize(new Vector3(0.5f, 0.66f, 0.56f)),
-            Sun = new(0.42f, 0.40f, 0.30f),
-            SkyLight = new(0.72f, 0.73f, 0.80f),
+            Sun = new(0.52f, 0.46f, 0.31f),
+            SkyLight = new(0.63f, 0.67f, 0.79f),
             GroundLight = new(0.84f, 0.75f, 0.68f),
             HazeFrom = 80,
             HazeFullAt = 900,
