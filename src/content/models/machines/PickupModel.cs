@@ -14,7 +14,7 @@ internal static class PickupModel
     {
         Body = Body(Masses, Trim),
         Wheels = [.. WheelModels.Axle(FrontWheel, 0.34f, Palette.Cream, steers: true), .. WheelModels.Axle(RearWheel, 0.34f, Palette.Cream)],
-        Boxes = [new(new(0, 0.87f, 0), new(2, 0.95f, 4.6f)), new(new(0, 1.8f, -0.2f), new(1.6f, 0.9f, 1.3f))],
+        Boxes = [new(new(0, 0.87f, 0), new(2, 0.95f, 4.6f)), new(new(0, 1.85f, -0.2f), new(1.6f, 1, 1.3f))],
         Cab = Cab,
         Bed = Bed,
     };
@@ -24,7 +24,7 @@ internal static class PickupModel
         var paint = Palette.FadedBlue;
         mesh.Box(new(0, 0.66f, 0.05f), new(1.4f, 0.46f, 4.4f), paint.Shade(0.7f)); // chassis
         mesh.Slab(1.36f, 0.16f, paint, (-2.22f, 0.55f), (-2.22f, 1.15f), (-1.95f, 1.38f), (-0.75f, 1.48f), (-0.6f, 1.3f), (-0.6f, 0.55f)); // bonnet
-        mesh.SoftBox(new(0, 2.24f, -0.14f), new(1.64f, 0.2f, 1.26f), Palette.Cream, 0.09f); // roof
+        mesh.SoftBox(new(0, 2.34f, -0.14f), new(1.64f, 0.2f, 1.26f), Palette.Cream, 0.09f); // roof
         mesh.Box(new(0, 0.98f, 0.42f), new(1.62f, 0.9f, 0.14f), paint); // back of the cab
         mesh.Box(new(0, 1.08f, 2.27f), new(1.56f, 0.52f, 0.09f), paint); // tailgate
         mesh.BothSides(side => side
@@ -32,8 +32,8 @@ internal static class PickupModel
             .Box(new(0.79f, 1.05f, 1.4f), new(0.09f, 0.6f, 1.84f), paint) // side of the bed
             .Mudguard(FrontWheel, 0.57f, 0.5f, paint, 5, 180)
             .Mudguard(RearWheel + Outwards * 0.07f, 0.55f, 0.34f, paint)
-            .Bar(0.09f, Palette.Cream, new(0.76f, 1.38f, -0.82f), new(0.72f, 2.18f, -0.62f)) // pillars
-            .Bar(0.13f, Palette.Cream, new(0.75f, 1.38f, 0.41f), new(0.71f, 2.18f, 0.36f)));
+            .Bar(0.09f, Palette.Cream, new(0.76f, 1.38f, -0.82f), new(0.72f, 2.28f, -0.62f)) // pillars
+            .Bar(0.13f, Palette.Cream, new(0.75f, 1.38f, 0.41f), new(0.71f, 2.28f, 0.36f)));
     }
 
     private static void Trim(MeshBuilder mesh)
