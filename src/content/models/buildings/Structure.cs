@@ -21,7 +21,7 @@ internal sealed class Structure(string name)
             .Box(default, new(size.X + size.Y * 0.16f, size.Y * 1.16f, 0.16f), Palette.White)
             .Panel(new(0, 0, -0.12f), size.X, size.Y, color));
         var face = centre + Vector3.Transform(new(0, 0, -0.18f), Maths.Yaw(yaw));
-        var height = Math.Min(size.Y * 0.9f, size.X * 1.65f / text.Length);
+        var height = Math.Min(size.Y * 0.9f, size.X * 1.52f / text.Length);
         return Fit(root => Child(root, "Sign", face, yaw).Add(new Lettering { Text = text, Height = height, Color = Palette.White }));
     }
 

@@ -66,7 +66,7 @@ internal static class Meadows
     private static void Pebble(MeshBuilder shape, Random random, Vector3 point)
     {
         var color = random.Next(2) == 0 ? Palette.Sand : Palette.Dirt.Mix(Palette.Soil, 0.25f);
-        shape.Spike(point, point + Vector3.UnitY * random.Between(0.03f, 0.06f), random.Between(0.07f, 0.17f), color, sides: 4);
+        shape.Disc(point + Vector3.UnitY * random.Between(0.004f, 0.012f), random.Between(0.06f, 0.16f), color, sides: 6);
     }
 
     private static void Livestock(Tiles props, Random random)
