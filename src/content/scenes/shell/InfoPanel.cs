@@ -3,7 +3,7 @@ namespace Furrowfield.Content;
 /// <summary>The main menu's list of the controls.</summary>
 internal static class InfoPanel
 {
-    private const float RowHeight = 50;
+    private const float RowHeight = 46;
 
     private static readonly (string[] Keys, string Effect)[] Controls =
     [
@@ -15,6 +15,7 @@ internal static class InfoPanel
         (["Q"], "Unhitch the machine."),
         (["R"], "Unload the harvest into a truck."),
         (["1", "2", "3"], "Choose a seed or a pesticide."),
+        (["H"], "Show how farming works."),
         (["Esc"], "Pause, or go back."),
     ];
 

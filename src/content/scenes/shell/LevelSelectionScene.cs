@@ -21,7 +21,7 @@ internal static class LevelSelectionScene
         {
             EnableLoadingScreen = false,
             EnableLevelInfo = true,
-            LevelInfo = [.. LevelTuning.All.Select(level => level.Summary)],
+            LevelInfo = [.. LevelTuning.All.Select(Describe)],
             LevelsPanel = tiles,
             HighlightState = frame.Node,
             InfoPanel = info,
@@ -33,6 +33,9 @@ internal static class LevelSelectionScene
             MainAction = card.AddButton("Next", Place.At(Anchor.BottomRight, -42, -34, 240, 60), screen.NextButton, icon: Icons.Play),
         });
     }
+
+    private static string Describe(LevelTuning level) =>
+        $"{level.Summary}\nYou have {level.Seconds} seconds. It pays {level.Coins} coins, and more if you are quick.";
 
     private static void AddTile(Node tiles, int level, string name)
     {
