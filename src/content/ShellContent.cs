@@ -30,13 +30,14 @@ public static class ShellContent
         run.Scenes.Add(nameof(Scenes.PlayerSelection), PlayerSelectionScene.Build);
     }
 
-    /// <summary>Builds the objects that last for the whole run, unless an earlier scene has. Every scene starts with it, so any can be the first.</summary>
+    /// <summary>Builds the objects that last for the run, unless they exist. Every scene starts with it, so any can be the first.</summary>
     public static void EnsurePersistentObjects()
     {
         if (TVN_Initializer.Instance is not null)
             return;
         new Node("Initializer").Add<TVN_Initializer>();
-        new Node("Notification Manager").Add(new TVN_NotificationManager { TimeValue = ShellTuning.ReminderHours, Messages = [.. ShellTuning.Reminders] });
+        new Node("Notification Manager")
+            .Add(new TVN_NotificationManager { TimeValue = ShellTuning.ReminderHours, Messages = [.. ShellTuning.Reminders] });
         BuildSoundController();
         SettingsPanel.Build();
         StorePanel.Build();

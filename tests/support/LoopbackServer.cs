@@ -72,8 +72,8 @@ public sealed class LoopbackServer : IDisposable
             if (Answer(request) is not { } reply)
                 return;
             var location = reply.Location is null ? "" : $"Location: {reply.Location}\r\n";
-            stream.Write(Encoding.ASCII.GetBytes(
-                $"HTTP/1.1 {reply.Status} Reply\r\nConnection: close\r\n{location}Content-Length: {reply.ClaimedLength ?? reply.Body.Length}\r\n\r\n"));
+            var length = reply.ClaimedLength ?? reply.Body.Length;
+            stream.Write(Encoding.ASCII.GetBytes($"HTTP/1.1 {reply.Status} Reply\r\nConnection: close\r\n{location}Content-Length: {length}\r\n\r\n"));
             stream.Write(reply.Body);
             client.Dispose();
         }

@@ -21,7 +21,8 @@ internal static partial class SettingsAsset
         }
         catch (Exception exception) when (exception is JsonException || DataFolder.IsFailure(exception))
         {
-            throw new InvalidDataException($"The settings in {folder.PathOf(FileName)} cannot be read. Mend or restore the file. {exception.Message}");
+            throw new InvalidDataException(
+                $"The settings in {folder.PathOf(FileName)} cannot be read. Mend or restore the file. {exception.Message}");
         }
     }
 

@@ -127,7 +127,8 @@ public sealed class MenuTests
     [InlineData(3, false, 5, 1)]
     public void Levels_beyond_the_one_reached_are_locked(int reached, bool locking, int open, int chosen)
     {
-        using var game = new ShellGame(Scenes.LevelSelection, _ => (SaveData.Instance, TVNSettings.Instance.LockLevels) = (new() { Level = reached }, locking));
+        using var game = new ShellGame(
+            Scenes.LevelSelection, _ => (SaveData.Instance, TVNSettings.Instance.LockLevels) = (new() { Level = reached }, locking));
         var screen = game.Run.Tree.Find<TVN_LevelSelection>()!;
         Assert.Equal(open, screen.LevelButtons.Count(button => button.Interactable));
         Assert.Equal((chosen, $"{chosen}"), (GameManager.Instance.CurrentLevel, screen.HighlightState.Parent!.Name));

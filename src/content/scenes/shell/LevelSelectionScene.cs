@@ -59,6 +59,7 @@ internal static class LevelSelectionScene
         public required Image Padlock { get; init; }
         public required Image Tick { get; init; }
 
-        protected override void OnFirstFrame() => (Padlock.Enabled, Tick.Enabled) = (!Node.Require<Button>().Interactable, Level < SaveData.Instance.Level);
+        protected override void OnFirstFrame() =>
+            (Padlock.Enabled, Tick.Enabled) = (!Node.Require<Button>().Interactable, Level < SaveData.Instance.Level);
     }
 }

@@ -32,7 +32,8 @@ internal static class MainMenuScene
 
     private static void AddButtons(Node canvas, TVN_MainMenu menu, Action openReset)
     {
-        var card = canvas.AddCard("Card", Place.At(Anchor.Left, 48, 0, 440, 632)).Add(new Reveal { Offset = new Vector2(-40, 0), Seconds = 0.4f }).Node;
+        var card = canvas.AddCard("Card", Place.At(Anchor.Left, 48, 0, 440, 632));
+        card.Add(new Reveal { Offset = new Vector2(-40, 0), Seconds = 0.4f });
         card.AddImage("Logo", Place.At(Anchor.Top, 0, 22, 104, 104), BrandLogo.Sprite);
         card.AddLabel(Run.Current.Device.ProductName, Place.Row(124, 76, Margin), 64, Theme.Primary, face: Typeface.Title, name: "Title");
 
@@ -80,7 +81,8 @@ internal static class MainMenuScene
     }
 
     /// <param name="careful">Starts on the harmless answer, so that a stray Enter destroys nothing.</param>
-    private static void AddQuestion(Node parent, string title, string text, string no, Action refused, string yes, Action agreed, bool careful = false)
+    private static void AddQuestion(
+        Node parent, string title, string text, string no, Action refused, string yes, Action agreed, bool careful = false)
     {
         var (panel, card) = parent.AddDialog("Question", title, 600, 290);
         card.Add<Reveal>();

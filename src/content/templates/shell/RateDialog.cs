@@ -15,6 +15,7 @@ internal static class RateDialog
         ratingCard.AddLabel("Tell us how many stars it has earned.", Place.Row(78, 30, 30), color: Theme.FaintInk);
         var slider = AddStarSlider(ratingCard);
         var row = ratingCard.AddStack("Stars", Place.Row(126, StarSize), Anchor.Centre, horizontal: true, spacing: 0);
+        var stars = Enumerable.Range(1, Stars).Select(n => row.AddImage($"Star {n}", Place.Sized(StarSize, StarSize), Icons.Star, Theme.Gold));
         var submitRating = ratingCard.AddButtonRow().AddButton("Submit", ShellWidgets.DialogButton);
         (rating.MainAction, rating.BackAction) = (submitRating, ratingCard.AddCloseButton(null));
 
@@ -33,7 +34,7 @@ internal static class RateDialog
             ratingSlider = slider,
             defaultStar = Icons.EmptyStar,
             filledStar = Icons.Star,
-            starImages = [.. Enumerable.Range(1, Stars).Select(n => row.AddImage($"Star {n}", Place.Sized(StarSize, StarSize), Icons.Star, Theme.Gold))],
+            starImages = [.. stars],
             submitratingButton = submitRating,
             closeRateButton = rating.BackAction,
             feedbackPanel = form.Node,

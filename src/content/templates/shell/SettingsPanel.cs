@@ -14,7 +14,8 @@ internal static class SettingsPanel
             SettingsPanel = panel.Node,
             MusicSlider = AddRow(card, 0, "Music", Icons.Music).AddSlider("Music", control),
             SFXSlider = AddRow(card, 1, "Sounds", Icons.Volume).AddSlider("Sounds", control),
-            GraphicsDropdown = AddRow(card, 2, "Graphics", Icons.Monitor).AddArea("Graphics", control).Add(new Dropdown { Options = Device.QualityNames }),
+            GraphicsDropdown = AddRow(card, 2, "Graphics", Icons.Monitor).AddArea("Graphics", control)
+                .Add(new Dropdown { Options = Device.QualityNames }),
         });
         settings.MusicSlider.Changed = _ => settings.SetMusicVolume();
         settings.SFXSlider.Changed = _ => settings.SetSFXVolume();

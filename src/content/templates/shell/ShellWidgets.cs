@@ -27,7 +27,8 @@ internal static class ShellWidgets
     public static Node AddSpinner(this Node parent, Place place, Rgba color)
     {
         var spinner = parent.AddImage("Spinner", place, Icons.Busy, color).Node;
-        _ = new Tween(spinner, 1, Tweens.LocalAngles(spinner, new Vector3(0, 0, 360))) { Ease = Ease.Linear, Loop = LoopType.Restart, InRealTime = true };
+        var turn = Tweens.LocalAngles(spinner, new Vector3(0, 0, 360));
+        _ = new Tween(spinner, 1, turn) { Ease = Ease.Linear, Loop = LoopType.Restart, InRealTime = true };
         return spinner;
     }
 }

@@ -1,6 +1,6 @@
 namespace Furrowfield.Game;
 
-/// <summary>The settings panel. The volumes and the quality follow it at once, but reach the save record only through <see cref="SaveSettings"/>.</summary>
+/// <summary>The settings panel. The volumes and the quality follow it at once, but are stored only by <see cref="SaveSettings"/>.</summary>
 public sealed class TVN_GameSettings : SingletonPersistent<TVN_GameSettings>
 {
     private static readonly RunLocal<Action?> Closed = new(() => null);

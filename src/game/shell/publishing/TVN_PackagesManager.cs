@@ -23,5 +23,6 @@ public static class TVN_PackagesManager
         return path.StartsWith(Assets, StringComparison.Ordinal) ? Path.Combine(GetProjectPath(), path) : null;
     }
 
-    public static void DeleteFile(string FilePath) => new DataFolder(Path.GetDirectoryName(Path.GetFullPath(FilePath))!).Delete(Path.GetFileName(FilePath));
+    public static void DeleteFile(string FilePath) =>
+        new DataFolder(Path.GetDirectoryName(Path.GetFullPath(FilePath))!).Delete(Path.GetFileName(FilePath));
 }

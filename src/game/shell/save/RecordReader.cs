@@ -45,8 +45,10 @@ internal sealed class RecordReader : RecordVisitor
 
     public override void Member<T>(ref List<T> value, Func<T> blank, string key)
     {
-        if (source.TryGetProperty(key, out var list))
-            value = IsNull(list) ? [] : [.. list.EnumerateArray().Where(entry => !IsNull(entry)).Select(entry => new RecordReader(entry).Fill(blank()))];
+        if (!source.TryGetProperty(key, out var list))
+            return;
+        IEnumerable<JsonElement> entries = IsNull(list) ? [] : list.EnumerateArray();
+        value = [.. entries.Where(entry => !IsNull(entry)).Select(entry => new RecordReader(entry).Fill(blank()))];
     }
 
     private static bool IsNull(JsonElement element) => element.ValueKind == JsonValueKind.Null;

@@ -1,6 +1,6 @@
 namespace Furrowfield.Game;
 
-/// <summary>Keeps <see cref="SaveData.Instance"/> in one scrambled file. No operation throws, and none destroys a file that it could not read.</summary>
+/// <summary>Keeps <see cref="SaveData.Instance"/> in one scrambled file. It never throws, and keeps any file that it cannot read.</summary>
 public static class TVN_SaveSystem
 {
     private static readonly RunLocal<SaveFiles> Files = new(() => new SaveFiles(Run.Current));

@@ -1,6 +1,6 @@
 namespace Furrowfield.Game;
 
-/// <summary>What outlives a scene: the level, the player, the mode and the way through the screens. Its first use brings up the fader and the ads.</summary>
+/// <summary>What outlives a scene: level, player, mode and route. Its first use brings up the fader and the ads.</summary>
 public sealed class GameManager
 {
     private static readonly RunLocal<GameManager> instance = new(() =>

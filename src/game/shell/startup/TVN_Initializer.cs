@@ -1,6 +1,6 @@
 namespace Furrowfield.Game;
 
-/// <summary>Suits the graphics to the machine, fetches the project's record until it arrives, and starts the ad library whatever the outcome.</summary>
+/// <summary>Suits the graphics to the machine, fetches the project's record until it arrives, and starts the ads either way.</summary>
 public sealed partial class TVN_Initializer : SingletonPersistent<TVN_Initializer>
 {
     private const float SettleSeconds = 0.1f;

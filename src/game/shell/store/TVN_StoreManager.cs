@@ -63,8 +63,8 @@ public sealed class TVN_StoreManager : SingletonPersistent<TVN_StoreManager>
         if (!AffordsOrExplains(item.ItemToUse))
             return;
         tempID = id;
-        Alerts.Show(new Alert(
-            "Confirm your purchase", $"Do you want to buy {item.Name} for {item.ItemToUse}?", "Cancel", new AlertButton("Purchase", PurchaseVirtualItem)));
+        var question = $"Do you want to buy {item.Name} for {item.ItemToUse}?";
+        Alerts.Show(new Alert("Confirm your purchase", question, "Cancel", new AlertButton("Purchase", PurchaseVirtualItem)));
     }
 
     /// <summary>Buys the entry that awaits confirmation, if the player can still afford it.</summary>
