@@ -22,5 +22,7 @@ public static class AdsContent
             run.Resources.AddTemplate(string.Format(Kestrova.LoaderPath, orientation), AdTemplates.Loader);
             run.Resources.AddTemplate(string.Format(KR_VeyraAds.SpotlightPath, orientation), AdTemplates.Spotlight);
         }
+
+        run.Scenes.Add(AdDemoScene.Name, AdDemoScene.Build);
     }
 }

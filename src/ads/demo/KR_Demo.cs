@@ -1,0 +1,91 @@
+using System.Text.RegularExpressions;
+
+namespace VeyraGames.Kestrova;
+
+/// <summary>The controller of the library's demo scene: it fetches a project, starts the library, and has a button for every operation.</summary>
+public sealed partial class KR_Demo : Component
+{
+    public required string Signature;
+    public required int ProjectId;
+    public required Platforms Platform;
+    public required string Version;
+
+    public required Label ProductVersion, BundleId, RequestDuration, RewardAmount;
+    public required Node RewardPanel, Loader;
+
+    private Project projectData = new();
+    private double startTime;
+    private bool hasStartFailed;
+
+    protected override void OnCreated()
+    {
+        ProductVersion.Text = "v" + KRSettings.KR_Version;
+        BundleId.Text = Run.Device.BundleIdentifier;
+        (SharedUtils.ProjectID, SharedUtils.Signature) = (ProjectId, KRSettings.UserSignature ?? "");
+        (SharedUtils.Platform, SharedUtils.Brand) = (KRSettings.Platform, KRSettings.Brand);
+        Loader.Active = RewardPanel.Active = false;
+        DisableButtons();
+        WireButtons();
+        KestrovaEvents.OnAdBreakClosed += OnAdBreakClosed;
+    }
+
+    protected override void OnDestroyed() => KestrovaEvents.OnRewardedVideoAdCompleted -= RewardedAdCompleted;
+
+    /// <summary>The value of the analytics secret key in a record's JSON.</summary>
+    [GeneratedRegex("""(?<="GASecretKey"\s*:\s*")(?:[^"\\]|\\.)*""", RegexOptions.IgnoreCase)]
+    private static partial Regex SecretKey();
+
+    private IEnumerable<Wait> FetchProjectAndStart()
+    {
+        Loader.Active = true;
+        startTime = Run.Time.RealNow;
+        var request = ProjectBackend.Current.FetchProject(new ProjectIdentity(ProjectId, Platform, Version, Signature));
+        yield return Wait.For(request);
+        if (request.Outcome != WebOutcome.Success)
+            AdLog.Warning("Failed to load project data: " + request.Error);
+        else if (ProjectBackend.ReadProject(request.Text) is not { } project)
+            AdLog.Warning("Failed to load project data: The reply is not a project record.");
+        else
+        {
+            KRSettings.SetProjectData(projectData = project);
+            AdLog.Info("Project Data: " + SecretKey().Replace(request.Text, "***"));
+        }
+
+        // The core starts only once, so after a failed start no event would come to take the loader down.
+        Loader.Active = !hasStartFailed;
+        KestrovaEvents.OnPluginInitializeEvent -= OnPluginInitialized;
+        KestrovaEvents.OnPluginInitializeEvent += OnPluginInitialized;
+        Kestrova.Instance.Initialize(projectData.ProjectConfig, projectData.AdConfigs, projectData.CampaignsData);
+    }
+
+    private void OnPluginInitialized(bool success, string message)
+    {
+        (Loader.Active, hasStartFailed) = (false, !success);
+        if (!success)
+            return;
+        InitializeButton.Interactable = false;
+        SetInteractable(true, LibraryButtons);
+        KestrovaEvents.OnAppOpenShown += (_, _) => RequestDuration.Text = $"{Run.Time.RealNow - startTime:F2}s";
+        WireRectangleButtons();
+        FollowViews();
+        FollowOtherAds();
+    }
+
+    private void ShowRewardedVideo()
+    {
+        KestrovaEvents.OnRewardedVideoAdCompleted -= RewardedAdCompleted;
+        KestrovaEvents.OnRewardedVideoAdCompleted += RewardedAdCompleted;
+        Kestrova.Instance.ShowAd(AdType.RewardedVideo, PlacementNames.MainMenu);
+    }
+
+    private void RewardedAdCompleted(PlacementNames placement, string? msg) =>
+        ShowReward($"You got {Run.Random.Next(5, 50)} coins for watching the ad of {placement} placement!");
+
+    private void OnAdBreakClosed(PlacementNames placement, string? msg)
+    {
+        AdLog.Info("AD BREAK CLOSED. ADD YOUR LOGIC HERE !!!");
+        ShowReward("AD BREAK");
+    }
+
+    private void ShowReward(string text) => (RewardAmount.Text, RewardPanel.Active) = (text, true);
+}
