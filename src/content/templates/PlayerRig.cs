@@ -4,7 +4,7 @@ namespace Furrowfield.Content;
 public sealed class PlayerRig
 {
     /// <summary>The markers keep this far, in canvas units, from the top and the bottom, where the HUD lies.</summary>
-    private const float TopBand = 130, BottomBand = 150;
+    private const float TopBand = 100, BottomBand = 90;
 
     private const float BodyRadius = 0.38f, BodyHeight = 1.8f;
 

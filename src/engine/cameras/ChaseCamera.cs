@@ -10,6 +10,9 @@ public sealed class ChaseCamera : FollowCamera
     /// <summary>A vehicle that is limited to less than this is at work.</summary>
     private const float WorkingKmh = 20;
 
+    /// <summary>Above this speed a view from the side gives way to one of the road.</summary>
+    private const float FastestAsideKmh = 30;
+
     private static readonly RunLocal<ChaseCamera?> ActiveCamera = new(() => null);
 
     private Trailer? focus;
@@ -36,7 +39,8 @@ public sealed class ChaseCamera : FollowCamera
         // A view that the player has chosen is kept until the vehicle moves on.
         var returning = SecondsSinceLook < 1.5f ? 0 : float.IsFinite(SecondsSinceLook) ? Maths.Clamp01(car.Speed / 8) : 1;
         var share = Maths.EaseShare(2.6f * returning, seconds);
-        Yaw += Maths.AngleBetween(Yaw, Maths.YawOf(subject.Forward) + (working ? car.Handling.WorkingViewYaw : 0)) * share;
+        var aside = working ? car.Handling.WorkingViewYaw * Maths.Clamp01(2 - car.Speed / FastestAsideKmh) : 0;
+        Yaw += Maths.AngleBetween(Yaw, Maths.YawOf(subject.Forward) + aside) * share;
         Tilt -= Tilt * share / 4;
 
         var size = car.Chassis.Size;

@@ -5,7 +5,8 @@ public sealed class OrbitCamera : FollowCamera
 {
     private const float HeadHeight = 1.9f;
     private const float Pitch = 13;
-    private const float Distance = 7;
+    private const float PitchOverMachine = 48;
+    private const float Distance = 7.5f;
     private const float SwingDegreesPerMetre = 13;
 
     public required Body Target { get; init; }
@@ -16,6 +17,11 @@ public sealed class OrbitCamera : FollowCamera
     {
         if (SecondsSinceLook > 0.6f)
             Yaw -= Vector3.Dot(subject.Forward, Node.Right) * Target.Velocity.Flat().Length() * SwingDegreesPerMetre * seconds;
-        return (subject.Position + HeadHeight * Vector3.UnitY, Pitch, Distance);
+
+        // It rises over a machine that is in the way: dodging each one that the walker passes would make the picture jump.
+        var head = subject.Position + HeadHeight * Vector3.UnitY;
+        var back = Vector3.Transform(Vector3.UnitZ, Maths.FromAngles(new Vector3(-Pitch, Yaw, 0)));
+        var hidden = Run.Physics.Fixtures.Raycast(head, back, Distance, RayTargets.Solids, subject, out var hit) && hit.Collider.Body is not null;
+        return (head, hidden ? PitchOverMachine : Pitch, Distance);
     }
 }

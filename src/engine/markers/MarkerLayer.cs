@@ -1,6 +1,6 @@
 namespace Furrowfield.Engine;
 
-/// <summary>Paints every <see cref="NavigationMarker"/>: a badge with a caption and a distance, kept inside its rectangle.</summary>
+/// <summary>Paints every <see cref="NavigationMarker"/> as a captioned badge, kept inside its rectangle and out from under the HUD.</summary>
 public sealed class MarkerLayer : Graphic
 {
     private const float BadgeSize = 44;
@@ -14,6 +14,31 @@ public sealed class MarkerLayer : Graphic
 
     /// <summary>Where a marker's badge lies in window pixels, and the direction of its object if that is not under the badge.</summary>
     public (Vector2 Centre, Vector2? Pointing) Locate(NavigationMarker marker, Camera camera)
+    {
+        var (centre, pointing) = KeepInside(marker, camera);
+        var way = centre - Area.Centre;
+        var share = UncoveredShare(way);
+        return share < 1 ? (Area.Centre + way * share, pointing ?? Vector2.Normalize(way)) : (centre, pointing);
+    }
+
+    public override void Paint(IPainter painter)
+    {
+        if (NavigationMarker.PlayerCamera is not { } camera)
+            return;
+        var player = (camera.Node.Get<FollowCamera>()?.Subject ?? camera.Node).Position;
+        foreach (var marker in NavigationMarker.All)
+        {
+            var distance = (marker.Node.Position - player).Flat().Length();
+            var (centre, pointing) = Locate(marker, camera);
+            if (distance > marker.Range || (pointing is not null && !marker.ShowsOffScreen))
+                continue;
+            var opacity = Opacity * Math.Clamp(distance / FadeDistance, 0.4f, 1) * Maths.Clamp01((marker.Range - distance) / FadeDistance);
+            PaintBadge(painter, marker, centre, pointing ?? Vector2.UnitY, opacity);
+            PaintPlate(painter, marker, centre, pointing ?? Vector2.UnitY, (int)distance, opacity);
+        }
+    }
+
+    private (Vector2 Centre, Vector2? Pointing) KeepInside(NavigationMarker marker, Camera camera)
     {
         var room = Area.Grown(-BadgeSize * Scale);
         var point = camera.Project(marker.Node.Position + marker.Height * Vector3.UnitY, out var inFront);
@@ -32,21 +57,24 @@ public sealed class MarkerLayer : Graphic
         return (room.Centre + way / Math.Max(reach.X, reach.Y), Vector2.Normalize(way));
     }
 
-    public override void Paint(IPainter painter)
+    /// <summary>The share of a way from the middle that a badge can go before a box or a button would cover it.</summary>
+    private float UncoveredShare(Vector2 way)
     {
-        if (NavigationMarker.PlayerCamera is not { } camera)
-            return;
-        var player = (camera.Node.Get<FollowCamera>()?.Subject ?? camera.Node).Position;
-        foreach (var marker in NavigationMarker.All)
+        var share = 1f;
+        var graphics = Run.Ui.Graphics;
+        for (var i = 0; i < graphics.Count; i++)
         {
-            var distance = (marker.Node.Position - player).Flat().Length();
-            var (centre, pointing) = Locate(marker, camera);
-            if (distance > marker.Range || (pointing is not null && !marker.ShowsOffScreen))
+            if (graphics[i] is not ((Button or Image { Sprite: null }) and { Opacity: > 0.5f } cover))
                 continue;
-            var opacity = Opacity * Math.Clamp(distance / FadeDistance, 0.4f, 1) * Maths.Clamp01((marker.Range - distance) / FadeDistance);
-            PaintBadge(painter, marker, centre, pointing ?? Vector2.UnitY, opacity);
-            PaintPlate(painter, marker, centre, above: (pointing?.Y ?? 1) > -0.3f, (int)distance, opacity);
+            var box = cover.Area.Grown(BadgeSize * Scale);
+            var (first, second) = ((box.Min - Area.Centre) / way, (box.Max - Area.Centre) / way);
+            var (enters, leaves) = (Vector2.Min(first, second), Vector2.Max(first, second));
+            var entry = Math.Max(enters.X, enters.Y);
+            if (entry > 0 && entry < Math.Min(leaves.X, leaves.Y))
+                share = Math.Min(share, entry);
         }
+
+        return share;
     }
 
     private void PaintBadge(IPainter painter, NavigationMarker marker, Vector2 centre, Vector2 pointing, float opacity)
@@ -63,7 +91,7 @@ public sealed class MarkerLayer : Graphic
         painter.Sprite(marker.Sprite, badge.Grown(-8 * Scale), (marker.Sprite is Icon ? Theme.TextOn(marker.Color) : Rgba.White).Fade(opacity));
     }
 
-    private void PaintPlate(IPainter painter, NavigationMarker marker, Vector2 badge, bool above, int metres, float opacity)
+    private void PaintPlate(IPainter painter, NavigationMarker marker, Vector2 badge, Vector2 pointing, int metres, float opacity)
     {
         // Formatted piece by piece: an interpolated string boxes its numbers until the compiler has optimised it.
         Span<char> buffer = stackalloc char[16];
@@ -74,8 +102,11 @@ public sealed class MarkerLayer : Graphic
         var (size, padding) = (TextSize * Scale, 9 * Scale);
         var captionWidth = marker.Caption == "" ? 0 : Run.Ui.Fonts.Width(marker.Caption, Typeface.Bold, size) + padding;
         var width = captionWidth + Run.Ui.Fonts.Width(distance, Typeface.Body, size) + 2 * padding;
-        var left = Math.Max(Area.Min.X, Math.Min(badge.X - width / 2, Area.Max.X - width));
-        var middle = badge.Y + (above ? -1 : 1) * (BadgeSize + PlateHeight + 6) / 2 * Scale;
+
+        // It lies away from the arrow, and so from the edge or the button that the badge has stopped at.
+        var inwards = Math.Clamp(1.5f * pointing.X, -1, 1) * (width - BadgeSize * Scale) / 2;
+        var left = Math.Max(Area.Min.X, Math.Min(badge.X - width / 2 - inwards, Area.Max.X - width));
+        var middle = badge.Y + (pointing.Y > -0.3f ? -1 : 1) * (BadgeSize + PlateHeight + 6) / 2 * Scale;
         painter.Box(new Rect(left, middle - PlateHeight / 2 * Scale, width, PlateHeight * Scale), PlateHeight / 2 * Scale, Theme.Smoke.Fade(opacity));
         painter.Text(marker.Caption, new Vector2(left + padding, middle), size, Typeface.Bold, Theme.Paper.Fade(opacity));
         painter.Text(distance, new Vector2(left + padding + captionWidth, middle), size, Typeface.Body, Theme.Gold.Fade(opacity));

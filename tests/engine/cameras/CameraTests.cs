@@ -65,6 +65,10 @@ public sealed class CameraTests : IDisposable
             Assert.True(layer.Area.Contains(centre));
             Assert.True(way is null ? pointing is null : Vector2.Dot(way.Value, pointing!.Value) > 0.9f, $"{place}: {pointing}");
         }
+
+        var panel = Widgets.NewCanvas("Hud").AddBox("Panel", Place.At(Anchor.Bottom, 0, 0, 400, 200), Theme.Paper);
+        yard.Step();
+        Assert.InRange(layer.Locate(marker, camera).Centre.Y, panel.Area.Min.Y - 60, panel.Area.Min.Y - 20);
     }
 
     private void AssertInView(Vector3 point)

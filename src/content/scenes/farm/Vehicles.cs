@@ -67,6 +67,7 @@ internal sealed class Vehicles
             OutPipe = rig.Pipe!,
             EmptyParticales = rig.Pipe!.AddChild("Grain", rig.Shape.Spout!.Value).Hidden().Add(new ParticleEmitter(Effects.Grain)).Node,
         });
+        rig.Car.IsAtWork = () => harvester.reel.Enabled;
         actions.Harvest.Clicked = harvester.HarvestingBtn;
     }
 }
