@@ -1,0 +1,121 @@
+using System.Runtime.CompilerServices;
+using Furrowfield.Game;
+
+namespace Furrowfield.Tests;
+
+/// <summary>
+/// Plays the farm as a person would: it looks at the world, and acts only through keys and the pointer. It closes any ad or offer
+/// that gets in its way, and throws a <see cref="TimeoutException"/> that says what it was trying when it cannot go on.
+/// It plays the thread's current run, so it carries on after a relaunch.
+/// </summary>
+/// <param name="step">Advances the run by one frame.</param>
+public sealed partial class Farmhand(Action step)
+{
+    private static readonly string[] Interruptions = ["Close ad", "Let's farm", "Not now"];
+    private static readonly Key[] MovementKeys = [Key.W, Key.A, Key.S, Key.D];
+
+    private bool isBuyingLand;
+
+    public static TVN_GameController Hud => GameManager.Instance.GC;
+
+    /// <summary>The vehicle that it is in, if any.</summary>
+    public static CarController? Car => CarController.Active;
+
+    public static Vector3 Position => (Car?.Node ?? Hud.playerObj).Position.Flat();
+
+    private static Run Run => Run.Current;
+    private static SaveData Saved => SaveData.Instance;
+
+    /// <summary>The active object of that name.</summary>
+    public static Node Find(string name) => Run.Tree.Find(name) ?? throw new InvalidOperationException($"There is no \"{name}\" on the farm.");
+
+    /// <summary>Lets game seconds pass.</summary>
+    public void Wait(double seconds)
+    {
+        var end = Run.Time.Now + seconds;
+        Until(() => Run.Time.Now >= end, seconds + 60);
+    }
+
+    /// <param name="seconds">In real time.</param>
+    public void Until(Func<bool> condition, double seconds = 60, [CallerArgumentExpression(nameof(condition))] string what = "")
+    {
+        var end = Run.Time.RealNow + seconds;
+        while (!condition())
+        {
+            if (Run.Time.RealNow > end)
+                throw Failure($"wait until {what}");
+            Tick();
+        }
+    }
+
+    /// <summary>Waits until the button on an object can be used, and presses it: by its key if it has one.</summary>
+    public void Press(Node buttonObject)
+    {
+        var button = buttonObject.Require<Button>();
+        Until(() => button.IsReachable, what: $"\"{buttonObject.Name}\" can be pressed");
+        if (button.Keys is [var key, ..])
+        {
+            Run.Input.SendKeyDown(key);
+            Run.Input.SendKeyUp(key);
+        }
+        else
+        {
+            Click(button);
+        }
+
+        step();
+    }
+
+    /// <summary>Presses the button with this name or caption.</summary>
+    public void Press(string button)
+    {
+        Until(() => ButtonCalled(button) is not null, what: $"there is a button \"{button}\"");
+        Press(ButtonCalled(button)!.Node);
+    }
+
+    private static Button? ButtonCalled(string name) => Run.Ui.Graphics.OfType<Button>().LastOrDefault(button =>
+        (button.Node.Name == name || button.Node.GetInChildren<Label>()?.Text == name) && button.IsReachable);
+
+    private static void Click(Button button)
+    {
+        Run.Input.SendPointerMove(button.Area.Centre);
+        Run.Input.SendPointerDown();
+        Run.Input.SendPointerUp();
+    }
+
+    private static void Hold(Key key, bool down)
+    {
+        if (down && !Run.Input.IsHeld(key))
+            Run.Input.SendKeyDown(key);
+        else if (!down && Run.Input.IsHeld(key))
+            Run.Input.SendKeyUp(key);
+    }
+
+    private static TimeoutException Failure(string what) => new(
+        $"The farmhand could not {what}. It is at {Position}, in {Car?.Node.Name ?? "no vehicle"}. On screen: "
+        + string.Join(" | ", Run.Ui.Graphics.OfType<Label>().Where(label => label.Opacity > 0).Select(label => label.Text)));
+
+    /// <summary>One frame. Like anybody, it takes a moment to notice an interruption.</summary>
+    private void Tick()
+    {
+        step();
+        if (Run.Time.Frame % 25 != 0)
+            return;
+        var graphics = Run.Ui.Graphics;
+        for (var i = 0; i < graphics.Count; i++)
+        {
+            if (graphics[i] is Label label && Interruptions.Contains(label.Text) && !(isBuyingLand && label.Text == "Not now")
+                && label.Node.GetInParents<Button>() is { IsReachable: true } button)
+                Click(button);
+        }
+    }
+
+    /// <summary>Lets go of the keys, and waits until it stands.</summary>
+    private void Halt()
+    {
+        foreach (var key in MovementKeys)
+            Hold(key, false);
+        Tick();
+        Until(() => (Car?.Chassis ?? Hud.playerObj.Require<Body>()).Velocity.Flat().Length() < 0.2f, what: "it stands still");
+    }
+}
