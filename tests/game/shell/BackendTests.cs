@@ -86,7 +86,7 @@ public sealed class BackendTests
     public void A_failed_upload_closes_the_form_and_says_so(int projectId, string signature, string error)
     {
         using var game = new ShellGame();
-        game.Reach(Scenes.MainMenu);
+        game.Pass(3);
         (TVNSettings.Instance.ProjectID, TVNSettings.Instance.UserSignature) = (projectId, signature);
         Rate(game, stars: 1);
         game.Type("Hm");
@@ -95,13 +95,15 @@ public sealed class BackendTests
         game.ExpectError(error);
         Assert.False(game.Run.Preferences.Has("Rating"));
         Assert.NotNull(game.FindButton("Farm"));
+        Assert.Contains("feedback_close", Analytics(game));
+        Assert.DoesNotContain("feedback_submitted", Analytics(game));
     }
 
     [Fact]
     public void Skipping_the_form_sends_a_rating_only_when_it_has_changed()
     {
         using var game = new ShellGame();
-        game.Reach(Scenes.MainMenu);
+        game.Pass(3);
         var uploads = 0;
         RateSystem.OnFeedbackSubmitted += () => uploads++;
         foreach (var stars in new[] { 3, 3, 2 })
@@ -112,6 +114,7 @@ public sealed class BackendTests
         }
 
         Assert.Equal((2, 2), (uploads, game.Run.Preferences.GetInt("Rating")));
+        Assert.Contains("feedback_submitted", Analytics(game));
     }
 
     [Fact]
@@ -138,6 +141,8 @@ public sealed class BackendTests
         game.ExpectError("no messages");
         Assert.Empty(((DesktopReminders)game.Run.Services.Get<IReminders>()).Scheduled);
     }
+
+    private static string Analytics(TestRun game) => game.Run.Files.ReadText(FileAnalytics.FileName);
 
     private static void Fetch(TestRun game, double after)
     {
