@@ -34,6 +34,8 @@ internal sealed unsafe class GpuMesh : IDisposable
         Rlgl.DisableVertexArray();
     }
 
+    public int SolidTriangles => solidIndices / 3;
+
     /// <summary>Feeds a shader input from the bound buffer. Bytes arrive as shares from 0 to 1.</summary>
     public static void Attribute(uint location, int components, int type, int stride, int offset)
     {

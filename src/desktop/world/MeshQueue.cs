@@ -15,6 +15,9 @@ internal interface IMeshSink
 /// </summary>
 internal sealed unsafe class MeshQueue(GpuCache<Mesh, GpuMesh> meshes) : IMeshSink, IDisposable
 {
+    /// <summary>A software driver fills no pixel before a flush. Flushing now and then lets its threads fill while this one sends more.</summary>
+    private const int TrianglesPerFlush = 5000;
+
     private readonly uint buffer = Rlgl.LoadVertexBuffer(null, 0, true);
     private readonly Dictionary<Mesh, int> batchOf = [];
     private readonly List<Batch> batches = [];
@@ -45,8 +48,16 @@ internal sealed unsafe class MeshQueue(GpuCache<Mesh, GpuMesh> meshes) : IMeshSi
         Rlgl.DisableColorBlend();
         Rlgl.EnableVertexBuffer(buffer);
         Gl.Stream<Matrix4x4>(PosesByBatch());
+        var pending = 0;
         foreach (var batch in batches)
+        {
             batch.Mesh.Draw(batch.First, batch.Count, translucent: false);
+            pending += batch.Mesh.SolidTriangles * batch.Count;
+            if (pending < TrianglesPerFlush)
+                continue;
+            Gl.Flush();
+            pending = 0;
+        }
     }
 
     /// <summary>Blends in the rest, in the opposite order. It follows <see cref="DrawSolid"/>.</summary>
