@@ -33,7 +33,7 @@ internal static class CropCycleCard
 
         card.AddLabel(
             "Your machines wait in the yard. Back the tractor up to one to hitch it: Space works it, Q unhitches.\n" +
-            "Each field's marker says what it needs next.",
+            "Each field's marker says what it needs next, and H brings this card back.",
             Place.Row(392, 64, 32), 19, face: Typeface.Bold);
         panel.MainAction = panel.BackAction =
             card.AddButtonRow().AddButton("Let's farm", ShellWidgets.DialogButton, () => panel.Node.Active = false, keys: [Key.Enter]);

@@ -27,14 +27,14 @@ public sealed record LevelTuning(string Name, string Summary, string Brief, int 
     [
         new("First Morning", "Learn the ropes and fetch the post.",
             "Welcome to Furrowfield! Learn your way about, fetch the post in the pickup, and take it to the angler at the pond.",
-            Seconds: 90, Coins: 200, PlayerStart with { Yaw = -50 }, ErrandPickup,
+            Seconds: 75, Coins: 200, PlayerStart with { Yaw = -50 }, ErrandPickup,
             [GetIn, Drive("Drive to the mailbox.", Mailbox), Walk("Get out and take the post to the pond jetty.", PondJetty)])
         {
             TeachesControls = true,
         },
         new("Apple Pie", "Gather what the kitchen needs, on foot.",
             "There is to be apple pie for tea, and the larder is bare. Run round for eggs, flour and apples before the oven is hot.",
-            Seconds: 70, Coins: 300, new Spot(-4, -64, Spot.East), ErrandPickup,
+            Seconds: 50, Coins: 300, new Spot(-4, -64, Spot.East), ErrandPickup,
             [
                 Walk("Collect the eggs at the red barn.", RedBarn), Walk("Fetch the flour from the windmill.", Windmill),
                 Walk("Pick apples in the orchard.", Orchard), Walk("Bring it all to the farmhouse.", FarmhouseDoor),
@@ -48,14 +48,14 @@ public sealed record LevelTuning(string Name, string Summary, string Brief, int 
             ]),
         new("Dry Spell", "Haul water right across the farm.",
             "The young apple trees are wilting. Fill the barrels at the water point, drive them to the windmill, and carry the last one by hand.",
-            Seconds: 75, Coins: 500, new Spot(4, 52, Spot.East), new Spot(13, 47, Spot.East),
+            Seconds: 85, Coins: 500, new Spot(4, 52, Spot.East), new Spot(13, 47, Spot.East),
             [
                 GetIn, Drive("Fill the barrels at the water point.", WaterTower), Drive("Drive them up to the windmill.", Windmill),
                 Walk("Get out and water the orchard.", Orchard),
             ]),
         new("Harvest Supper", "One grand tour before the guests arrive.",
             "The whole valley is coming to supper. Fetch the cider, the bread, the fish and the bales to sit on, and be home before the guests!",
-            Seconds: 130, Coins: 800, new Spot(-38, -60, Spot.South), new Spot(-34, -64, Spot.East),
+            Seconds: 135, Coins: 800, new Spot(-38, -60, Spot.South), new Spot(-34, -64, Spot.East),
             [
                 Walk("Fetch the cider from the orchard.", Orchard), GetIn, Drive("Buy the bread at the market.", Market),
                 Drive("Load the bales at the hay barn.", HayBarn), Walk("Get out and fetch the fish from the jetty.", PondJetty),

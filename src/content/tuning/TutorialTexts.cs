@@ -4,7 +4,7 @@ namespace Furrowfield.Content;
 public static class TutorialTexts
 {
     /// <summary>The tutorial itself begins only with the purchase that this asks for.</summary>
-    public static string FirstStep { get; } = $"Every farm needs land. Walk to the gate of {FarmLayout.Lands[0].Name} and buy it.";
+    public static string FirstStep { get; } = $"First, some land: walk to the gate and buy {FarmLayout.Lands[0].Name}.";
 
     /// <summary>By step.</summary>
     public static IReadOnlyList<string> Help { get; } =

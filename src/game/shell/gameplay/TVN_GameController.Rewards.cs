@@ -14,7 +14,11 @@ public sealed partial class TVN_GameController
     {
         var rewards = CurrentRecord!.LevelRewards;
         if (rewards.Length == 0)
-            Log.Error($"No rewards have been defined in the inspector for {(IsSurvivalMode() ? "Survival Level" : $"Level: {currentLevel}")} !");
+        {
+            Log.Error(IsSurvivalMode()
+                ? "No rewards have been defined in the inspector for Survival Level !"
+                : $"No rewards have been defined in the inspector for Level: {currentLevel} !");
+        }
 
         for (var i = 0; i < rewards.Length; i++)
         {

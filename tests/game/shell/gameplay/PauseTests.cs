@@ -1,4 +1,5 @@
 using Furrowfield.Game;
+using Furrowfield.StandIns;
 using static Furrowfield.Tests.Gameplay;
 
 namespace Furrowfield.Tests;
@@ -20,6 +21,20 @@ public class PauseTests
 
         game.Press(Key.Escape);
         Assert.Equal((1f, GameState.GameResumed, false), (game.Run.Time.Scale, GameManager.Instance.CurrentGameState, MusicIsPaused));
+    }
+
+    [Fact]
+    public void Closing_the_ad_that_a_pause_brings_leaves_the_game_paused()
+    {
+        using var game = OpenFarm(ads: true);
+        game.Run.Services.Get<SampleAdScreen>().QuietSeconds = 0;
+        game.Until(() => Kestrova.Instance.IsAdAvailable(AdType.Interstitial));
+        game.Press(Key.Escape);
+        game.Click("Close ad");
+        game.Pass(1);
+        Assert.Equal(0.01f, game.Run.Time.Scale);
+        game.Click("Resume");
+        Assert.Equal(1, game.Run.Time.Scale);
     }
 
     [Theory]
