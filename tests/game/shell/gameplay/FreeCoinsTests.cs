@@ -58,7 +58,7 @@ public class FreeCoinsTests
         static void ReportShown()
         {
             KestrovaEvents.RaiseAdEvent(AdType.RewardedVideo, PlacementNames.FreeCoins, AdEventType.AdShown, "");
-            KestrovaEvents.RaiseAdEvent(AdType.RewardedVideo, PlacementNames.FreeCoins, AdEventType.AdClosed, "");
+            KestrovaEvents.RaiseAdEvent(AdType.RewardedVideo, PlacementNames.FreeCoins, AdEventType.AdRewarded, "");
         }
     }
 
