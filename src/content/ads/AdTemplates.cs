@@ -16,7 +16,7 @@ internal static class AdTemplates
     /// <summary>The countdown takes no input, so the player can drive on and finish the row.</summary>
     public static Node AdBreak()
     {
-        var canvas = Widgets.NewCanvas("AdBreak", CanvasOrder.Dialog - 1);
+        var canvas = Widgets.NewCanvas("AdBreak", CanvasOrder.Screen + 1);
         var pill = canvas.AddBox("Countdown", Place.At(Anchor.Centre, 0, -110, 380, 60), Theme.Smoke, 30).Node;
         pill.Add<Reveal>();
         pill.AddImage("Icon", Place.At(Anchor.Left, 20, 0, 34, 34), Icons.Film, Theme.Gold);

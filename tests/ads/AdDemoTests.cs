@@ -1,0 +1,81 @@
+using Furrowfield.Content;
+using Furrowfield.Game;
+using Furrowfield.StandIns;
+
+namespace Furrowfield.Tests;
+
+public class AdDemoTests
+{
+    private static TestGame Initialized(Action<Run>? prepare = null)
+    {
+        var demo = new TestGame(new GameOptions { FirstScene = "AdDemo", Gdpr = false }, prepare);
+        demo.Press(Key.Enter);
+        demo.Pass(1);
+        return demo;
+    }
+
+    private static string Usable(TestGame demo, string row) =>
+        string.Join(' ', ((string[])["Show", "Hide", "Destroy"]).Where(caption => demo.FindButton($"{row}: {caption}") is not null));
+
+    [Fact]
+    public void Every_ad_type_can_be_shown_and_the_record_is_logged_without_its_secret()
+    {
+        using var demo = Initialized();
+        Assert.True(demo.Shows("Sample ad: App open"));
+        demo.Click("Close ad");
+        (string Button, string Label)[] ads =
+        [
+            ("Rectangle: Show", "Rectangle"), ("Native overlay: Show", "Native overlay"), ("Spotlight: Show", "Spotlight"),
+            ("Rewarded: Interstitial", "Rewarded interstitial"), ("Interstitial: Show", "Interstitial"), ("Rewarded: Show", "Rewarded video"),
+        ];
+        foreach (var (button, label) in ads)
+        {
+            demo.Click(button);
+            demo.Pass(6);
+            Assert.True(demo.Shows($"Sample ad: {label}"), label);
+            demo.Press(Key.Escape);
+        }
+
+        Assert.Contains(demo.Texts, text => text.EndsWith("coins for watching the ad of MainMenu placement!"));
+        demo.Click("OK");
+        demo.Click("Ad break: Start");
+        demo.Until(() => demo.Shows("Close ad"), 40);
+        demo.Press(Key.Enter);
+        Assert.True(demo.Shows("AD BREAK"));
+
+        Assert.Contains(demo.Lines, line => line.Contains("Project Data: ") && line.Contains("sample-game-key"));
+        Assert.DoesNotContain(demo.Lines, line => line.Contains("sample-secret-key") || line.Contains(TVNSettings.GetSignature()!));
+    }
+
+    [Fact]
+    public void The_buttons_follow_the_events()
+    {
+        using var demo = Initialized();
+        demo.Click("Close ad");
+        demo.Pass(2);
+        Assert.Equal(("Hide Destroy", "Show", "Hide Destroy"), (Usable(demo, "Banner"), Usable(demo, "Rectangle"), Usable(demo, "Rectangle (AdMob)")));
+        (string Row, string Press, string Then)[] steps =
+        [
+            ("Banner", "Hide", "Show Destroy"), ("Banner", "Show", "Hide Destroy"), ("Banner", "Destroy", "Show"), ("Banner", "Request", "Hide Destroy"),
+            ("Rectangle", "Show", "Hide Destroy"), ("Rectangle (AdMob)", "Hide", "Show Destroy"), ("Rectangle", "Destroy", "Show"),
+            ("Native overlay", "Show", "Hide Destroy"), ("Spotlight", "Show", "Hide"), ("Spotlight", "Hide", "Show"),
+        ];
+        foreach (var (row, press, then) in steps)
+        {
+            demo.Click($"{row}: {press}");
+            demo.Pass(1.5);
+            Assert.Equal((row, press, then), (row, press, Usable(demo, row)));
+        }
+    }
+
+    [Fact]
+    public void After_a_failed_start_the_button_can_be_pressed_again_without_leaving_the_loader_up()
+    {
+        using var demo = Initialized(run => run.Services.Get<SampleConsentKit>().LoadError = "offline");
+        demo.Click("Initialize");
+        demo.Pass(1);
+
+        Assert.NotNull(demo.FindButton("Initialize"));
+        Assert.Null(demo.FindButton("Privacy"));
+    }
+}

@@ -1,0 +1,63 @@
+using static Furrowfield.Shared.SharedUtils;
+
+namespace Furrowfield.Tests;
+
+public class SharedTests
+{
+    [Fact]
+    public void Lines_carry_their_prefix_and_with_logs_off_only_errors_are_written()
+    {
+        using var test = new TestRun();
+        SharedUtils.Log("one", MessageSource.VEYRAADS, MessageTypes.Warning);
+        SharedUtils.Log("two", (MessageSource)3, MessageTypes.Info);
+        ShowError_TVN("three");
+        EnableLogs = false;
+        SharedUtils.Log("hushed", MessageSource.KR, MessageTypes.Warning);
+        ShowError_KR("hushed");
+        SharedUtils.Log("four", MessageSource.TVN, MessageTypes.Error);
+
+        Assert.Equal(["[VEYRAADS] one", "two", "Tavrin: three", "[TAVRIN] four"], test.Lines);
+        test.ExpectError("four");
+    }
+
+    [Fact]
+    public void A_persistent_singleton_outlasts_scenes_and_rivals_while_a_plain_one_is_only_found()
+    {
+        using var test = new TestRun();
+        test.Run.Scenes.Add("Scene", () =>
+        {
+            new Node("Kept").Add<Kept>();
+            new Node("Found").Add<Found>();
+        });
+        Assert.Null(Found.Instance);
+        test.Run.Scenes.Load("Scene");
+        var (kept, found) = (Kept.Instance, Found.Instance);
+
+        test.Run.Scenes.Load("Scene");
+        Assert.Same(kept, Assert.Single(test.Run.Tree.All(), node => node.Name == "Kept").Get<Kept>());
+        Assert.NotSame(found, Found.Instance);
+        Assert.True(Found.Instance.Exists());
+    }
+
+    [Fact]
+    public void An_array_travels_under_the_key_Data()
+    {
+        Assert.Equal("""{"Data":[1,2]}""", JsonHelper.ToJson([1, 2]));
+        Assert.Equal([1, 2], JsonHelper.FromJson<int>(JsonHelper.ToJson([1, 2], prettyPrint: true))!);
+    }
+
+    [Fact]
+    public void A_project_is_read_in_any_letter_case_and_without_its_null_entries()
+    {
+        var project = ProjectBackend.ReadProject("""{"projectConfig":{"isShowAdsEnabled":true},"adplacements":[null,{}],"Other":1}""")!;
+
+        Assert.True(project.ProjectConfig!.IsShowAdsEnabled);
+        Assert.Single(project.AdPlacements!);
+        Assert.Null(project.CampaignsData);
+        Assert.All(["", "null", "[]", "{}", "<html>", """{"ProjectConfig":7}"""], body => Assert.Null(ProjectBackend.ReadProject(body)));
+    }
+
+    private sealed class Kept : SingletonPersistent<Kept>;
+
+    private sealed class Found : Singleton<Found>;
+}
