@@ -6,7 +6,7 @@ public sealed class ModelView(Model model) : Component
     public Model Model => model;
 
     /// <summary>
-    /// A promise that it stays where it is while it is shown, so that the renderer may merge it with its neighbours.
+    /// A promise that it stays where it is while it is shown, so that the renderer may keep its place and its distant shadow.
     /// It may still be shown and hidden.
     /// </summary>
     public bool IsStatic { get; init; }

@@ -13,7 +13,7 @@ public sealed class Icon(int codePoint) : Sprite
     public int CodePoint => codePoint;
 }
 
-/// <summary>A still, square picture of a mesh against nothing.</summary>
+/// <summary>A still picture of a mesh against nothing, cropped to its outline.</summary>
 public sealed class Portrait(Func<Mesh> build) : Sprite
 {
     private readonly Lazy<Mesh> mesh = new(build);
