@@ -43,6 +43,7 @@ internal sealed class Vehicles
         var load = truck.Bodywork.AddChild("Bed floor", shape.Floor).AddChild("Load").Hidden();
         var bed = truck.Node.AddChild("Bed", shape.Floor).AddTrigger(ColliderShape.Box(shape.Size + new Vector3(1, 0, 1)))
             .Add(new LoaderController { type = type, fillPanel = load, fillPanelMaxPos = shape.FullPosition, emptyPanelPos = shape.EmptyPosition });
+        load.Add<Rising>();
         foreach (var (crop, model) in shape.Loads.Index())
             load.AddChild("Heap").Hidden().Add(new ModelView(model)).Node.ShowWhile(() => bed.productType == crop);
         return bed;
@@ -69,5 +70,13 @@ internal sealed class Vehicles
         });
         rig.Car.IsAtWork = () => harvester.reel.Enabled;
         actions.Harvest.Clicked = harvester.HarvestingBtn;
+    }
+
+    /// <summary>An unload takes no time, but its heap is seen to rise.</summary>
+    private sealed class Rising : Component
+    {
+        private const float Seconds = 0.8f;
+
+        protected override void OnEnabled() => _ = new Tween(Node, Seconds, Tweens.Value(0.05f, 1, height => Node.LocalScale = new(1, height, 1)));
     }
 }

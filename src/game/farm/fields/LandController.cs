@@ -55,9 +55,10 @@ public sealed partial class LandController : FarmComponent
         GC.SeedSlider.Value = currentSeededObj = ++Entry.currentSeeded;
         if (currentSeededObj < Size || State >= FieldStates.Seeded)
             return;
-        UpdateMarkerState();
+
+        // In this order, no save ever holds a sown field with furrows of another crop.
         ForceToSameSeed(seedId);
-        TVN_SaveSystem.SaveProgress();
+        UpdateMarkerState();
     }
 
     public void UpdateWaterSlider()

@@ -12,6 +12,7 @@ public sealed class EnterExitPlayer : Driver
 
         // The walker is inactive from here on, and would never take these back.
         GC.PickBasketBtn.Active = GC.ThrowBasketBtn.Active = GC.FeildPurchaseBtn.Active = GC.UnPurhcaseWaringPanel.Active = false;
+        GC.CarGragePanel.Active = GC.ShopPanel.Active = false;
         base.GetIn(vehicle);
         NavigationMarker.PlayerCamera = ChaseCamera.Active?.Camera;
         vehicle.Node.Get<InCarCharacter>()?.TakeSeat();

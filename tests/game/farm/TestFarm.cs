@@ -1,0 +1,134 @@
+using Furrowfield.Content;
+using Furrowfield.Game;
+
+namespace Furrowfield.Tests;
+
+/// <summary>The shipped farm with everything bought, on which a test puts machines straight where it wants them.</summary>
+public sealed class TestFarm : IDisposable
+{
+    private static readonly Vector3 OpenGround = new(0, 0, 0);
+
+    /// <param name="saved">Changes the save record that the first launch finds.</param>
+    public TestFarm(Action<SaveData>? saved = null, bool ads = false) => Game = Gameplay.OpenFarm(save =>
+    {
+        Establish(save);
+        saved?.Invoke(save);
+    }, ads);
+
+    public static SaveData Saved => SaveData.Instance;
+    public static TVN_GameController Hud => Gameplay.Controller;
+    public static LandController Field => Farmhand.Field(0);
+    public static int Size => FarmLayout.Fields[0].CellCount;
+    public static PlayerController Player => Hud.playerObj.Require<PlayerController>();
+    public static IEnumerable<CropController> Furrows => Field.Node.GetAllInChildren<CropController>();
+
+    public TestGame Game { get; }
+
+    /// <summary>Makes it the record of a farmer who is past the tutorial and owns every land and vehicle.</summary>
+    public static void Establish(SaveData save)
+    {
+        save.Owning([.. Enumerable.Range(0, ShopTuning.Vehicles.Count)]);
+        save.LandData.ForEach(land => land.IsPurchased = true);
+        save.FeildData = [.. FarmLayout.Fields.Select(site => new FarmingLandData(site.CellCount))];
+        save.isTutorialCompleted = true;
+    }
+
+    /// <summary>A saved field that has just entered a state after the first.</summary>
+    public static Action<SaveData> Planted(int state, int crop = CropTypes.Wheat, int field = 0) => save =>
+    {
+        var site = FarmLayout.Fields[field];
+        int DoneBy(int step) => state >= step ? site.CellCount : 0;
+        var isSown = state >= FieldStates.Seeded;
+        save.FeildData[field] = new FarmingLandData(site.CellCount)
+        {
+            cropStateInFeild = state,
+            currentPlaughed = site.CellCount,
+            currentSeeded = DoneBy(FieldStates.Seeded),
+            currentWatered = DoneBy(FieldStates.FirstGrowth),
+            currentPesticides = DoneBy(FieldStates.ThirdGrowth),
+            isSeedSelected = isSown,
+            SeededId = isSown ? crop : 0,
+            PesticideId = isSown ? CropTypes.PesticideFor(crop) : 0,
+        };
+        var stage = ((int[])[0, 0, 0, 0, 1, 2, 2, 3, 4])[state];
+        for (var cell = 0; cell < site.CellCount; cell++)
+            save.CropData.Add(new Crop(save.CropCounter++, CellCentre(cell, field), default, field, isSown ? crop : 0, stage));
+    };
+
+    public static Vector3 CellCentre(int cell, int field = 0)
+    {
+        var site = FarmLayout.Fields[field];
+        return site.CellCentre(cell % site.Columns, cell / site.Columns);
+    }
+
+    public static int Tagged(string tag) => Furrows.Count(furrow => furrow.Node.Tag == tag);
+
+    public static LoaderController BedOf(string truck) => Farmhand.Find(truck).GetInChildren<LoaderController>()!;
+
+    /// <summary>Relaunches, and waits until the fields are restored.</summary>
+    public void Reload()
+    {
+        Game.Relaunch();
+        Game.Pass(1.2);
+    }
+
+    public CarController GetIn(string name)
+    {
+        if (CarController.Active?.Node.Name == name)
+            return CarController.Active;
+        if (CarController.Active is not null)
+            Game.Press(Key.E);
+        Put(Hud.playerObj, Farmhand.Find(name).Require<EnterExitVehicle>().getOutPosition.Position);
+        Game.Press(Key.E);
+        Game.Step();
+        Assert.Equal(name, CarController.Active?.Node.Name);
+        return CarController.Active!;
+    }
+
+    /// <summary>Hitches a machine to the tractor on open ground, and presses keys.</summary>
+    public T Hitch<T>(params Key[] keys) where T : FieldMachine
+    {
+        var (tractor, machine) = (GetIn("Tractor"), Game.Run.Tree.Find<T>()!);
+        if (tractor.Trailer is { } earlier)
+        {
+            tractor.DetachTrailer();
+            Put(earlier.Node, new Vector3(10 * earlier.Node.Name.Length - 90, 0, 47));
+        }
+
+        Put(tractor.Node, OpenGround);
+        machine.Node.Require<Trailer>().AttachTrailer(tractor);
+        Game.Pass(1);
+        Game.Press(keys);
+        return machine;
+    }
+
+    /// <summary>Holds the working part of whatever the player uses over one cell after another.</summary>
+    public void Work(Range cells, int field = 0)
+    {
+        var (first, count) = cells.GetOffsetAndLength(FarmLayout.Fields[field].CellCount);
+        foreach (var cell in Enumerable.Range(first, count))
+        {
+            var mover = CarController.Active?.Node ?? Hud.playerObj;
+            var tool = CarController.Active?.Trailer?.Node.FindChild("Tool") ?? mover.FindChild("Header") ?? mover;
+            Put(mover, CellCentre(cell, field) - mover.ToLocal(tool.Position).Flat());
+            Game.Pass(0.16);
+        }
+    }
+
+    /// <summary>Stands an object somewhere, facing north.</summary>
+    public void Put(Node node, Vector3 position)
+    {
+        (node.Position, node.Rotation) = (position.Flat(), Quaternion.Identity);
+        Game.Step(4);
+    }
+
+    public void PickUpBasket()
+    {
+        if (CarController.Active is not null)
+            Game.Press(Key.E);
+        Put(Hud.playerObj, Player.RealBasket.Position + 2 * Vector3.UnitZ);
+        Game.Click("Pick up basket");
+    }
+
+    public void Dispose() => Game.Dispose();
+}

@@ -1,0 +1,176 @@
+using Furrowfield.Content;
+using Furrowfield.Game;
+using static Furrowfield.Tests.TestFarm;
+
+namespace Furrowfield.Tests;
+
+public class FieldTests
+{
+    private static readonly int GrowthSeconds = FarmTuning.GrowthSeconds[0];
+
+    [Fact]
+    public void Each_step_and_each_wait_advances_the_field_with_its_marker_and_the_harvest_leaves_it_new()
+    {
+        using var farm = new TestFarm();
+        farm.Hitch<CultivatorController>(Key.Space);
+        farm.Work(..^1);
+        Assert.Equal((FieldStates.Bare, Size - 1f, Size), (Field.State, Hud.PlaughedSlider.Value, Hud.PlaughedSlider.Max));
+        farm.Work(^1..);
+        AssertField(FieldStates.Ploughed, Tags.ReadyLand, stage: 0);
+
+        farm.Hitch<SeederController>(Key.Digit2, Key.Space);
+        farm.Work(..);
+        AssertField(FieldStates.Seeded, Tags.Seeded, stage: 0);
+        farm.Hitch<WaterTankController>(Key.Space);
+        farm.Work(..);
+        AssertField(FieldStates.FirstGrowth, Tags.Watered, stage: 0);
+        farm.Game.Pass(GrowthSeconds);
+        AssertField(FieldStates.SecondGrowth, Tags.Watered, stage: 1);
+        farm.Game.Pass(3 * GrowthSeconds);
+        AssertField(FieldStates.NeedsPesticide, Tags.Watered, stage: 2);
+
+        farm.Hitch<SprayerController>(Key.Digit2, Key.Space);
+        farm.Work(..);
+        AssertField(FieldStates.ThirdGrowth, Tags.Pesticide, stage: 2);
+        farm.Game.Pass(2 * GrowthSeconds);
+        AssertField(FieldStates.Ripe, Tags.Harvest, stage: 4);
+        Assert.All(Saved.CropData, crop => Assert.Equal(CropTypes.Rice, crop.CropTypeId));
+        Assert.Equal([1000, 1000 - Size, 1000, 1000, 1000 - Size, 1000], Saved.ConsumableItemsData.Select(stock => stock.quantity));
+
+        farm.Put(CarController.Active!.Node, Vector3.Zero);
+        farm.GetIn("Harvester");
+        farm.Game.Press(Key.Space);
+        farm.Work(..);
+        Assert.DoesNotContain(Field.markers, marker => marker.Active);
+        Assert.Contains(NavigationMarker.All, marker => marker.Caption == "Plough again");
+
+        // The last crop must not come back from the save either.
+        farm.Reload();
+        Assert.Equivalent(new FarmingLandData(Size), Saved.FeildData[0]);
+        Assert.Empty(Saved.CropData);
+        Assert.Empty(Furrows);
+    }
+
+    [Fact]
+    public void A_reload_keeps_steps_that_overlap()
+    {
+        using var farm = new TestFarm(Planted(FieldStates.Ploughed));
+        farm.Hitch<SeederController>(Key.Digit3, Key.Space);
+        farm.Work(^12..);
+        farm.Hitch<WaterTankController>(Key.Space);
+        farm.Work(^8..);
+        farm.Hitch<SprayerController>(Key.Digit3, Key.Space);
+        farm.Work(^3..);
+        farm.Game.Press(Key.Q);
+
+        farm.Reload();
+        Assert.Equal([Size - 12, 4, 5, 3], new[] { Tags.ReadyLand, Tags.Seeded, Tags.Watered, Tags.Pesticide }.Select(Tagged));
+
+        // The counts now stand for other furrows than those that were sown, and still the whole field becomes tomatoes.
+        farm.Hitch<SeederController>(Key.Digit3, Key.Space);
+        farm.Work(..);
+        Assert.Equal(FieldStates.Seeded, Field.State);
+        Assert.All(Saved.CropData, crop => Assert.Equal(CropTypes.Tomato, crop.CropTypeId));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Early_spraying_counts_but_skips_no_growth(bool reloads)
+    {
+        using var farm = new TestFarm(Planted(FieldStates.FirstGrowth));
+        farm.Hitch<SprayerController>(Key.Digit1, Key.Space);
+        farm.Work(..);
+        Assert.Equal((FieldStates.FirstGrowth, Size), (Field.State, Field.currentPesticidesObj));
+        farm.Game.Press(Key.Space);
+        if (reloads)
+            farm.Reload();
+
+        farm.Game.Until(() => Field.State >= FieldStates.NeedsPesticide);
+        AssertField(FieldStates.ThirdGrowth, Tags.Pesticide, stage: 2);
+        farm.Game.Pass(2 * GrowthSeconds + 0.1);
+        AssertField(FieldStates.Ripe, Tags.Harvest, stage: 4);
+    }
+
+    [Fact]
+    public void A_field_saved_fully_sprayed_while_it_waits_for_pesticide_goes_on()
+    {
+        using var farm = new TestFarm(Planted(FieldStates.NeedsPesticide) + (save => save.FeildData[0].currentPesticides = Size));
+        AssertField(FieldStates.ThirdGrowth, Tags.Pesticide, stage: 2);
+    }
+
+    [Fact]
+    public void A_reload_restarts_a_wait_in_full()
+    {
+        using var farm = new TestFarm(Planted(FieldStates.SecondGrowth));
+        farm.Game.Pass(GrowthSeconds - 1);
+        farm.Reload();
+        farm.Game.Pass(GrowthSeconds - 1);
+        Assert.Equal(FieldStates.SecondGrowth, Field.State);
+        farm.Game.Pass(1);
+        Assert.Equal(FieldStates.NeedsPesticide, Field.State);
+    }
+
+    [Fact]
+    public void A_harvest_before_the_last_wait_is_over_ends_that_wait()
+    {
+        using var farm = new TestFarm(Planted(FieldStates.FourthGrowth));
+        farm.GetIn("Harvester");
+        farm.Game.Press(Key.Space);
+        farm.Work(..^1);
+        Assert.Equal(FieldStates.FourthGrowth, Field.State);
+        farm.Work(^1..);
+        farm.Game.Pass(GrowthSeconds);
+        Assert.Equal(FieldStates.Bare, Field.State);
+    }
+
+    [Fact]
+    public void Furrows_ploughed_into_a_half_harvested_field_go_with_the_harvest()
+    {
+        using var farm = new TestFarm(Planted(FieldStates.Ripe));
+        farm.GetIn("Harvester");
+        farm.Game.Press(Key.Space);
+        farm.Work(..4);
+        farm.Put(CarController.Active!.Node, FarmLayout.Harvester.Position);
+        farm.Hitch<CultivatorController>(Key.Space);
+        farm.Work(..);
+        Assert.Equal((FieldStates.Ripe, 4, Size + 4), (Field.State, Tagged(Tags.ReadyLand), Field.currentPlaughedObj));
+
+        farm.Put(CarController.Active.Node, Vector3.Zero);
+        farm.GetIn("Harvester");
+        farm.Work(..);
+        Assert.Equal((FieldStates.Bare, 0, 0), (Field.State, Furrows.Count(), Saved.CropData.Count));
+    }
+
+    [Fact]
+    public void The_marker_moves_to_a_cell_that_was_missed()
+    {
+        using var farm = new TestFarm();
+        farm.Hitch<CultivatorController>(Key.Space);
+        farm.Work(..5);
+        farm.Work(6..);
+        farm.Game.Pass(0.3);
+        Assert.Equal(CellCentre(5), Field.markers[FieldStates.Bare].Position);
+    }
+
+    [Fact]
+    public void Saved_values_out_of_range_are_reported_and_mended()
+    {
+        using var farm = new TestFarm(Planted(FieldStates.Ripe) + (save =>
+        {
+            (save.FeildData[0].cropStateInFeild, save.FeildData[0].SeededId, save.FeildData[1].cropStateInFeild) = (99, -4, -1);
+            (save.CropData[0].landId, save.CropData[1].landId, save.CropData[2].Position) = (77, -1, new Vector3(3e38f));
+            (save.CropData[3].CropTypeId, save.CropData[4].CropStateId, save.CropData[5].CropStateId) = (9, 5, -1);
+        }));
+        Assert.Equal((FieldStates.Ripe, FieldStates.Bare, Size - 3), (Field.State, Farmhand.Field(1).State, Furrows.Count()));
+        Assert.Equal(3, farm.Game.Lines.Count(line => line.Contains("is skipped")));
+        Assert.Equal(6, farm.Game.Lines.Count(line => line.Contains("is out of range")));
+    }
+
+    private static void AssertField(int state, string tag, int stage)
+    {
+        Assert.Equal((state, Size), (Field.State, Tagged(tag)));
+        Assert.Same(Field.markers[state], Assert.Single(Field.markers, marker => marker.Active));
+        Assert.All(Saved.CropData, crop => Assert.Equal(stage, crop.CropStateId));
+    }
+}

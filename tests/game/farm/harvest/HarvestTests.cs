@@ -1,0 +1,123 @@
+using Furrowfield.Content;
+using Furrowfield.Game;
+using static Furrowfield.Tests.TestFarm;
+
+namespace Furrowfield.Tests;
+
+public class HarvestTests
+{
+    [Fact]
+    public void The_harvester_cuts_what_it_stands_in_once_it_is_on_and_stops_when_full()
+    {
+        using var farm = new TestFarm(Planted(FieldStates.Ripe) + (save => save.HarvestorLevel = FarmTuning.HarvesterCapacityCrops - 2));
+        var harvester = farm.GetIn("Harvester").Node.Require<HarvestorController>();
+        farm.Work(..1);
+        Assert.Equal(Size, Furrows.Count());
+        farm.Game.Press(Key.Space);
+        Assert.Equal(Size - 1, Furrows.Count());
+
+        farm.Work(1..4);
+        Assert.Equal((Size - 2, false, false), (Saved.CropData.Count, harvester.isHarvestingOn, harvester.reel.Enabled));
+        Assert.True(farm.Game.Shows("Harvester is full empty it frist !"));
+    }
+
+    [Fact]
+    public void The_harvester_holds_one_crop_at_a_time_and_each_load_sells_at_its_own_price()
+    {
+        using var farm = new TestFarm(Planted(FieldStates.Ripe) + Planted(FieldStates.Ripe, CropTypes.Rice, field: 1));
+        var harvester = farm.GetIn("Harvester").Node.Require<HarvestorController>();
+        farm.Game.Press(Key.Space);
+        farm.Work(..2);
+        farm.Work(..1, field: 1);
+        Assert.Equal((2, false, true), (Saved.HarvestorLevel, harvester.isHarvestingOn, farm.Game.Shows("To harvest different type")));
+
+        UnloadInto(farm, "Old Pickup");
+        farm.Game.Press(Key.Space);
+        farm.Work(..1, field: 1);
+        UnloadInto(farm, "Truck");
+        Assert.Equal((0, true, true, true), (Saved.HarvestorLevel, Saved.isSmallTruckFill, Saved.isBigTruckFill, Hud.Vehicle_Canvas.Interactable));
+
+        Assert.Equal(FarmTuning.LoadPriceCoins[CropTypes.Rice], Sell(farm, "Truck"));
+        Assert.Equal(0, Sell(farm, "Truck"));
+        Assert.Equal(0, Sell(farm, "Harvester"));
+        farm.Reload();
+        Assert.Equal(FarmTuning.LoadPriceCoins[CropTypes.Wheat], Sell(farm, "Old Pickup"));
+    }
+
+    [Theory]
+    [InlineData(0, false, "The harvester is empty")]
+    [InlineData(7, true, "This truck is already loaded")]
+    public void An_unload_neither_makes_a_load_from_nothing_nor_loses_a_harvest(int level, bool isTruckFull, string message)
+    {
+        using var farm = new TestFarm(save => (save.HarvestorLevel, save.isBigTruckFill) = (level, isTruckFull));
+        farm.GetIn("Harvester");
+        UnloadInto(farm, "Truck");
+        Assert.Equal((level, isTruckFull, true), (Saved.HarvestorLevel, Saved.isBigTruckFill, farm.Game.Shows(message)));
+    }
+
+    [Fact]
+    public void Tomatoes_are_for_the_basket_and_grain_is_for_the_harvester()
+    {
+        using var farm = new TestFarm(Planted(FieldStates.Ripe, CropTypes.Tomato) + Planted(FieldStates.Ripe, field: 1));
+        var harvester = farm.GetIn("Harvester").Node.Require<HarvestorController>();
+        farm.Game.Press(Key.Space);
+        farm.Work(..1);
+        Assert.True(farm.Game.Shows("Harvest can not plug Tamato") && harvester.isHarvestingOn);
+        farm.Put(harvester.Node, FarmLayout.Harvester.Position);
+
+        farm.PickUpBasket();
+        farm.Work(..1, field: 1);
+        Assert.True(farm.Game.Shows("You can not plugged this type of crop by basket"));
+        Assert.Equal((0, 0), (Saved.HarvestorLevel, Saved.BasketFill));
+
+        // The harvester is still running, and must leave the basket's bar alone.
+        farm.Work(..2);
+        Assert.Equal((2, true), (Hud.HarvestSlider.Value, Hud.HarvestSlider.Node.Active));
+    }
+
+    [Fact]
+    public void A_full_basket_takes_no_more_until_it_is_tipped_into_an_empty_truck()
+    {
+        using var farm = new TestFarm(Planted(FieldStates.Ripe, CropTypes.Tomato) + (save => (save.BasketFill, save.isBigTruckFill) = (99, true)));
+        farm.PickUpBasket();
+        var basket = Player.HandBasket.Require<BasketController>();
+        farm.Work(..2);
+        Assert.Equal((100, 7, true), (Saved.BasketFill, basket.currentBasketState, farm.Game.Shows("Basket is full.Empty it first!")));
+
+        UnloadInto(farm, "Truck");
+        Assert.Equal(100, Saved.BasketFill);
+        UnloadInto(farm, "Old Pickup");
+        Assert.Equal((0, 0, false), (Saved.BasketFill, basket.currentBasketState, Hud.unLoadBtn.Active));
+        Assert.Equal(FarmTuning.LoadPriceCoins[CropTypes.Tomato], Sell(farm, "Old Pickup"));
+    }
+
+    [Theory]
+    [InlineData(4, 0)]
+    [InlineData(5, 1)]
+    [InlineData(61, 5)]
+    public void The_baskets_look_follows_its_saved_fill(int fill, int look)
+    {
+        using var farm = new TestFarm(save => save.BasketFill = fill);
+        farm.PickUpBasket();
+        farm.Game.Step();
+        Assert.Equal(look, Player.HandBasket.Require<BasketController>().BasketFillStates.FindIndex(node => node.Active));
+    }
+
+    private static void UnloadInto(TestFarm farm, string truck)
+    {
+        var bed = BedOf(truck).Node.Position;
+        farm.Put(CarController.Active?.Node ?? Hud.playerObj, bed - Vector3.UnitX * (CarController.Active is null ? 2 : 4));
+        farm.Game.Click("Unload");
+    }
+
+    /// <summary>The coins that a visit to the market brings.</summary>
+    private static int Sell(TestFarm farm, string name)
+    {
+        var (vehicle, coins) = (Farmhand.Find(name), Saved.Coins);
+        var home = vehicle.Position;
+        farm.Put(vehicle, FarmLayout.SalePoint.Centre);
+        farm.Put(vehicle, home);
+        Assert.Equal($"{Saved.Coins}", Hud.coinTxt.Text);
+        return Saved.Coins - coins;
+    }
+}

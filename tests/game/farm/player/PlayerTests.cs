@@ -1,0 +1,79 @@
+using Furrowfield.Content;
+using Furrowfield.Game;
+using static Furrowfield.Tests.TestFarm;
+
+namespace Furrowfield.Tests;
+
+public class PlayerTests
+{
+    [Fact]
+    public void Between_two_vehicles_leaving_one_keeps_the_other_at_hand()
+    {
+        using var farm = new TestFarm();
+        farm.Put(Farmhand.Find("Tractor"), new(-2, 0, 8));
+        farm.Put(Farmhand.Find("Old Pickup"), new(2, 0, 8));
+        foreach (var (x, name) in new[] { (-0.7f, "Tractor"), (0.7f, "Old Pickup") })
+        {
+            farm.Put(Hud.playerObj, new(0, 0, 8));
+            farm.Put(Hud.playerObj, new(x * 1.4f, 0, 11));
+            Assert.Equal((name, true), (Player.vehicle?.Node.Name, Hud.GetCarInButton.Active));
+        }
+
+        farm.Put(Hud.playerObj, Vector3.Zero);
+        Assert.Equal((null, false), (Player.vehicle, Hud.GetCarInButton.Active));
+    }
+
+    [Fact]
+    public void The_driver_and_the_harvesters_read_outs_show_only_while_it_is_driven()
+    {
+        using var farm = new TestFarm(save => save.HarvestorLevel = 9);
+        var seat = farm.GetIn("Harvester").Node.Require<InCarCharacter>().SeatObj;
+        Assert.Equal((true, true, 9), (seat.Active, Hud.harvestBtn.Active, Hud.HarvestorCapacity.Value));
+        farm.GetIn("Tractor");
+        Assert.Equal((false, false, false), (seat.Active, Hud.harvestBtn.Active, Hud.HarvestorCapacity.Node.Active));
+    }
+
+    [Theory]
+    [InlineData(5, Tags.Garage, "You need to purchase Tractor first before the garage owner will help you!")]
+    [InlineData(7, Tags.Shop, "You need to purchase Truck first before you can access the shop!")]
+    [InlineData(6, Tags.Shop, null)]
+    public void At_two_steps_of_the_tutorial_the_keepers_ask_for_a_vehicle_first(int step, string store, string? refusal)
+    {
+        using var game = Gameplay.OpenFarm();
+        Saved.tutorialNo = step;
+        new Node("Store") { Tag = store, Position = Hud.playerObj.Position }.AddRoundTrigger(1);
+        game.Step(2);
+        Assert.Equal(refusal is null, Hud.ShopPanel.Active || Hud.CarGragePanel.Active);
+        Assert.True(refusal is null || game.Shows(refusal));
+    }
+
+    [Fact]
+    public void The_basket_goes_down_only_on_the_ground_and_can_be_taken_straight_up_again()
+    {
+        using var farm = new TestFarm();
+        farm.PickUpBasket();
+        farm.Put(Hud.playerObj, FarmLayout.Truck.ToWorld(new(0, 0, 3.6f)));
+        farm.Game.Press(Key.Space);
+        Assert.True(farm.Game.Shows("Invalide position") && Player.HandBasket.Active);
+
+        farm.Put(Hud.playerObj, CellCentre(6));
+        farm.Game.Press(Key.Space);
+        Assert.Equal((false, true), (Player.HandBasket.Active, Player.RealBasket.Active));
+        Assert.InRange(Vector3.Distance(Player.RealBasket.Position, CellCentre(6)), 1, 2.5);
+        farm.Game.Press(Key.Space);
+        Assert.True(Player.HandBasket.Active);
+    }
+
+    [Fact]
+    public void A_basket_taken_into_a_cab_is_still_in_hand_afterwards()
+    {
+        using var farm = new TestFarm(save => save.BasketFill = 3);
+        farm.PickUpBasket();
+        farm.Put(Hud.playerObj, BedOf("Truck").Node.Position - 2 * Vector3.UnitX);
+        Assert.True(Hud.unLoadBtn.Active);
+        farm.Game.Press(Key.E);
+        Assert.False(Hud.unLoadBtn.Active);
+        farm.Game.Press(Key.E);
+        Assert.NotNull(farm.Game.FindButton("Put down basket"));
+    }
+}
