@@ -86,8 +86,8 @@ public sealed class ActionButtons
         foreach (var (crop, name) in CropNames.Index())
         {
             var key = Key.Digit1 + crop;
-            choices[crop] = panel.AddArea(name, Place.Row(top + crop * pitch, ChoiceHeight, 10)).Add(new Button { Color = Theme.Plain, Keys = [key] });
-            var row = choices[crop].Node;
+            var row = panel.AddArea(name, Place.Row(top + crop * pitch, ChoiceHeight, 10));
+            choices[crop] = row.Add(new Button { Color = Theme.Plain, Keys = [key] });
             row.AddImage("Portrait", Place.At(Anchor.Left, 6, 0, 46, 46), portraits[crop]);
             row.AddLabel(name, Place.Fill(58, 3, 44, 21), 20, align: Anchor.Left, face: Typeface.Title);
             stocks[crop] = row.AddLabel("", Place.Fill(58, 26, 44, 2), 16, Theme.FaintInk, Anchor.Left, Typeface.Bold, "Stock");

@@ -29,10 +29,12 @@ internal static class LevelPanels
     {
         var (panel, card) = dialogs.AddHiddenDialog("Brief", "", Width, 380);
         gc.Interface.LevelBrief = panel.Node;
-        card.Children[0].Require<Label>().Follow(() => gc.currentLevel, level => (gc.Levels.ElementAtOrDefault(level - 1) ?? gc.SurvivalLevel).LevelName);
+        card.Children[0].Require<Label>()
+            .Follow(() => gc.currentLevel, level => (gc.Levels.ElementAtOrDefault(level - 1) ?? gc.SurvivalLevel).LevelName);
         gc.Interface.BriefingText = card.AddLabel("", Place.Row(84, 116, 48));
 
-        var limit = card.AddBox("Time limit", Place.At(Anchor.Top, 0, 214, 150, 44), Theme.Well, 22).Node.ShowWhile(() => gc.Interface.GameTimer.Active);
+        var limit = card.AddBox("Time limit", Place.At(Anchor.Top, 0, 214, 150, 44), Theme.Well, 22).Node;
+        limit.ShowWhile(() => gc.Interface.GameTimer.Active);
         limit.AddImage("Icon", Place.At(Anchor.Left, 16, 0, 28, 28), Icons.Timer, Theme.Ink);
         var time = limit.AddLabel("", Place.Fill(44, 2, 12, 2), 24, face: Typeface.Title);
         limit.Refresh(() => time.Text = gc.currentTime);
@@ -41,7 +43,8 @@ internal static class LevelPanels
     }
 
     /// <param name="onward">The main action. Without one, that is to play the level again.</param>
-    private static (Node Panel, Node Card) AddEnding(Node dialogs, TVN_GameController gc, string title, (string Caption, Icon Icon, Action Go)? onward)
+    private static (Node Panel, Node Card) AddEnding(
+        Node dialogs, TVN_GameController gc, string title, (string Caption, Icon Icon, Action Go)? onward)
     {
         var (panel, card) = dialogs.AddHiddenDialog(title, title, Width, Height);
         var (row, size) = (card.AddButtonRow(), Place.Sized(170, 56));

@@ -19,7 +19,8 @@ internal static class Notices
         static Node PanelOf(Label label) => label.Node.Parent!;
     }
 
-    private static Label Add(Node stack, string name, string text, Icon icon, Rgba ground, float height = 46, float seconds = HudTuning.WarningSeconds)
+    private static Label Add(
+        Node stack, string name, string text, Icon icon, Rgba ground, float height = 46, float seconds = HudTuning.WarningSeconds)
     {
         var panel = stack.AddBox(name, Place.Sized(Width, height), ground).Node.Hidden();
         panel.Add(new HideObj { HideTime = seconds });

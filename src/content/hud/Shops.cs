@@ -14,7 +14,8 @@ internal static class Shops
 
     private static Node BuildGarage(Node canvas, ShopManager shop)
     {
-        var counter = new ShopCounter(canvas, CarShop.ObjectName, "Garage", Icons.Tractor, shop.OpenVehicleShopPanel, () => ShopManager.AwaitedVehicle);
+        var counter = new ShopCounter(
+            canvas, CarShop.ObjectName, "Garage", Icons.Tractor, shop.OpenVehicleShopPanel, () => ShopManager.AwaitedVehicle);
         counter.AddTab("Vehicles", Wares(Catalogue.Tractor, Catalogue.Truck, Catalogue.Harvester));
         counter.AddTab("Machines", Wares(Catalogue.Cultivator, Catalogue.Seeder, Catalogue.WaterTanker, Catalogue.Sprayer));
         (shop.VehicleShopPanels, shop.coinTxt) = (counter.Tabs, counter.Purse);
@@ -49,7 +50,7 @@ internal static class Shops
         })];
         return counter.Panel;
 
-        IEnumerable<ShopWare> Wares(int first, IReadOnlyList<Sprite> portraits) =>
-            portraits.Select((portrait, crop) => new ShopWare(first + crop, ShopTuning.Products[first + crop], portrait, shop.PruchaseSeedsPesticides));
+        IEnumerable<ShopWare> Wares(int first, IReadOnlyList<Sprite> portraits) => portraits.Select(
+            (portrait, crop) => new ShopWare(first + crop, ShopTuning.Products[first + crop], portrait, shop.PruchaseSeedsPesticides));
     }
 }

@@ -9,7 +9,8 @@ internal static class Errands
     {
         // Only the player selection tells a level whom to spawn. Naming the chosen character here keeps it for the next level too.
         var chosen = Math.Clamp(GameManager.Instance.CurrentPlayer, 1, farm.Figures.Count) - 1;
-        gc.Players = [.. PlayerTuning.All.Zip(farm.Figures, (player, figure) => new PlayerAttributes { PlayerName = player.Name, PlayerObject = figure })];
+        gc.Players = [.. PlayerTuning.All.Zip(
+            farm.Figures, (player, figure) => new PlayerAttributes { PlayerName = player.Name, PlayerObject = figure })];
         gc.MainPlayer = farm.Figures[chosen];
         foreach (var figure in farm.Figures)
             figure.Active = figure == gc.MainPlayer;

@@ -15,7 +15,7 @@ public sealed record LevelTuning(string Name, string Summary, string Brief, int 
 
     private static readonly Landmark Market = new("Market", SalePoint.Centre);
     private static readonly Landmark WaterTower = new("Water point", WaterPoint.Centre);
-    private static readonly ErrandStop GetIn = new("Walk to the pickup and get in.", null, Driving: true);
+    private static readonly ErrandStop GetIn = new("Get into the pickup.", null, Driving: true);
 
     /// <summary>From each percentage of the time left upwards: the factor on the coins, and the gems.</summary>
     public static IReadOnlyList<(int FromPercent, int CoinFactor, int Gems)> RewardBands { get; } = [(0, 1, 1), (25, 2, 2), (45, 3, 3)];

@@ -20,6 +20,25 @@ public class HudTests
     }
 
     [Fact]
+    public void Space_presses_only_what_belongs_to_the_way_the_player_is_getting_about()
+    {
+        using var game = OpenFarm();
+        var pressed = new List<Node>();
+        foreach (var button in new[] { Controller.ThrowBasketBtn, Controller.PlouhingBtn })
+            (button.Active, button.Require<Button>().Clicked) = (true, () => pressed.Add(button));
+
+        foreach (var driving in new[] { false, true })
+        {
+            Controller.SetControlsStats(driving);
+            game.Step();
+            game.Press(Key.Space);
+        }
+
+        game.Press(Key.Escape, Key.Space);
+        Assert.Equal([Controller.ThrowBasketBtn, Controller.PlouhingBtn], pressed);
+    }
+
+    [Fact]
     public void The_seed_shop_closes_behind_a_customer_who_walks_away()
     {
         using var game = OpenFarm(save =>
