@@ -32,7 +32,7 @@ public class AdDemoTests
         {
             demo.Click(button);
             demo.Pass(6);
-            Assert.True(demo.Shows($"Sample ad: {label}"), label);
+            Assert.True(demo.Texts.Any(text => text.EndsWith($"ad: {label}", StringComparison.OrdinalIgnoreCase)), label);
             demo.Press(Key.Escape);
         }
 
@@ -53,10 +53,12 @@ public class AdDemoTests
         using var demo = Initialized();
         demo.Click("Close ad");
         demo.Pass(2);
-        Assert.Equal(("Hide Destroy", "Show", "Hide Destroy"), (Usable(demo, "Banner"), Usable(demo, "Rectangle"), Usable(demo, "Rectangle (AdMob)")));
+        Assert.Equal(
+            ("Hide Destroy", "Show", "Hide Destroy"), (Usable(demo, "Banner"), Usable(demo, "Rectangle"), Usable(demo, "Rectangle (AdMob)")));
         (string Row, string Press, string Then)[] steps =
         [
-            ("Banner", "Hide", "Show Destroy"), ("Banner", "Show", "Hide Destroy"), ("Banner", "Destroy", "Show"), ("Banner", "Request", "Hide Destroy"),
+            ("Banner", "Hide", "Show Destroy"), ("Banner", "Show", "Hide Destroy"), ("Banner", "Destroy", "Show"),
+            ("Banner", "Request", "Hide Destroy"),
             ("Rectangle", "Show", "Hide Destroy"), ("Rectangle (AdMob)", "Hide", "Show Destroy"), ("Rectangle", "Destroy", "Show"),
             ("Native overlay", "Show", "Hide Destroy"), ("Spotlight", "Show", "Hide"), ("Spotlight", "Hide", "Show"),
         ];

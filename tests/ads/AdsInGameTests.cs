@@ -39,7 +39,8 @@ public class AdsInGameTests
         Assert.False(game.Shows("Close ad"));
         game.Press(Key.W);
         game.Until(() => game.Shows("Close ad"), 4);
-        Assert.All(game.Run.Ui.Graphics.OfType<Control>().Where(control => control.IsReachable), control => Assert.StartsWith("Sample", $"{control.Node}"));
+        var reachable = game.Run.Ui.Graphics.OfType<Control>().Where(control => control.IsReachable);
+        Assert.All(reachable, control => Assert.StartsWith("Sample", $"{control.Node}"));
 
         game.Press(Key.Escape);
         Assert.False(game.Shows("Paused"));

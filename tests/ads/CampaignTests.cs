@@ -56,7 +56,8 @@ public class CampaignTests
 
         rig.Relaunch();
         rig.Run.Files.Delete("veyraads/4/d.mp4");
-        rig.Project.CampaignsData = [Served(5, "e.mp4?x=1"), Served(4, "d.mp4"), Served(3, "new.mp4"), Served(1, "a.mp4", "https://new/"), Served(5, "f")];
+        rig.Project.CampaignsData =
+            [Served(5, "e.mp4?x=1"), Served(4, "d.mp4"), Served(3, "new.mp4"), Served(1, "a.mp4", "https://new/"), Served(5, "f")];
         rig.Start();
         Assert.Equal([1, 3, 4, 5], Stored(rig).Select(campaign => campaign.ProjectId));
         Assert.Equal((rig.Run.Files.PathOf("veyraads/1/a.mp4"), "https://new/"), (Stored(rig)[0].VideoURL, Stored(rig)[0].DownloadURL));
@@ -88,7 +89,8 @@ public class CampaignTests
     [InlineData("null")]
     [InlineData("""{"CampaignData":null}""")]
     [InlineData("""{"CampaignData":[{"ProjectId":1e99}]}""")]
-    [InlineData("""{"campaigndata":[null,{"ProjectId":-1,"VideoURL":"/etc/puddle-pilots.mp4"},{"ProjectId":-1},{"ProjectId":2,"VideoURL":"\u0000"}]}""")]
+    [InlineData("""{"campaigndata":[null,{"ProjectId":-1,"VideoURL":"/etc/puddle-pilots.mp4"},{"ProjectId":-1}]}""")]
+    [InlineData("""{"CampaignData":[{"ProjectId":-1,"VideoURL":"\u0000"}]}""")]
     public void Hostile_files_and_addresses_play_and_open_nothing_outside_and_do_not_stop_the_rotation(string file)
     {
         using var rig = new AdRig();

@@ -90,7 +90,8 @@ public class StartupTests
         ]);
 
         var settings = KRSettings.Instance!;
-        Assert.Equal(("key0", "key2", ""), (KRSettings.GetLevelPlayIDs()!.AppKey, settings.levelPlayIDs_Amazon!.AppKey, KRSettings.GetAdMobIds()!.AppId));
+        Assert.Equal(
+            ("key0", "key2", ""), (KRSettings.GetLevelPlayIDs()!.AppKey, settings.levelPlayIDs_Amazon!.AppKey, KRSettings.GetAdMobIds()!.AppId));
         Assert.Equal((0, MRECPositions.TOP), (settings.adCooldownTime, KRSettings.MRECPosition));
         Assert.Equal((7, 30), (KR_RemoteConfig.Instance!.Data.GameplayAdInterval, KR_RemoteConfig.Instance.Data.adTimeIncrement));
         Assert.Equal(["game0", null, "game2"], rig.Run.Services.Get<IAnalyticsKit>().Settings.Platforms.Select(entry => entry.Keys?.GameKey));
@@ -106,7 +107,8 @@ public class StartupTests
         rig.Core.BannerEvent("show", "Menu");
         rig.Step();
 
-        var events = rig.Run.Files.ReadText(FileAnalytics.FileName).Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(line => line.Split(' ')[^1]);
+        var events = rig.Run.Files.ReadText(FileAnalytics.FileName).Split('\n', StringSplitOptions.RemoveEmptyEntries)
+            .Select(line => line.Split(' ')[^1]);
         Assert.Equal(
             ["first_open", "app_start", "app_start", "background", "foreground", "level:3", "banner_show", "banner_show_menu"],
             events.Where(name => name != rig.Run.Device.Version));

@@ -71,6 +71,8 @@ public sealed partial class KR_VeyraAds : Component
 
     public void ShowAd()
     {
+        if (_initialized && _offered.Count == 0)
+            Warn("No campaigns available to show.");
         if (_readyCampaign is not { } campaign)
             return;
         _spotlightAd ??= Run.Resources.Load<Template>(string.Format(SpotlightPath, SharedUtils.GameOrientation))

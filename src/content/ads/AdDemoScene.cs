@@ -43,7 +43,8 @@ internal static class AdDemoScene
         var failBox = library[0].Node.Parent!.AddArea("Fail loads", Place.Sized(144, 42));
         failBox.AddLabel("Fail loads", Place.Fill(44, 0, 0, 0), 20, align: Anchor.Left);
         var (reward, rewardCard) = canvas.AddDialog("Reward", "Reward", 520, 280);
-        reward.MainAction = reward.BackAction = rewardCard.AddButtonRow().AddButton("OK", ShellWidgets.DialogButton, () => reward.Node.Active = false);
+        reward.MainAction = reward.BackAction =
+            rewardCard.AddButtonRow().AddButton("OK", ShellWidgets.DialogButton, () => reward.Node.Active = false);
         var loader = canvas.AddBackdrop(name: "Loader").Node;
         loader.AddSpinner(Place.Sized(72, 72), Theme.Gold);
 

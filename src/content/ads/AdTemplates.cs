@@ -39,7 +39,7 @@ internal static class AdTemplates
         var frame = card.AddBox("Frame", Place.At(Anchor.Top, 0, 10, 320, 183.5f), Rgba.Clear, 12);
         (frame.BorderColor, frame.BorderWidth) = (Theme.Well, 6);
 
-        card.AddLabel("Sample ad: Spotlight", Place.At(Anchor.BottomLeft, 18, -46, 190, 20), 15, Theme.FaintInk, Anchor.Left, Typeface.Bold);
+        card.AddLabel("Ad: Spotlight", Place.At(Anchor.BottomLeft, 18, -46, 190, 20), 15, Theme.FaintInk, Anchor.Left, Typeface.Bold);
         var title = card.AddLabel("", Place.At(Anchor.BottomLeft, 18, -14, 196, 32), 24, align: Anchor.Left, face: Typeface.Title, name: "Title");
         var play = card.AddButton("Get it", Place.At(Anchor.BottomRight, -16, -19, 102, 42), keys: [Key.G]);
         play.Focusable = false;

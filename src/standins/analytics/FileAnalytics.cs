@@ -25,7 +25,8 @@ public sealed class FileAnalytics(Run run) : IAnalyticsKit
 
     public void NewProgressionEvent(ProgressionStatus status, string name, int score) => Record($"progression {status} {name} score={score}");
 
-    public void NewProgressionEvent(ProgressionStatus status, string name, string secondLevel) => Record($"progression {status} {name}:{secondLevel}");
+    public void NewProgressionEvent(ProgressionStatus status, string name, string secondLevel) =>
+        Record($"progression {status} {name}:{secondLevel}");
 
     public void NewResourceEvent(ResourceFlow flow, string currency, float amount, string itemType, string itemId) =>
         Record($"resource {flow} {amount} {currency} {itemType}:{itemId}");
