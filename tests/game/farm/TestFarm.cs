@@ -6,7 +6,7 @@ namespace Furrowfield.Tests;
 /// <summary>The shipped farm with everything bought, on which a test puts machines straight where it wants them.</summary>
 public sealed class TestFarm : IDisposable
 {
-    private static readonly Vector3 OpenGround = new(0, 0, 0);
+    private int machinesLeft;
 
     /// <param name="saved">Changes the save record that the first launch finds.</param>
     public TestFarm(Action<SaveData>? saved = null, bool ads = false) => Game = Gameplay.OpenFarm(save =>
@@ -85,17 +85,17 @@ public sealed class TestFarm : IDisposable
         return CarController.Active!;
     }
 
-    /// <summary>Hitches a machine to the tractor on open ground, and presses keys.</summary>
+    /// <summary>Hitches a machine to the tractor on the high road, and presses keys.</summary>
     public T Hitch<T>(params Key[] keys) where T : FieldMachine
     {
         var (tractor, machine) = (GetIn("Tractor"), Game.Run.Tree.Find<T>()!);
         if (tractor.Trailer is { } earlier)
         {
             tractor.DetachTrailer();
-            Put(earlier.Node, new Vector3(10 * earlier.Node.Name.Length - 90, 0, 47));
+            Put(earlier.Node, new Vector3(50 + 8 * machinesLeft++, 0, 0));
         }
 
-        Put(tractor.Node, OpenGround);
+        Put(tractor.Node, Vector3.Zero);
         machine.Node.Require<Trailer>().AttachTrailer(tractor);
         Game.Pass(1);
         Game.Press(keys);

@@ -117,6 +117,18 @@ public sealed partial class Farmhand
         DriveTo(bed.type == LoaderType.Big ? FarmLayout.Truck.Position : new Vector3(-22, 0, -4));
     }
 
+    /// <summary>Empties the pickup, the harvester and the basket, by as many trips to the market as that takes.</summary>
+    public void SellWhatIsHarvested()
+    {
+        var pickup = Find("Old Pickup");
+        while (Saved.isSmallTruckFill || FarmNeeds.HasGrain || FarmNeeds.HasTomatoes)
+        {
+            if (!Saved.isSmallTruckFill)
+                Unload(pickup);
+            Sell(pickup);
+        }
+    }
+
     /// <summary>Drives up and down a field once, in <see cref="Lanes"/>.</summary>
     /// <param name="atFirstLane">What to do once it stands at the field's edge.</param>
     public void Sweep(int field, Func<bool> until, Action? atFirstLane = null)
@@ -162,6 +174,9 @@ public sealed partial class Farmhand
     private void Cut(int field, Func<bool> until)
     {
         var harvester = Run.Tree.Find<HarvestorController>()!;
+        var isOtherCrop = harvester.isHervestTypeSet && harvester.harvestingCropId != Field(field).SeedId;
+        if (FarmNeeds.HasGrain && (isOtherCrop || Saved.HarvestorLevel >= harvester.MaxCapacity))
+            SellWhatIsHarvested();
         GetIn(harvester.Node);
         Sweep(field, () => until() || !harvester.isHarvestingOn, () => Switch(Hud.harvestBtn, harvester.isHarvestingOn, true));
         if (Field(field).State == FieldStates.Bare)
@@ -170,6 +185,8 @@ public sealed partial class Farmhand
 
     private void Pick(int field, Func<bool> until)
     {
+        if (Saved.BasketFill >= BasketController.Capacity)
+            SellWhatIsHarvested();
         TakeBasket();
         Sweeps++;
         foreach (var lane in LanesOver(FarmLayout.Fields[field].Area))

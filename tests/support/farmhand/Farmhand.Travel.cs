@@ -66,7 +66,7 @@ public sealed partial class Farmhand
 
             // What has just been unhitched will not hitch again until the two have parted.
             if (Vector3.Distance(Car!.Hitch!.Node.Position.Flat(), eye) < 2)
-                DriveTo(eye + 7 * machine.Forward, 3);
+                Drive($"part from {machine.Name}", place => 3 - Vector3.Distance(place.Position - behind * place.Forward, eye), null);
             Drive($"back up to {machine.Name}",
                 place => MetresLeft(place with { Position = place.Position - behind * place.Forward }, eye, 0.8f, yaw, 50), () => Car.Trailer is not null);
         }
