@@ -70,7 +70,7 @@ internal sealed class AdRig : TestRun
 
     private void Install()
     {
-        AdsContent.Install(Run, new GameOptions { Gdpr = gdpr });
+        AdsContent.Install(Run, new GameOptions { FirstScene = "Empty", Gdpr = gdpr });
         Run.Services.Set<IAdHost>(Game);
         Run.Services.Set<IVideoDecoder>(Run.Services.Set(new ScriptedVideo()));
         Run.Services.Get<SampleAdScreen>().QuietSeconds = 0;

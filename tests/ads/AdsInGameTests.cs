@@ -29,8 +29,10 @@ public class AdsInGameTests
     public void A_new_player_meets_the_banner_and_the_spotlight_in_the_menu_and_the_first_break_minutes_later()
     {
         using var game = Launch();
-        game.Until(() => game.FindButton("Farm") is not null);
-        Assert.True(game.Shows("Sample ad: Banner") && game.Shows("Puddle Pilots"));
+        game.Until(() => game.Shows("Sample ad: Banner"));
+        Assert.Equal("MainMenu", game.Run.Scenes.ActiveScene);
+        game.Until(() => game.FindButton("Farm") is not null, 1);
+        Assert.True(game.Shows("Puddle Pilots"));
         Assert.Equal("Farm", game.Run.Ui.Focused?.Node.Name);
 
         EnterFarm(game);

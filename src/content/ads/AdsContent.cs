@@ -7,7 +7,11 @@ public static class AdsContent
 {
     public static void Install(Run run, GameOptions options)
     {
-        var screen = run.Services.Set(new SampleAdScreen(run.Time) { QuietSeconds = AdTuning.QuietSeconds });
+        var screen = run.Services.Set(new SampleAdScreen(run.Time)
+        {
+            QuietSeconds = AdTuning.QuietSeconds,
+            FirstBannerSeconds = options.FirstScene == nameof(Scenes.SplashScreen) ? AdTuning.FirstBannerSeconds : 0,
+        });
         run.Services.Set<ILevelPlayKit>(run.Services.Set(new SampleLevelPlay(screen)));
         run.Services.Set<IAdMobKit>(run.Services.Set(new SampleAdMob(screen, run.Device)));
         var gdprApplies = options.Gdpr ?? SampleConsentKit.IsGdprRegion(run.Device.Region);

@@ -6,6 +6,9 @@ public static class AdTuning
     /// <summary>Real seconds after the launch, and after each full-screen ad, in which the sample networks offer no unrequested one.</summary>
     public const float QuietSeconds = 120;
 
+    /// <summary>The first banner waits out the splash and its fade, so that it arrives with the menu.</summary>
+    public const float FirstBannerSeconds = ShellTuning.SplashSeconds + 0.35f;
+
     public static KRSettings NewSettings() => new()
     {
         enablePlugin = true,

@@ -20,7 +20,7 @@ internal abstract class SampleAd(SampleNetwork network, AdFormat format, string 
     /// <summary>What it advertises, from its load until it is used up or destroyed.</summary>
     protected SampleProduct? Product { get; set; }
 
-    public void Load(Action<AdError?> done) => KitClock.After(network.AnswerSeconds, () =>
+    public void Load(Action<AdError?> done) => KitClock.After(Math.Max(network.AnswerSeconds, network.Screen.SecondsUntilFill(format)), () =>
     {
         var error = adUnit == "" ? new AdError("There is no such ad unit.", 404) : network.LoadError;
         if (error is null)

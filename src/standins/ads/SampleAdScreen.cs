@@ -9,7 +9,12 @@ public sealed class SampleAdScreen(Clock time)
     /// <summary>Real seconds after the launch, and after each full-screen ad, in which no unrequested one is ready.</summary>
     public float QuietSeconds { get; set; }
 
+    /// <summary>Real seconds after the launch before which no banner has loaded. A banner shows as soon as it has.</summary>
+    public float FirstBannerSeconds { get; init; }
+
     public bool ShowsFullScreenAd { get; private set; }
+
+    internal float SecondsUntilFill(AdFormat format) => format == AdFormat.Banner ? (float)(FirstBannerSeconds - time.RealNow) : 0;
 
     internal bool HasRoomFor(bool requested) => !ShowsFullScreenAd && (requested || time.RealNow - quietSince >= QuietSeconds);
 
