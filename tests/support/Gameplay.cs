@@ -9,14 +9,14 @@ public static class Gameplay
     public static TVN_GameController Controller => GameManager.Instance.GC;
 
     /// <param name="saved">Writes the save record that the first launch finds.</param>
-    public static TestGame OpenFarm(Action<SaveData>? saved = null, bool ads = false) => Launch(ads, () =>
+    public static TestGame OpenFarm(Action<SaveData>? saved = null, bool ads = false, bool developer = false) => Launch(ads, developer, () =>
     {
         saved?.Invoke(SaveData.Instance);
         saved = null;
     });
 
     /// <summary>The level's brief is still up.</summary>
-    public static TestGame OpenLevel(int level, Action<SaveData>? saved = null) => Launch(ads: false, () =>
+    public static TestGame OpenLevel(int level, Action<SaveData>? saved = null) => Launch(ads: false, developer: false, () =>
     {
         saved?.Invoke(SaveData.Instance);
         var manager = GameManager.Instance;
@@ -30,9 +30,9 @@ public static class Gameplay
         save.VehiclesData = [.. ShopTuning.Vehicles.Select((_, id) => new VehicalData(vehicles.Contains(id)))];
     }
 
-    private static TestGame Launch(bool ads, Action prepare)
+    private static TestGame Launch(bool ads, bool developer, Action prepare)
     {
-        var game = new TestGame(new GameOptions { FirstScene = nameof(Scenes.GamePlay), NoAds = !ads, Gdpr = false }, _ =>
+        var game = new TestGame(new GameOptions { FirstScene = nameof(Scenes.GamePlay), NoAds = !ads, Gdpr = false, DeveloperMode = developer }, _ =>
         {
             GameManager.Instance.InitializeGame();
             prepare();

@@ -11,8 +11,6 @@ public sealed class GameplayHud
     /// <summary>Above the HUD and the instruction overlay, and below the shell's settings.</summary>
     private const int DialogOrder = CanvasOrder.Screen + 20;
 
-    private readonly ShopManager shop;
-
     public GameplayHud()
     {
         var gc = Controller = new Node("Game Controller") { Tag = "GameController" }.Add(new TVN_GameController
@@ -33,7 +31,7 @@ public sealed class GameplayHud
         Actions = new ActionButtons(canvas, gc);
         TankGauge = Gauges.AddLoads(canvas, gc);
         LandOffer = new LandOffer(canvas, dialogs, gc);
-        shop = Shops.Build(canvas, gc);
+        Shop = Shops.Build(canvas, gc);
 
         var news = canvas.AddStack("News", Place.At(Anchor.Top, 0, Margin, Notices.Width, 400), Anchor.Top, spacing: 8);
         Gauges.AddWorkBars(news, gc);
@@ -45,6 +43,7 @@ public sealed class GameplayHud
     }
 
     public TVN_GameController Controller { get; }
+    public ShopManager Shop { get; }
     public ActionButtons Actions { get; }
     public Slider TankGauge { get; }
     public LandOffer LandOffer { get; }
@@ -58,7 +57,7 @@ public sealed class GameplayHud
         (gc.Player_audioListner, gc.Vehicle_audioListner) = (farm.OnFootListener, farm.DrivingListener);
         (gc.tutorialObjs, gc.RealGameObjs) = (farm.TutorialSteps, farm.RealGameObjs);
         (gc.GarageRealGame, gc.ShopkepperRealGame) = (farm.Garage, farm.Shopkeeper);
-        foreach (var (listing, vehicle) in shop.Vehicles.Zip(farm.Vehicles))
+        foreach (var (listing, vehicle) in Shop.Vehicles.Zip(farm.Vehicles))
             listing.GameplayObj = vehicle;
         Errands.Build(gc, farm);
     }

@@ -53,4 +53,5 @@ public static class Icons
     public static readonly Icon Volume = new(0xF057E);
     public static readonly Icon Walk = new(0xF0583);
     public static readonly Icon Water = new(0xF058C);
+    public static readonly Icon Wrench = new(0xF05B7);
 }

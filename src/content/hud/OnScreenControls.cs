@@ -28,13 +28,21 @@ public static class OnScreenControls
             Left = AddHeldButton(buttons, "Left", Place.At(Anchor.BottomLeft, Margin, -Margin, 84, 76), Icons.Back, Key.A, Key.Left),
             Right = AddHeldButton(buttons, "Right", Place.At(Anchor.BottomLeft, Margin + 98, -Margin, 84, 76), Icons.SteerRight, Key.D, Key.Right),
         });
-        AddPedal(buttons, "Brake", Place.At(Anchor.BottomRight, -Margin - 90, -Margin, 92, 68), Icons.Brake, Key.S, Key.Down).Add<BrakePedal>();
+        FitBrake(AddPedal(buttons, "Brake", Place.At(Anchor.BottomRight, -Margin - 90, -Margin, 92, 68), Icons.Brake, Key.S, Key.Down));
         AddPedal(buttons, "Gas", Place.At(Anchor.BottomRight, -Margin, -Margin, 76, 122), Icons.Gas, Key.W, Key.Up).Add<GasPedal>();
 
         var dial = group.Node.AddBox("Speed", Place.At(Anchor.BottomRight, -Margin - 90, -Margin - 84, 92, 38), Theme.Smoke).Node;
         dial.AddLabel("0", Place.Fill(6, 0, 48, 0), 26, Theme.Paper, Anchor.Right, Typeface.Title).Node.Add<Speedometer>();
         dial.AddLabel("km/h", Place.Fill(48, 6, 2, 0), 15, Theme.Well, Anchor.Left);
         return group;
+    }
+
+    /// <summary>The pointer gets the smooth brake, with the plain pedal in reserve. The keys keep a plain one, which answers a tap at once.</summary>
+    private static void FitBrake(Node pedal)
+    {
+        pedal.Add(new SmoothBrakeController { settings = BrakeTuning.Pedal });
+        pedal.Add(new BrakePedal { Enabled = false });
+        pedal.AddChild("Keys").Add(new BrakePedal { KeysOnly = true });
     }
 
     private static UiGroup NewSet(string name, FollowCamera camera)

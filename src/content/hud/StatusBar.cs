@@ -14,8 +14,16 @@ internal static class StatusBar
         gc.coinTxt = canvas.AddPurse(Place.At(Anchor.TopLeft, Margin, Margin, PurseWidth, Height), Theme.Paper.Fade(0.95f));
         var besidePurse = Place.At(Anchor.TopLeft, Margin + PurseWidth + 12, Margin, ObjectiveWidth - PurseWidth - 12, Height - 4);
         gc.freeCashAdButton = canvas.AddButton("Free coins", besidePurse, gc.FreeCashAd, Theme.Gold, Icons.Video, [Key.F]);
+        gc.freeCashAdButton.Node.Children[0].Add(new AlwaysAnimateImage
+        {
+            animationType = AlwaysAnimateImage.AnimationType.Scale,
+            duration = HudTuning.PulseSeconds,
+            loopType = LoopType.Yoyo,
+            easeType = Ease.InOut,
+            scaleFrom = new(0.92f, 0.92f, 1),
+        });
 
-        gc.Interface.ObjectiveText = AddObjective(canvas, "Objective", "");
+        gc.Interface.ObjectiveText = AddObjective(canvas, ObjectivePanel.ObjectName, "");
         var objectivePanel = gc.Interface.ObjectiveText.Node.Parent!;
         AddObjective(canvas, "First step", TutorialTexts.FirstStep).Node.Parent!
             .ShowWhile(() => !objectivePanel.Active && !SaveData.Instance.isTutorialCompleted);

@@ -5,12 +5,16 @@ public static class HudTuning
 {
     public const float MessageSeconds = 5;
     public const float WarningSeconds = 2.5f;
+    public const float PulseSeconds = 0.9f;
     public const float WinDelaySeconds = 0.8f;
     public const float LossDelaySeconds = 0.8f;
     public const float InstructionDelaySeconds = 0.25f;
 
     /// <summary>How far from where a shop opened the player may go before it closes.</summary>
     public const float ShopLeavingMetres = 11;
+
+    /// <summary>The range of the camera's sensitivity, where 1 is normal.</summary>
+    public const float LeastSensitivity = 0.2f, MostSensitivity = 3;
 
     public const float TankLitres = 100;
     public const float BasketTomatoes = 100;

@@ -6,6 +6,9 @@ public sealed record ShopItem(string Name, int PriceCoins, string Description);
 /// <summary>The two catalogues, each in the order of <see cref="Catalogue"/>.</summary>
 public static class ShopTuning
 {
+    /// <summary>The units in a pack, in the shops that sell by the pack.</summary>
+    public const int PackUnits = 10;
+
     /// <summary>Together with the first land they leave a new player about 10,000 coins.</summary>
     public static IReadOnlyList<ShopItem> Vehicles { get; } =
     [

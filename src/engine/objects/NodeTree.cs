@@ -1,6 +1,6 @@
 namespace Furrowfield.Engine;
 
-/// <summary>All the objects of a run. Its lookups see only active ones.</summary>
+/// <summary>All the objects of a run. Its lookups see only active ones, unless they are told otherwise.</summary>
 public sealed class NodeTree
 {
     private readonly Queue<Component> awaitingFirstFrame = [];
@@ -21,7 +21,7 @@ public sealed class NodeTree
     /// <summary>Every object, in tree order.</summary>
     public IEnumerable<Node> All(bool includingInactive = false) => RootList.ToArray().SelectMany(root => root.Subtree(includingInactive));
 
-    public Node? Find(string name) => All().FirstOrDefault(node => node.Name == name);
+    public Node? Find(string name, bool includingInactive = false) => All(includingInactive).FirstOrDefault(node => node.Name == name);
 
     public Node? FindTagged(string tag) => All().FirstOrDefault(node => node.Tag == tag);
 

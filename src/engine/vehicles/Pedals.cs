@@ -1,20 +1,23 @@
 namespace Furrowfield.Engine;
 
 /// <summary>
-/// Works the player's vehicle while the <see cref="Button"/> on its object is held. A pedal writes just before each physics step and
+/// Works the player's vehicle while the <see cref="Button"/> on or above its object is held. A pedal writes just before each physics step and
 /// only while it is held or let go, so a component that writes the same inputs in every frame can take the place of the other pedal.
 /// </summary>
 public abstract class Pedal : Component
 {
     private CarController? pressedIn;
 
-    private Button Button => field ??= Node.Require<Button>();
+    /// <summary>Answers only the button's keys, and leaves the pointer to another component.</summary>
+    public bool KeysOnly { get; init; }
+
+    private Button Button => field ??= Node.GetInParents<Button>()!;
 
     protected abstract void Press(CarController car);
 
     protected sealed override void OnPhysicsStep()
     {
-        if (Button.IsHeld && CarController.Active is { } car)
+        if (Button.IsHeld && !(KeysOnly && Button.IsGrabbed) && CarController.Active is { } car)
             Press(pressedIn = car);
         else
             LetGo();

@@ -51,5 +51,9 @@ internal static class GamePlayScene
             Pickup = vehicles.Pickup.Node,
             SurvivalOnly = openFarm,
         });
+
+        new Node("Adaptive Quality").Add<QualityAdaption>();
+        if (Run.Current.Services.Get<GameOptions>().DeveloperMode)
+            DeveloperMode.Build(hud);
     }
 }

@@ -18,8 +18,8 @@ internal static class TutorialGuide
             AtStore("PurchaseSprayer", garage),
             AtStore("PurchaseHarvester", garage),
             AtStore("VisitShop", shop, Tags.Tutorial),
-            AtStore("PurchaseWheatSeeds", shop, Tags.Shop),
-            AtStore("PurchaseWheetPesticides", shop, Tags.Shop),
+            AtStore(TutorialSteps.WheatSeedObjectName, shop, Tags.Shop),
+            AtStore(TutorialSteps.WheatPesticideObjectName, shop, Tags.Shop),
         ];
 
         // One zone for all the steps, so that the garage stays open from one purchase to the next.

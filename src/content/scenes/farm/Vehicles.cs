@@ -27,12 +27,12 @@ internal sealed class Vehicles
         var driver = Characters.Players[Math.Clamp(GameManager.Instance.CurrentPlayer, 1, Characters.Players.Count) - 1].Build(rig.Seat);
         var cab = rig.Shape.Cab!;
         driver.Pose = FigurePose.Seated;
-        driver.LeftHand.Weight = driver.RightHand.Weight = 1;
-        driver.IkPass += () =>
+        driver.Node.Add(new IKControl
         {
-            (driver.LeftHand.Position, driver.RightHand.Position) = (rig.Bodywork.ToWorld(cab.LeftHand), rig.Bodywork.ToWorld(cab.RightHand));
-            driver.LeftHand.Rotation = driver.RightHand.Rotation = rig.Bodywork.Rotation;
-        };
+            ikActive = true,
+            lefHandObj = rig.Bodywork.AddChild("Left grip", cab.LeftHand),
+            rightHandObj = rig.Bodywork.AddChild("Right grip", cab.RightHand),
+        });
         rig.Node.Add(new InCarCharacter { SeatObj = rig.Seat, ExhaustParticales = rig.Exhaust, GetInTutorial = startsTutorial });
         return rig;
     }

@@ -4,9 +4,10 @@ namespace Furrowfield.Game;
 public static class CarShop
 {
     public const string ObjectName = "CarShop";
+    public const string NotFound = "❌ CarShop panel not found!";
 
     /// <summary>Hidden objects are searched too, or a closed shop could never be opened.</summary>
-    public static Node? Find() => Run.Current.Tree.All(includingInactive: true).FirstOrDefault(node => node.Name == ObjectName);
+    public static Node? Find() => Run.Current.Tree.Find(ObjectName, includingInactive: true);
 
     /// <summary>Answers whether the scene has such a panel.</summary>
     public static bool Open()

@@ -58,7 +58,7 @@ public sealed class CarShopManager : Component
     public void AddMoneyForTractor()
     {
         SaveData.Instance.AddCoins(GiftCoins);
-        var label = Run.Tree.FindAll<Label>().FirstOrDefault(label => label.Node.Name.Contains("coin", StringComparison.OrdinalIgnoreCase));
+        var label = Run.Tree.FindAll<Label>().FirstOrDefault(label => label.Node.Name.Mentions("coin"));
         label?.Text = $"{SaveData.Instance.Coins}";
     }
 

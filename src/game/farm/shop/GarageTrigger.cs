@@ -19,7 +19,7 @@ public sealed class GarageTrigger : Component, ITriggerListener
     public void TestOpenCarShop()
     {
         if (CarShop.Find() is null)
-            Log.Error("❌ CarShop panel not found!");
+            Log.Error(CarShop.NotFound);
         else
             OpenCarShop();
     }

@@ -28,6 +28,13 @@ public abstract class ShopBase<TVehicle, TProduct> : FarmComponent where TVehicl
 
     public void CloseCarShop() => CarShop.Close();
 
+    /// <summary>Brings the labels and buttons up to date. The vehicles stay in the world, since one may have a driver.</summary>
+    internal void ShowVehiclePrices()
+    {
+        for (var id = 0; id < Vehicles.Length; id++)
+            ShowPrice(id);
+    }
+
     protected override void OnFirstFrame()
     {
         while (Saved.VehiclesData.Count < Vehicles.Length)
@@ -72,9 +79,14 @@ public abstract class ShopBase<TVehicle, TProduct> : FarmComponent where TVehicl
 
     private void ShowVehicle(int id)
     {
+        ShowPrice(id);
+        Vehicles[id].GameplayObj.OrNull()?.Active = Catalogue.IsOwned(id);
+    }
+
+    private void ShowPrice(int id)
+    {
         var (vehicle, owned) = (Vehicles[id], Catalogue.IsOwned(id));
         vehicle.PriceLabel.Require<Label>().Text = owned ? OwnedCaption : $"{vehicle.Price}";
         vehicle.PurcahseButton.Interactable = !owned;
-        vehicle.GameplayObj.OrNull()?.Active = owned;
     }
 }

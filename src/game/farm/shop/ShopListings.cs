@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Furrowfield.Game;
 
 /// <summary>What every entry of a catalogue has.</summary>
@@ -13,6 +15,13 @@ public abstract class ShopListing
 
     public required Button PurcahseButton;
 
+    protected ShopListing() { }
+
+    /// <summary>The same entry, for another shop.</summary>
+    [SetsRequiredMembers]
+    protected ShopListing(ShopListing other) =>
+        (Name, Price, ShopPanel, PurcahseButton) = (other.Name, other.Price, other.ShopPanel, other.PurcahseButton);
+
     public string GetName() => Name;
 }
 
@@ -24,6 +33,11 @@ public abstract class VehicleListing : ShopListing
 
     /// <summary>The vehicle in the world, which is there once it is owned.</summary>
     public Node? GameplayObj;
+
+    protected VehicleListing() { }
+
+    [SetsRequiredMembers]
+    protected VehicleListing(VehicleListing other) : base(other) => (PriceLabel, GameplayObj) = (other.PriceLabel, other.GameplayObj);
 }
 
 /// <summary>A seed or pesticide in the shop's catalogue.</summary>
@@ -33,4 +47,9 @@ public abstract class ProductListing : ShopListing
     public int Quantity;
 
     public required Label PriceLabel;
+
+    protected ProductListing() { }
+
+    [SetsRequiredMembers]
+    protected ProductListing(ProductListing other) : base(other) => (Quantity, PriceLabel) = (other.Quantity, other.PriceLabel);
 }

@@ -12,6 +12,9 @@ public static class TutorialSteps
     public const int BuyWheatSeed = 9;
     public const int BuyWheatPesticide = 10;
 
+    /// <summary>The last two steps' objects are also found by name.</summary>
+    public const string WheatSeedObjectName = "PurchaseWheatSeeds", WheatPesticideObjectName = "PurchaseWheetPesticides";
+
     /// <summary>The vehicles that the steps from <see cref="BuyTractor"/> on ask for.</summary>
     public static readonly IReadOnlyList<int> VehicleOrder =
         [Catalogue.Tractor, Catalogue.Cultivator, Catalogue.Seeder, Catalogue.WaterTanker, Catalogue.Sprayer, Catalogue.Harvester];

@@ -5,6 +5,8 @@ namespace Furrowfield.Game;
 /// <summary>The player's whole persistent state. The names of its fields are the keys of the save file.</summary>
 public sealed class SaveData() : ISavedRecord
 {
+    public const int StartingCoins = 55000;
+
     private static readonly RunLocal<SaveData?> Current = new(() => null);
 
     public float MusicVolume = 1;
@@ -14,7 +16,7 @@ public sealed class SaveData() : ISavedRecord
     /// <summary>The highest level reached, counted from 1.</summary>
     public int Level = 1;
 
-    public int Coins = 55000;
+    public int Coins = StartingCoins;
     public int Gems;
 
     /// <summary>Whether a land purchase panel has ever been opened.</summary>

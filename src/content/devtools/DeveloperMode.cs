@@ -1,0 +1,24 @@
+namespace Furrowfield.Content;
+
+/// <summary>What the developer mode adds to the gameplay scene: the tools with their keys, and the panel.</summary>
+internal static class DeveloperMode
+{
+    public static void Build(GameplayHud hud)
+    {
+        var tools = new Node("Developer Tools");
+        tools.Add<TutorialDebugger>();
+        tools.Add<TutorialDebuggerFixed>();
+        tools.Add<TutorialSystemSetup>();
+        tools.Add<UnlimitedMoney>();
+        tools.Add<DebugHelper>();
+        hud.Controller.tutorialObjs[0].Parent!.Add<childcountprint>();
+
+        var panel = new DeveloperPanel(new SpareComponents(hud));
+
+        // These two outlive the scene, so each visit hands them its own objects.
+        var manager = TutorialSystemManager.Instance ?? new Node("Tutorial System Manager").Add<TutorialSystemManager>();
+        (manager.gameController, manager.shopManager) = (hud.Controller, hud.Shop);
+        (manager.statusText, manager.currentObjectiveText, manager.allowedPurchasesText) = panel.Status;
+        TutorialPurchaseManager.Instance?.gameController = hud.Controller;
+    }
+}

@@ -1,0 +1,45 @@
+using static Furrowfield.Game.DeveloperActions;
+
+namespace Furrowfield.Game;
+
+/// <summary>The shortest way to see the tutorial's state, to start it again and to get coins for it.</summary>
+public sealed class TutorialSystemSetup : Component
+{
+    public bool autoSetupOnStart = true;
+    public Node? tutorialManagerObject;
+
+    [EditorCommand("🔧 Setup Tutorial System")]
+    public void SetupTutorialSystem() => LogLines(
+        "✅ Tutorial Purchase Manager system was removed!", "🎯 All purchases are now allowed without restrictions!",
+        "📋 The game is now using the standard purchase flow!");
+
+    [EditorCommand("📊 Show Current Status")]
+    public void ShowCurrentStatus()
+    {
+        if (RequireRecord() is not { } save)
+            return;
+        LogLines(
+            "=== TUTORIAL STATUS ===", $"Tutorial Completed: {save.isTutorialCompleted}", $"Tutorial Step: {save.tutorialNo}",
+            $"Player Coins: {save.Coins:N0}");
+    }
+
+    [EditorCommand("🔄 Reset Tutorial Progress")]
+    public void ResetTutorial()
+    {
+        if (RequireRecord() is not null && Rewrite(Rewind))
+            Log.Info("🔄 Tutorial progress reset successfully!");
+    }
+
+    [EditorCommand("💰 Give Test Money")]
+    public void GiveTestMoney()
+    {
+        if (RequireRecord() is not null && Rewrite(SetCoins(1_000_000)))
+            Log.Info("💰 Added 1,000,000 coins for testing!");
+    }
+
+    protected override void OnFirstFrame()
+    {
+        if (autoSetupOnStart)
+            SetupTutorialSystem();
+    }
+}
