@@ -16,7 +16,7 @@ public static class Gameplay
     });
 
     /// <summary>The level's brief is still up.</summary>
-    public static TestGame OpenLevel(int level, Action<SaveData>? saved = null) => Launch(ads: false, developer: false, () =>
+    public static TestGame OpenLevel(int level, Action<SaveData>? saved = null, bool ads = false) => Launch(ads, developer: false, () =>
     {
         saved?.Invoke(SaveData.Instance);
         var manager = GameManager.Instance;

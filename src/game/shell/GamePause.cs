@@ -8,8 +8,6 @@ public static class GamePause
 {
     private static readonly RunLocal<List<(Node Holder, float Scale)>> Holds = new(() => []);
 
-    public static bool IsHeld => Holds.Value.Exists(static hold => hold.Holder.Exists());
-
     /// <summary>The time scale that the game should have now: that of the slowest hold, or the default.</summary>
     public static float TimeScale
     {

@@ -9,5 +9,6 @@ public sealed class ShellAdHost : IAdHost
 
     public float PauseTimeScale => Math.Min(TVNSettings.GetPauseTimeScale(), GamePause.TimeScale);
 
-    public bool IsHoldingPause => GamePause.IsHeld;
+    /// <summary>A hold that leaves the game at its normal speed is no pause.</summary>
+    public bool IsHoldingPause => GamePause.TimeScale < DefaultTimeScale;
 }

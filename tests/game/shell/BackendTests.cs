@@ -118,6 +118,19 @@ public sealed class BackendTests
     }
 
     [Fact]
+    public void The_form_opened_on_its_own_sends_nothing_when_it_is_skipped()
+    {
+        using var game = new ShellGame();
+        game.Pass(3);
+        game.Run.Preferences.SetInt("Rating", 4);
+        RateSystem.ShowFeedbackPopup();
+        game.Click("Skip");
+        game.Step(2);
+        Assert.Equal(4, game.Run.Preferences.GetInt("Rating"));
+        Assert.NotNull(game.FindButton("Farm"));
+    }
+
+    [Fact]
     public void The_reminder_repeats_while_the_game_runs_and_obeys_the_permission()
     {
         using var game = new ShellGame();

@@ -99,6 +99,7 @@ public sealed class MenuTests
         game.Click("Privacy");
         game.ExpectError("Privacy URL is not set");
         Assert.Equal([TVNSettings.GetRateUsURL()!], opened);
+        Assert.Contains(game.Lines, line => line.Contains("file:///bin/sh"));
     }
 
     [Fact]

@@ -3,7 +3,7 @@ namespace Furrowfield.Content;
 /// <summary>The main menu's list of the controls.</summary>
 internal static class InfoPanel
 {
-    private const float RowHeight = 46;
+    private const float RowHeight = 42;
 
     private static readonly (string[] Keys, string Effect)[] Controls =
     [
@@ -11,10 +11,11 @@ internal static class InfoPanel
         (["S"], "Hold to brake, and then to reverse."),
         (["Drag", "Wheel"], "Look around and zoom, with the mouse."),
         (["E"], "Get in and out."),
-        (["Space"], "Switch the machine on and off."),
+        (["Space"], "Switch the machine on and off, or lift the basket."),
         (["Q"], "Unhitch the machine."),
         (["R"], "Unload the harvest into a truck."),
         (["1", "2", "3"], "Choose a seed or a pesticide."),
+        (["F"], "Watch a video for free coins."),
         (["H"], "Show how farming works."),
         (["Esc"], "Pause, or go back."),
     ];

@@ -21,12 +21,30 @@ public static class RateSystem
 
     public static void ShowRatePopup()
     {
-        if (TVN_RateDialog.Instance is null && Load("Rate Dialogue") is not null)
+        if (TVN_RateDialog.Instance is { } existing)
+        {
+            existing.ShowRateDialog();
+        }
+        else if (Load("Rate Dialogue prefab not found at path: ") is { } made)
+        {
+            made.ShowRateDialog();
             OnGoodRating = ShowNativeRatePopup;
-        TVN_RateDialog.Instance?.ShowRateDialog();
+            ShellLog.Info("Rate Dialogue Loaded");
+        }
     }
 
-    public static void ShowFeedbackPopup() => (TVN_RateDialog.Instance ?? Load("Feedback Dialogue"))?.ShowFeedbackDialog(true);
+    public static void ShowFeedbackPopup()
+    {
+        if (TVN_RateDialog.Instance is { } existing)
+        {
+            existing.ShowFeedbackDialog(true);
+        }
+        else if (Load("Feedback Dialogue prefab not found at path: ") is { } made)
+        {
+            made.ShowFeedbackDialog(true);
+            ShellLog.Info("Feedback Dialogue Loaded");
+        }
+    }
 
     public static void ShowNativeRatePopup() => Run.Current.Device.OpenUrl(TVNSettings.GetRateUsURL());
 
@@ -34,18 +52,17 @@ public static class RateSystem
     public static string GenerateRandomUserId() =>
         string.Concat(RandomNumberGenerator.GetBytes(UserIdLength).Select(value => Alphabet[value % Alphabet.Length]));
 
-    private static TVN_RateDialog? Load(string what)
+    private static TVN_RateDialog? Load(string errorIfMissing)
     {
         var path = TemplatePath(SharedUtils.GameOrientation);
         if (Run.Current.Resources.Load<Template>(path) is not { } template)
         {
-            ShellLog.Error($"{what} prefab not found at path: {path}");
+            ShellLog.Error(errorIfMissing + path);
             return null;
         }
 
         var dialog = template.Instantiate().Require<TVN_RateDialog>();
         dialog.Init();
-        ShellLog.Info($"{what} Loaded");
         return dialog;
     }
 }

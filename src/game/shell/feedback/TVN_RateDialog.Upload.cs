@@ -18,7 +18,7 @@ public sealed partial class TVN_RateDialog
 
         if (TVNSettings.IdentityForBackend() is not { } identity)
         {
-            Finish("Failed. Try again Later !", NotificationType.Error);
+            CloseAsFailed();
             yield break;
         }
 
@@ -27,20 +27,23 @@ public sealed partial class TVN_RateDialog
         if (request.Outcome != WebOutcome.Success)
         {
             ShellLog.Error($"Error while submitting feedback: {request.Error}");
-            Finish("Failed. Try again Later !", NotificationType.Error);
+            CloseAsFailed();
             yield break;
         }
 
         RateSystem.OnFeedbackSubmitted?.Invoke();
+        Toast(skipFeedback ? "Thank you for your rating." : "Thank you for your feedback.", NotificationType.Info);
         Run.Preferences.SetInt(RatingKey, rating);
         ShellLog.Info("Feedback submitted successfully");
         EventsManager.GenericDesignEvent("feedback_submitted");
-        Finish(skipFeedback ? "Thank you for your rating." : "Thank you for your feedback.", NotificationType.Info);
-    }
-
-    private void Finish(string message, NotificationType type)
-    {
-        NotificationSystem.ShowToast(message, type, NotificationPosition.Bottom);
         CloseBoth();
     }
+
+    private void CloseAsFailed()
+    {
+        Toast("Failed. Try again Later !", NotificationType.Error);
+        CloseBoth();
+    }
+
+    private static void Toast(string message, NotificationType type) => NotificationSystem.ShowToast(message, type, NotificationPosition.Bottom);
 }

@@ -38,10 +38,14 @@ public abstract class MenuScreen(Scenes currentScene) : Component
         return true;
     }
 
-    /// <summary>Goes onwards, and records that play was started from here.</summary>
-    protected void MoveOn(Scenes target)
+    /// <summary>As <see cref="BeginLeaving"/>, for the way onwards: it also records that play was started from here.</summary>
+    protected bool BeginPlay()
     {
+        if (!BeginLeaving())
+            return false;
         GameManager.Instance.SessionStartScene = CurrentScene;
-        SceneFlow.Go(target, EnableLoadingScreen);
+        return true;
     }
+
+    protected void MoveOn(Scenes target) => SceneFlow.Go(target, EnableLoadingScreen);
 }

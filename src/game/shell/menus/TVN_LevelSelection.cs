@@ -38,7 +38,7 @@ public sealed class TVN_LevelSelection : MenuScreen
 
     public void NextButton()
     {
-        if (BeginLeaving())
+        if (BeginPlay())
             MoveOn(NextScene);
     }
 
@@ -59,15 +59,16 @@ public sealed class TVN_LevelSelection : MenuScreen
 
     private void InitializeLevels()
     {
-        foreach (var button in LevelsPanel.GetAllInChildren<Button>())
+        LevelButtons.AddRange(LevelsPanel.GetAllInChildren<Button>());
+        foreach (var (index, button) in LevelButtons.Index())
         {
-            LevelButtons.Add(button);
-            var level = LevelButtons.Count;
+            var level = index + 1;
             button.Node.Name = $"{level}";
             if (button.Node.GetInChildren<Label>() is { } label)
                 (label.Enabled, label.Text) = (EnableDynamicLabels, EnableDynamicLabels ? $"{level}" : label.Text);
             button.Clicked += () => SelectLevel(level);
             button.Clicked += ButtonPressed;
+            SelectLevel(level);
         }
 
         SelectLevel(TVNSettings.GetLockLevels() ? LastOpenLevel : 1);

@@ -100,7 +100,7 @@ public sealed class TVN_MainMenu : MenuScreen
 
     private void Play(GameMode mode)
     {
-        if (!BeginLeaving())
+        if (!BeginPlay())
             return;
         GameManager.Instance.CurrentGameMode = mode;
         LoadNextScene();

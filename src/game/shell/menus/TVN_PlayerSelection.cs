@@ -21,7 +21,7 @@ public sealed partial class TVN_PlayerSelection() : MenuScreen(Scenes.PlayerSele
 
     public void NextButton()
     {
-        if (!BeginLeaving())
+        if (!BeginPlay())
             return;
         GameManager.Instance.CurrentPlayer = currentPlayer + 1;
         MoveOn(NextScene);

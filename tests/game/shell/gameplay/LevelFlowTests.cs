@@ -37,6 +37,10 @@ public class LevelFlowTests
 
         game.Pass(5);
         Assert.Equal((1, 1, -1, "00:00"), (done, Manager.Objectives, Controller.LevelTime, Timer.Text));
+
+        Manager.GameLoose(0);
+        game.Until(() => game.Run.Time.Scale < 1, seconds: 6);
+        Assert.Equal((true, false), (Controller.Interface.LevelComplete.Active, Controller.Interface.ReasonPanel.Active));
     }
 
     [Theory]

@@ -37,6 +37,29 @@ public class PauseTests
         Assert.Equal(1, game.Run.Time.Scale);
     }
 
+    [Fact]
+    public void The_brief_and_the_end_panel_keep_the_game_paused_when_an_ad_over_them_closes()
+    {
+        using var game = OpenLevel(2, ads: true);
+        game.Run.Services.Get<SampleAdScreen>().QuietSeconds = 0;
+        CloseAdAndStayPaused();
+
+        game.Click("Start");
+        game.Until(() => Kestrova.Instance.IsAdAvailable(AdType.Interstitial));
+        GameManager.Instance.GameLoose(0);
+
+        // Behind the ad the game only creeps on, so the panel's hold may be most of a minute in coming.
+        game.Until(() => GamePause.TimeScale < 1, seconds: 60);
+        CloseAdAndStayPaused();
+
+        void CloseAdAndStayPaused()
+        {
+            game.Click("Close ad");
+            game.Pass(1);
+            Assert.Equal(0.01f, game.Run.Time.Scale);
+        }
+    }
+
     [Theory]
     [InlineData("Restart", "GamePlay")]
     [InlineData("Main menu", "MainMenu")]
