@@ -13,9 +13,6 @@ public static class FarmLayout
 
     public const float RoadWidthMetres = 8;
 
-    /// <summary>The clear ground in front of a delivered trailer's drawbar.</summary>
-    public const float RunUpMetres = 18;
-
     /// <summary>All the ground that can be reached. It is flat.</summary>
     public static readonly Plot Bounds = new(0, -12, 220, 168);
 
@@ -56,14 +53,15 @@ public static class FarmLayout
 
     public static readonly Spot Basket = new(9, -13);
 
-    // Bought machines are delivered to the yard, facing the first field.
-    public static readonly Spot Tractor = new(12, 13);
+    // Bought machines are delivered to the yard, facing the first field. The tractor need only reverse to hitch the cultivator,
+    // and then drive straight on to be in the field's first lane.
+    public static readonly Spot Tractor = new(6, 16);
     public static readonly Spot Truck = new(18.5f, 13);
     public static readonly Spot Harvester = new(25.5f, 13);
-    public static readonly Spot Cultivator = new(4, 28);
-    public static readonly Spot Seeder = new(-5, 28);
-    public static readonly Spot WaterTanker = new(-14, 28);
-    public static readonly Spot Sprayer = new(-23, 28);
+    public static readonly Spot Cultivator = new(6, 28);
+    public static readonly Spot Seeder = new(-3, 28);
+    public static readonly Spot WaterTanker = new(-12, 28);
+    public static readonly Spot Sprayer = new(-21, 28);
     public static readonly IReadOnlyList<Spot> DeliverySpots = [Tractor, Truck, Harvester, Cultivator, Seeder, WaterTanker, Sprayer];
 
     /// <summary>Where the pickup waits during an errand, outside every fence.</summary>

@@ -39,7 +39,7 @@ internal static class GamePlayScene
             DrivingControls = farmer.Rig.DrivingControls,
             OnFootListener = farmer.Rig.OnFootListener,
             DrivingListener = farmer.Rig.DrivingListener,
-            TutorialSteps = TutorialGuide.Build(openFarm),
+            TutorialSteps = TutorialGuide.Build(openFarm, hud.Controller),
             RealGameObjs = afterTutorial,
             Garage = Stations.BuildStore(openFarm, FarmLayout.Garage, Tags.Garage, Characters.Mechanic),
             Shopkeeper = Stations.BuildStore(openFarm, FarmLayout.SeedShop, Tags.Shop, Characters.Shopkeeper),

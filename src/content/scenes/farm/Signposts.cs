@@ -29,8 +29,8 @@ internal sealed class Signposts
         ];
         foreach (var (machine, icon, name) in all)
         {
-            Add(machine.Node, icon, $"Back up to the {name}", () => tractor is { IsDriven: true, Trailer: null } && needs.Wants(machine));
-            Add(machine.Node, icon, $"Unhitch (Q), then fetch the {name}", () =>
+            Add(machine.Node, icon, $"Back up (S) to the {name}", () => tractor is { IsDriven: true, Trailer: null } && needs.Wants(machine));
+            Add(machine.Node, icon, $"Unhitch (Q) off the field, then fetch the {name}", () =>
                 tractor is { IsDriven: true, Trailer: { } towed } && needs.Wants(machine) && !needs.Wants(towed.Node.Require<FieldMachine>()));
         }
 

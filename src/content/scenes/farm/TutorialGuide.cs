@@ -3,7 +3,7 @@ namespace Furrowfield.Content;
 /// <summary>Builds the tutorial's step objects. Each stands where its step is done, with a marker, and with the zone that the step needs.</summary>
 internal static class TutorialGuide
 {
-    public static List<Node> Build(Node parent)
+    public static List<Node> Build(Node parent, TVN_GameController gc)
     {
         var root = parent.AddChild("Tutorial");
         var (garage, shop) = (FarmLayout.Garage, FarmLayout.SeedShop);
@@ -22,8 +22,12 @@ internal static class TutorialGuide
             AtStore(TutorialSteps.WheatPesticideObjectName, shop, Tags.Shop),
         ];
 
-        // One zone for all the steps, so that the garage stays open from one purchase to the next.
-        root.AddZone("Garage counter", garage.Forecourt).ShowWhile(() => LandManager.Owns(0)).Add<GarageTrigger>();
+        // One zone for all the steps, so that the garage stays open from one purchase to the next. It waits for the first of them,
+        // or its panel would hide the ring from somebody who is still driving up to it.
+        root.AddZone("Garage counter", garage.Forecourt).Hidden().ShowWhile(() => gc.tutorialInt >= TutorialSteps.BuyTractor).Add<GarageTrigger>();
+
+        // The card that ends the tutorial sends the player off to the yard, not back to the counter.
+        gc.FarmingTutorial.Refresh(() => gc.ShopPanel.Active = false);
         return steps;
 
         Node AtStore(string name, FarmLayout.Store store, string? zoneTag = null)
