@@ -42,6 +42,8 @@ public sealed class GameProcess : IDisposable
 
     public void Terminate() => Terminate(process);
 
+    public void Kill() => process.Kill();
+
     public void Until(Func<bool> condition, [CallerArgumentExpression(nameof(condition))] string what = "")
     {
         for (var clock = Stopwatch.StartNew(); !condition(); Thread.Sleep(20))
@@ -64,7 +66,7 @@ public sealed class GameProcess : IDisposable
     /// <summary>Kills it without warning, if it still runs.</summary>
     public void Dispose()
     {
-        process.Kill();
+        Kill();
         process.WaitForExit();
         process.Dispose();
     }

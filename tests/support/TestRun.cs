@@ -24,7 +24,10 @@ public class TestRun : IDisposable
 
     public Run Run { get; private set; }
 
-    public string Folder { get; } = Directory.CreateTempSubdirectory("furrowfield-test-").FullName;
+    /// <summary>The folder around the data folder, in which a run has no business.</summary>
+    public string Outside { get; } = Directory.CreateTempSubdirectory("furrowfield-test-").FullName;
+
+    public string Folder => field ??= Directory.CreateDirectory(Path.Combine(Outside, "data")).FullName;
 
     /// <summary>Every log line so far, of any level.</summary>
     public List<string> Lines { get; } = [];
@@ -124,7 +127,7 @@ public class TestRun : IDisposable
     public void Dispose()
     {
         Run.Dispose();
-        Directory.Delete(Folder, recursive: true);
+        Directory.Delete(Outside, recursive: true);
         GC.SuppressFinalize(this);
         var unexpected = errors.Where(line => !tolerated.Any(line.Contains)).Distinct().Take(10).ToList();
         Assert.True(unexpected.Count == 0, $"Unexpected error lines:\n{string.Join('\n', unexpected)}");
@@ -132,7 +135,7 @@ public class TestRun : IDisposable
 
     private Run NewRun() => new(new RunSettings { DataFolder = Folder, Seed = seed, Device = device(), Logged = Record });
 
-    private void Record(LogLevel level, string line)
+    protected virtual void Record(LogLevel level, string line)
     {
         Lines.Add(line);
         if (level == LogLevel.Error)

@@ -1,0 +1,97 @@
+using System.Diagnostics;
+using System.Text;
+using Furrowfield.Content;
+using Furrowfield.Game;
+
+namespace Furrowfield.Tests;
+
+public sealed class KillTests
+{
+    private const string TemporaryFile = Saves.MainFile + ".tmp";
+
+    /// <summary>A kill is aimed by the file system's notices, and on a busy machine it can come too late.</summary>
+    private const int MostKillsForOneHit = 50;
+
+    [Fact]
+    public void AProcessKilledWhileSavingLeavesAStateThatWasSaved()
+    {
+        using var display = new VirtualDisplay();
+        Trial.Run(small: 2, large: 200, (trial, seed) =>
+        {
+            var random = Dice.For(seed);
+            for (var kills = 1; !KillOnce(display, random, trial); kills++)
+                Assert.True(kills < MostKillsForOneHit, "No kill falls inside a save.");
+        });
+    }
+
+    /// <summary>Starts the real program on the farm, which saves several times as it fills in what the record lacks.</summary>
+    /// <returns>Whether it died inside a save: with the temporary file made, and not yet renamed.</returns>
+    private static bool KillOnce(VirtualDisplay display, Random random, Trial trial)
+    {
+        // The surplus of players is ballast, which makes a save last long enough to be hit at any of its steps.
+        var save = Saves.At(Career.WholeFarm, random);
+        save.GrowPlayers(random.Pick(3, 5000, 30_000));
+        (save.FeildData, save.ConsumableItemsData, save.GraphicsQuality) = ([], [], 0);
+        var (name, content) = random.OneIn(4) ? (Saves.LegacyFile, Encoding.UTF8.GetBytes(Saves.JsonOf(save))) : (Saves.MainFile, Saves.FileOf(save));
+        var states = Rehearsal.StatesSaved(name, content).Prepend(Saves.JsonOf(save)).ToList();
+
+        using var after = new TestRun();
+        after.Run.Files.WriteBytes(name, content);
+        var target = random.Next(1, states.Count);
+        KillInSave(display, after.Folder, target, TimeSpan.FromMilliseconds(random.Pick(0, 0.3, 1, 3) * random.NextDouble()));
+
+        var unfinished = new FileInfo(Path.Combine(after.Folder, TemporaryFile));
+        trial.Count("kills");
+        trial.Count(!unfinished.Exists ? "kills just after a save"
+            : unfinished.Length == 0 ? "kills inside a save, before its first byte"
+            : states.Contains(Saves.TextOf(File.ReadAllBytes(unfinished.FullName))) ? "kills inside a save, before the rename"
+            : "kills inside a save, with a part written");
+
+        // Saves before the one that was hit are done, so the file must not be older than those.
+        GameContent.Install(after.Run, new GameOptions());
+        GameManager.Instance.InitializeGame();
+        Assert.True(states.Skip(target - 1).Contains(Saves.JsonOf(SaveData.Instance)), $"Killed in save {target}, it holds a state never saved.");
+        TVN_SaveSystem.SaveProgress();
+        return unfinished.Exists;
+    }
+
+    private static void KillInSave(VirtualDisplay display, string folder, int target, TimeSpan delay)
+    {
+        using var watcher = new FileSystemWatcher(folder, TemporaryFile) { NotifyFilter = NotifyFilters.FileName };
+        using var game = new GameProcess(display, folder, "--scene", nameof(Scenes.GamePlay), "--size", "640x360", "--no-ads", "--gdpr", "no");
+        var begun = 0;
+        watcher.Created += (_, _) =>
+        {
+            if (++begun != target)
+                return;
+            for (var clock = Stopwatch.StartNew(); clock.Elapsed < delay;)
+                Thread.SpinWait(10);
+            game.Kill();
+        };
+        watcher.EnableRaisingEvents = true;
+        Assert.Equal(128 + 9, game.ExitCode());
+    }
+
+    /// <summary>The same launch without a window, which notes what each save writes.</summary>
+    private sealed class Rehearsal(Action<Run> plant) : TestGame(new GameOptions { FirstScene = nameof(Scenes.GamePlay), NoAds = true, Gdpr = false }, plant)
+    {
+        private readonly List<string> states = [];
+
+        public static List<string> StatesSaved(string name, byte[] content)
+        {
+            using var game = new Rehearsal(run =>
+            {
+                run.Files.WriteBytes(name, content);
+                TVNSettings.OverrideProjectSettings(true, false, false, true);
+            });
+            return game.states;
+        }
+
+        protected override void Record(LogLevel level, string line)
+        {
+            base.Record(level, line);
+            if (line.Contains("successfully saved", StringComparison.Ordinal))
+                states.Add(Saves.JsonOf(SaveData.Instance));
+        }
+    }
+}
