@@ -53,13 +53,14 @@ public sealed class WiringTests
             if (value is null or string or ValueType or Node or Component or Run or Mesh || !visited.Add(value))
                 return;
 
+            var entry = declared?.ElementType ?? declared?.GenericTypeArguments.FirstOrDefault();
             if (value is Template template)
             {
                 var copy = template.Instantiate();
                 Inspect(copy.Subtree(includingInactive: true));
                 copy.Destroy();
             }
-            else if (value is IList list && (declared?.ElementType ?? declared?.GenericTypeArguments.FirstOrDefault()) is { Type.IsValueType: false } entry)
+            else if (value is IList list && entry is { Type.IsValueType: false })
             {
                 foreach (var item in list)
                     Visit(item, $"{path}[]", entry);
@@ -72,7 +73,7 @@ public sealed class WiringTests
 
         private void VisitFields(object owner, string path)
         {
-            for (var type = owner.GetType(); type?.Assembly.FullName!.StartsWith("Furrowfield", StringComparison.Ordinal) == true; type = type.BaseType)
+            for (var type = owner.GetType(); type?.Assembly.FullName!.Contains("Furrowfield") == true; type = type.BaseType)
             {
                 foreach (var field in type.GetFields(OwnFields))
                 {

@@ -11,7 +11,7 @@ public sealed class HostileInputTests
     private const string BaitFile = "bait.mp4", BaitText = "None of the game's business";
 
     [Fact]
-    public void DamagedAndHostileInputsHarmNothing() => Trial.Run(small: 40, large: 10_000, (trial, seed) =>
+    public void DamagedAndHostileInputsHarmNothing() => Trial.Run(small: 100, large: 10_000, (trial, seed) =>
     {
         var input = new Case(trial, seed);
         ((seed % 4) switch { 0 => input.BackendReply, 1 => input.CampaignFile, _ => (Action)input.SaveFile })();
@@ -25,7 +25,7 @@ public sealed class HostileInputTests
         public void SaveFile()
         {
             var name = random.OneIn(5) ? Saves.LegacyFile : Saves.MainFile;
-            var json = Saves.JsonOf(Saves.At(random.Pick(Career.Fresh, Career.InTutorial, Career.FirstField, Career.WholeFarm, Career.WholeFarm), random));
+            var json = Saves.JsonOf(Saves.At(random.OneIn(3) ? Career.WholeFarm : random.Pick(Enum.GetValues<Career>()), random));
             byte[] planted = [];
             using var game = Launch(run =>
             {
@@ -42,7 +42,8 @@ public sealed class HostileInputTests
             else
             {
                 // What is not kept must have been understood.
-                using var loaded = JsonDocument.Parse(name == Saves.MainFile ? Saves.TextOf(planted) : new StreamReader(new MemoryStream(planted)).ReadToEnd());
+                var text = name == Saves.MainFile ? Saves.TextOf(planted) : Encoding.UTF8.GetString(planted).TrimStart('\uFEFF');
+                using var loaded = JsonDocument.Parse(text);
                 if (loaded.RootElement.TryGetProperty("Coins", out var coins) && coins.ValueKind == JsonValueKind.Number)
                     Assert.Equal(int.CreateSaturating(coins.GetDouble()), SaveData.Instance.Coins);
             }
@@ -81,7 +82,8 @@ public sealed class HostileInputTests
 
         public void CampaignFile()
         {
-            var json = JsonSerializer.Serialize(new KR_VeyraAds.CampaignDataList { CampaignData = BundledProject.Create(showAds: true).CampaignsData });
+            var campaigns = BundledProject.Create(showAds: true).CampaignsData;
+            var json = JsonSerializer.Serialize(new KR_VeyraAds.CampaignDataList { CampaignData = campaigns });
             using var game = Launch(run => run.Files.WriteBytes("CampaignsData.json", Spoil(run, "campaign files", json, Encoding.UTF8.GetBytes)));
             Assert.True(WatchSpotlight(game), "No campaign is shown.");
             Finish(game);

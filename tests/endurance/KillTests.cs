@@ -73,7 +73,8 @@ public sealed class KillTests
     }
 
     /// <summary>The same launch without a window, which notes what each save writes.</summary>
-    private sealed class Rehearsal(Action<Run> plant) : TestGame(new GameOptions { FirstScene = nameof(Scenes.GamePlay), NoAds = true, Gdpr = false }, plant)
+    private sealed class Rehearsal(Action<Run> plant)
+        : TestGame(new GameOptions { FirstScene = nameof(Scenes.GamePlay), NoAds = true, Gdpr = false }, plant)
     {
         private readonly List<string> states = [];
 

@@ -4,7 +4,9 @@ namespace Furrowfield.Tests;
 
 public sealed class MonkeyTests
 {
-    private const double EpisodeSeconds = 3600;
+    /// <summary>The game time of one case that is the monkey's. Its stretches of purposeful play and the finish come on top.</summary>
+    private const double RandomSeconds = 3600;
+
     private const int MostRestarts = 4;
 
     [Fact]
@@ -17,9 +19,8 @@ public sealed class MonkeyTests
         var (monkey, chores, sightings) = (new Monkey(game, random, trial), new Chores(game, random), new Sightings(game, trial));
 
         game.Looked += sightings.Look;
-        while (game.GameSeconds < (Trial.IsLarge ? EpisodeSeconds : EpisodeSeconds / 6))
+        for (var left = Trial.IsLarge ? RandomSeconds : RandomSeconds / 12; left > 0;)
         {
-            var start = game.GameSeconds;
             switch (random.Next(12))
             {
                 case 0: game.GoTo(random.Pick(Enum.GetValues<Screen>())); break;
@@ -28,16 +29,18 @@ public sealed class MonkeyTests
                 default: chores.FarmFor(random.Between(5, 120)); break;
             }
 
-            trial.Count("game hours with a purpose", (game.GameSeconds - start) / 3600);
-            monkey.Rampage(random.Pick(2, 10, 30, 90, 180));
+            var start = game.GameSeconds;
+            monkey.Rampage(random.Pick(2, 10, 30, 90, 180, 300));
+            left -= game.GameSeconds - start;
+            trial.Count("game hours at random", (game.GameSeconds - start) / 3600);
         }
 
         game.Looked -= sightings.Look;
-        trial.Count("game hours", game.GameSeconds / 3600);
+        trial.Count("game hours before the finish", game.GameSeconds / 3600);
         Finish(game, chores, trial, seed);
     });
 
-    /// <summary>The monkey may have wedged a machine where the farmhand cannot free it. Like a player, it then restarts, which parks them all.</summary>
+    /// <summary>The farmhand cannot shove a machine that the monkey has left in its way. Going to the menu and back parks them all.</summary>
     private static void Finish(WatchedGame game, Chores chores, Trial trial, int seed)
     {
         var fields = new Queue<int>(Enumerable.Range(0, FarmLayout.Fields.Count));

@@ -10,12 +10,14 @@ public sealed class SmallDisk : IDisposable
     public SmallDisk(string folder)
     {
         this.folder = folder;
-        Assert.SkipUnless(OperatingSystem.IsLinux() && Succeeds("mount", "-t", "tmpfs", "-o", "size=1m", "tmpfs", folder), "It needs the right to mount a tmpfs.");
+        var isMounted = OperatingSystem.IsLinux() && Succeeds("mount", "-t", "tmpfs", "-o", "size=1m", "tmpfs", folder);
+        Assert.SkipUnless(isMounted, "It needs the right to mount a tmpfs.");
     }
 
     private string Ballast => Path.Combine(folder, "ballast");
 
-    public void Fill(long spareBytes = 0) => File.WriteAllBytes(Ballast, new byte[Math.Max(0, new DriveInfo(folder).AvailableFreeSpace - spareBytes)]);
+    public void Fill(long spareBytes = 0) =>
+        File.WriteAllBytes(Ballast, new byte[Math.Max(0, new DriveInfo(folder).AvailableFreeSpace - spareBytes)]);
 
     public void MakeRoom() => File.Delete(Ballast);
 

@@ -13,7 +13,7 @@ public sealed class Vandal(Random random, string bait)
         "2147483647", "-2147483648", "2147483648", "9999", "1e9", "3e38", "-3e38", "1e999", "-1e999",
     ];
 
-    private static readonly string[] Misfits = ["null", "null", "null", "[]", "{}", "[null]", "[{}]", "[[]]", "true", "7", "\"NaN\"", "\"-Infinity\"", "\"\""];
+    private static readonly string[] Misfits = ["null", "null", "[]", "{}", "[null]", "[{}]", "[[]]", "true", "7", "\"NaN\"", "\"-Infinity\"", "\"\""];
 
     private string[] Texts =>
     [
@@ -24,7 +24,8 @@ public sealed class Vandal(Random random, string bait)
 
     private string[] Paths =>
     [
-        bait, ".", "..", "x/", "a\0.mp4", new string('n', 199), new string('é', 150), "../../SaveData.sav", "..\\..\\..\\escaped", "../../../escaped",
+        bait, ".", "..", "x/", "a\0.mp4", new string('n', 199), new string('é', 150), "../../SaveData.sav",
+        "..\\..\\..\\escaped", "../../../escaped",
         "../" + Path.GetFileName(bait), "../../../" + Path.GetFileName(bait), "../../../../../../../.." + bait,
         Path.Combine(Path.GetDirectoryName(bait)!, "puddle-pilots.mp4"), "../puddle-pilots.mp4",
     ];

@@ -8,6 +8,7 @@ public sealed class Monkey(WatchedGame game, Random random, Trial trial)
 {
     private static readonly Key[] AnyKeys = Enum.GetValues<Key>();
     private static readonly Key[] MovementKeys = [Key.W, Key.W, Key.W, Key.A, Key.S, Key.D, Key.Up, Key.Down, Key.Left, Key.Right, Key.Space];
+    private static readonly Vector2[] WindowSizes = [new(640, 360), new(1280, 720), new(1024, 768), new(2560, 1080), new(700, 1200)];
 
     private Run Run => game.Run;
     private Vector2 AnyPixel => Run.Device.WindowSize * new Vector2(random.Between(-0.05f, 1.05f), random.Between(-0.05f, 1.05f));
@@ -57,7 +58,7 @@ public sealed class Monkey(WatchedGame game, Random random, Trial trial)
             case < 96: Run.Input.SendWheel(random.Between(-9, 9)); break;
             case < 97: Run.Input.SendCharacter(random.Pick('a', ' ', '"', '&', '\n', '\0', 'é', '\uD83C')); break;
             case < 98: Minimise(); break;
-            case < 99: Run.Device.WindowSize = random.Pick<Vector2>(new(640, 360), new(1280, 720), new(1024, 768), new(2560, 1080), new(700, 1200)); break;
+            case < 99: Run.Device.WindowSize = random.Pick(WindowSizes); break;
             default: UpsetAdNetwork(); break;
         }
     }
