@@ -3,8 +3,8 @@ namespace Furrowfield.Content;
 /// <summary>Builds the player on foot, around the driver component that it is given, with both cameras and both sets of controls.</summary>
 public sealed class PlayerRig
 {
-    /// <summary>The markers keep this far, in canvas units, from the top and the bottom, where the HUD lies.</summary>
-    private const float TopBand = 100, BottomBand = 90;
+    /// <summary>The markers keep this far, in canvas units, from the top and the bottom, and dodge whatever else the HUD has.</summary>
+    private const float TopBand = 100, BottomBand = 4;
 
     private const float BodyRadius = 0.38f, BodyHeight = 1.8f;
 

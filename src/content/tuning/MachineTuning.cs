@@ -9,10 +9,10 @@ public sealed record MachineTuning(MachineShape Shape, float MassKg)
         EnginePitch = 1.3f,
     };
 
-    /// <summary>It turns tightly enough to bring an implement round on a headland.</summary>
+    /// <summary>It turns tightly enough to bring an implement round on a headland. At work the camera sees both, from a little to the side.</summary>
     public static MachineTuning Tractor => new(MachineShapes.Tractor, MassKg: 3000)
     {
-        Handling = new() { Acceleration = 3.8f, TurningRadius = 3.6f, ReverseKmh = 10 },
+        Handling = new() { Acceleration = 3.8f, TurningRadius = 3.6f, ReverseKmh = 10, WorkingViewYaw = 17 },
     };
 
     public static MachineTuning Truck => new(MachineShapes.Truck, MassKg: 3600)
@@ -24,7 +24,7 @@ public sealed record MachineTuning(MachineShape Shape, float MassKg)
     /// <summary>At work the camera looks past its side at the header.</summary>
     public static MachineTuning Harvester => new(MachineShapes.Harvester, MassKg: 4200)
     {
-        Handling = new() { Acceleration = 2.8f, TurningRadius = 3.6f, Cornering = 6, ViewPitch = 21, WorkingViewPitch = 36, WorkingViewYaw = 32 },
+        Handling = new() { Acceleration = 2.8f, TurningRadius = 3.6f, Cornering = 6, ViewPitch = 19, WorkingViewPitch = 22, WorkingViewYaw = 42 },
         EnginePitch = 0.8f,
     };
 

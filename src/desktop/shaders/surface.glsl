@@ -28,7 +28,9 @@ void main() {
 
   // The root lifts faces that the sun only grazes, which keeps the picture bright and its facets distinct.
   float facing = max(dot(normal, towardsSun), 0.0);
-  vec3 ambient = mix(groundLight, skyLight, normal.y * 0.5 + 0.5);
+
+  // What the sunlit land throws back keeps the faces that are turned from the sun warm, where they would be grey.
+  vec3 ambient = mix(groundLight, skyLight, normal.y * 0.5 + 0.5) + sun * (0.42 * max(-dot(normal.xz, towardsSun.xz), 0.0));
   shaded = vec4(color.rgb * mix(vec3(1.0), ambient, lit), color.a);
   sunlit = color.rgb * sun * (lit * mix(facing, sqrt(facing), 0.5));
   inNearMap = (toNearMap * vec4(world + normal * shadowOffset, 1.0)).xyz;

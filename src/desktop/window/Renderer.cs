@@ -8,17 +8,18 @@ internal sealed class Renderer : IDisposable
 
     private readonly GpuCache<Mesh, GpuMesh> meshes = new(mesh => new GpuMesh(mesh));
     private readonly QuadBatch quads = new();
-    private readonly Texture softDisc = Particles.PaintDisc();
     private readonly Daylight plainDay = new();
     private readonly Painter painter;
     private readonly Signs signs;
+    private readonly Particles particles;
     private Sky? sky;
     private WorldRenderer? world;
     private ViewList? views;
     private string scene = "";
     private int framesSinceSweep;
 
-    public Renderer(Fonts fonts) => (painter, signs) = (new Painter(quads, fonts, meshes), new Signs(quads, fonts));
+    public Renderer(Fonts fonts) =>
+        (painter, signs, particles) = (new Painter(quads, fonts, meshes), new Signs(quads, fonts), new Particles(quads));
 
     public void Draw(Run run, Vector2 size)
     {
@@ -46,7 +47,7 @@ internal sealed class Renderer : IDisposable
 
     public void Dispose()
     {
-        IDisposable?[] parts = [views, world, sky, signs, painter, softDisc, quads, meshes];
+        IDisposable?[] parts = [views, world, sky, signs, painter, particles, quads, meshes];
         foreach (var part in parts)
             part?.Dispose();
     }
@@ -67,13 +68,13 @@ internal sealed class Renderer : IDisposable
         }
 
         var light = run.Visuals.Daylight ?? plainDay;
-        sky ??= new Sky(quads, meshes, softDisc);
+        sky ??= new Sky(quads, meshes);
         world.Begin(views, eye, light, run.Time.Now, size);
         sky.Draw(eye, light, run.Time.Now);
         world.DrawTranslucent();
         quads.Begin(eye.ToScreen);
         signs.Draw(run.Visuals.Letterings, eye, light);
-        Particles.Draw(quads, softDisc, run.Visuals.Emitters, eye);
+        particles.Draw(run.Visuals.Emitters, eye);
         quads.Flush();
         world.End();
     }

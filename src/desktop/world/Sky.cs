@@ -1,7 +1,7 @@
 namespace Furrowfield.Desktop;
 
 /// <summary>The gradient, the sun and the drifting clouds. It is drawn after the land, so that only the pixels left over are paid for.</summary>
-internal sealed class Sky(QuadBatch quads, GpuCache<Mesh, GpuMesh> meshes, Texture softDisc) : IDisposable
+internal sealed class Sky(QuadBatch quads, GpuCache<Mesh, GpuMesh> meshes) : IDisposable
 {
     private const float Radius = Viewpoint.Far * 0.9f;
     private const float DriftDegreesPerSecond = 0.12f;
@@ -15,7 +15,7 @@ internal sealed class Sky(QuadBatch quads, GpuCache<Mesh, GpuMesh> meshes, Textu
 
     private readonly ShaderProgram shader = new("sky");
     private readonly MeshQueue queue = new(meshes);
-    private readonly Texture cloudPictures = CloudPictures.Paint();
+    private readonly Texture cloudPictures = CloudPictures.Paint(), softDisc = ParticlePictures.SoftDisc();
     private (Daylight Light, Mesh Mesh)? dome;
 
     public void Draw(in Viewpoint eye, Daylight light, double gameSeconds)
@@ -50,6 +50,7 @@ internal sealed class Sky(QuadBatch quads, GpuCache<Mesh, GpuMesh> meshes, Textu
         shader.Dispose();
         queue.Dispose();
         cloudPictures.Dispose();
+        softDisc.Dispose();
     }
 
     private static Vector3 Direction(float yaw, float pitch) => Vector3.Transform(-Vector3.UnitZ, Maths.FromAngles(new Vector3(pitch, yaw, 0)));

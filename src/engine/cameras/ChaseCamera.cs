@@ -5,10 +5,7 @@ public sealed class ChaseCamera : FollowCamera
 {
     private const float ReversingPitch = 38;
     private const float ReversingSetBack = 6.5f;
-    private const float TowingPitch = 18;
-
-    /// <summary>A vehicle that is limited to less than this is at work.</summary>
-    private const float WorkingKmh = 20;
+    private const float TowingPitch = 17;
 
     /// <summary>Above this speed a view from the side gives way to one of the road.</summary>
     private const float FastestAsideKmh = 30;
@@ -34,7 +31,7 @@ public sealed class ChaseCamera : FollowCamera
         var car = CarController.Active!;
         var towed = focus == car.Trailer ? focus : null;
         reversing = car.Direction < 0 && (car.IsRollingBackwards || reversing);
-        var working = !reversing && (car.TopSpeed < WorkingKmh || car.IsAtWork?.Invoke() == true);
+        var working = !reversing && car.IsAtWork;
 
         // A view that the player has chosen is kept until the vehicle moves on.
         var returning = SecondsSinceLook < 1.5f ? 0 : float.IsFinite(SecondsSinceLook) ? Maths.Clamp01(car.Speed / 8) : 1;

@@ -2,7 +2,7 @@ namespace Furrowfield.Engine;
 
 /// <summary>
 /// Swings the <see cref="Engine.Camera"/> on its object around a subject on an arm. It eases towards the view that it is
-/// asked for, and shortens the arm rather than enter a wall.
+/// asked for. With a wall or a tree's crown behind it, it shortens the arm and then rises.
 /// </summary>
 public abstract class FollowCamera : Component
 {
@@ -10,6 +10,12 @@ public abstract class FollowCamera : Component
     private const float LowestPitch = 4;
     private const float HighestPitch = 75;
     private const float WallClearance = 0.5f;
+
+    /// <summary>The share of its length that the arm gives way to before it rises. Any nearer, the subject would fill the picture.</summary>
+    private const float ShortestArmShare = 0.62f;
+
+    /// <summary>It looks this many degrees over its subject, which trades ground at its feet for the land ahead and the sky.</summary>
+    private const float LookUp = 3.5f;
 
     /// <summary>A subject that is further than this from where it was has been teleported, and the camera cuts to it.</summary>
     private const float CutDistance = 20;
@@ -69,13 +75,19 @@ public abstract class FollowCamera : Component
         if (cuts)
             Yaw = Maths.YawOf(subject.Forward);
 
+        wanted = MakeRoom(wanted.Pivot, Math.Clamp(wanted.Pitch + Tilt, LowestPitch, HighestPitch), wanted.Distance * zoom);
         pivot = Vector3.Lerp(pivot ?? default, wanted.Pivot, cuts ? 1 : Maths.EaseShare(9, seconds));
         var share = cuts ? 1 : Maths.EaseShare(3, seconds);
-        pitch = float.Lerp(pitch, Math.Clamp(wanted.Pitch + Tilt, LowestPitch, HighestPitch), share);
-        Node.Angles = new Vector3(-pitch, Yaw, 0);
-        arm = Room(pivot.Value, -Node.Forward, float.Lerp(arm, wanted.Distance * zoom, share));
-        Node.Position = pivot.Value - Node.Forward * arm;
+        pitch = float.Lerp(pitch, wanted.Pitch, share);
+
+        // It may brush through leaves on its way, but never through a wall.
+        var back = Backwards(pitch);
+        arm = Room(pivot.Value, back, float.Lerp(arm, wanted.Distance, share));
+        (Node.Position, Node.Angles) = (pivot.Value + back * arm, new Vector3(LookUp - pitch, Yaw, 0));
     }
+
+    /// <summary>The direction of the arm at a pitch.</summary>
+    protected Vector3 Backwards(float degrees) => Vector3.Transform(Vector3.UnitZ, Maths.FromAngles(new Vector3(-degrees, Yaw, 0)));
 
     /// <summary>How much of a way is free of walls. The rays to either side keep the edges of the picture out of one that it grazes.</summary>
     protected float Room(Vector3 from, Vector3 direction, float length)
@@ -90,5 +102,22 @@ public abstract class FollowCamera : Component
         }
 
         return length;
+    }
+
+    /// <summary>The nearest view to a wanted one that leaves the camera in the open.</summary>
+    private (Vector3 Pivot, float Pitch, float Distance) MakeRoom(Vector3 aim, float degrees, float distance)
+    {
+        var (back, shortest) = (Backwards(degrees), distance * ShortestArmShare);
+        var room = Room(aim, back, distance);
+        if (Run.Physics.Fixtures.Raycast(aim, back, room + WallClearance, RayTargets.Canopies, null, out var canopy))
+            room = Math.Max(0, canopy.Distance - WallClearance);
+        if (room >= shortest)
+            return (aim, degrees, room);
+
+        // If even the steepest arm has no room, its foot moves ahead of the subject.
+        var behind = room * back.Flat().Length();
+        var steeper = Math.Min(HighestPitch, MathF.Acos(behind / shortest) * Maths.ToDegrees);
+        var (ahead, lacking) = (-Backwards(0), Math.Max(0, shortest * MathF.Cos(steeper * Maths.ToRadians) - behind));
+        return (aim + ahead * Room(aim, ahead, lacking), steeper, shortest);
     }
 }

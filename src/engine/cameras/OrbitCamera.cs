@@ -20,8 +20,8 @@ public sealed class OrbitCamera : FollowCamera
 
         // It rises over a machine that is in the way: dodging each one that the walker passes would make the picture jump.
         var head = subject.Position + HeadHeight * Vector3.UnitY;
-        var back = Vector3.Transform(Vector3.UnitZ, Maths.FromAngles(new Vector3(-Pitch, Yaw, 0)));
-        var hidden = Run.Physics.Fixtures.Raycast(head, back, Distance, RayTargets.Solids, subject, out var hit) && hit.Collider.Body is not null;
+        var hidden = Run.Physics.Fixtures.Raycast(head, Backwards(Pitch), Distance, RayTargets.Solids, subject, out var hit)
+            && hit.Collider.Body is not null;
         return (head, hidden ? PitchOverMachine : Pitch, Distance);
     }
 }

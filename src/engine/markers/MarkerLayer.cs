@@ -1,16 +1,18 @@
 namespace Furrowfield.Engine;
 
-/// <summary>Paints every <see cref="NavigationMarker"/> as a captioned badge, kept inside its rectangle and out from under the HUD.</summary>
-public sealed class MarkerLayer : Graphic
+/// <summary>Paints every <see cref="NavigationMarker"/> as a captioned badge, kept inside its rectangle, out from under the HUD and off the others.</summary>
+public sealed partial class MarkerLayer : Graphic
 {
     private const float BadgeSize = 44;
     private const float TextSize = 16;
     private const float PlateHeight = 24;
 
-    /// <summary>Nearer than this, in metres, a marker fades so as not to hide what it marks.</summary>
-    private const float FadeDistance = 5;
+    /// <summary>A marker fades over this many metres, at its range and as the player comes so near that it would hide what it marks.</summary>
+    private const float FadeMetres = 1.5f, GoneWithinMetres = 4;
 
     private static readonly Icon Arrow = new(0xF0360);
+
+    private readonly List<Rect> taken = [];
 
     /// <summary>Where a marker's badge lies in window pixels, and the direction of its object if that is not under the badge.</summary>
     public (Vector2 Centre, Vector2? Pointing) Locate(NavigationMarker marker, Camera camera)
@@ -26,17 +28,18 @@ public sealed class MarkerLayer : Graphic
         if (NavigationMarker.PlayerCamera is not { } camera)
             return;
         var player = (camera.Node.Get<FollowCamera>()?.Subject ?? camera.Node).Position;
+        taken.Clear();
         foreach (var marker in NavigationMarker.All)
         {
             var distance = (marker.Node.Position - player).Flat().Length();
+            var opacity = Opacity * Maths.Clamp01(Math.Min(distance - GoneWithinMetres, marker.Range - distance) / FadeMetres);
             var (centre, pointing) = Locate(marker, camera);
-            if (distance > marker.Range || (pointing is not null && !marker.ShowsOffScreen))
-                continue;
-            var opacity = Opacity * Math.Clamp(distance / FadeDistance, 0.4f, 1) * Maths.Clamp01((marker.Range - distance) / FadeDistance);
-            PaintBadge(painter, marker, centre, pointing ?? Vector2.UnitY, opacity);
-            PaintPlate(painter, marker, centre, pointing ?? Vector2.UnitY, (int)distance, opacity);
+            if (opacity > 0 && (pointing is null || marker.ShowsOffScreen))
+                PaintMarker(painter, marker, centre, pointing ?? Vector2.UnitY, (int)distance, opacity);
         }
     }
+
+    private static bool IsCover(Graphic graphic) => graphic is (Button or Joystick or Slider or Image { Sprite: null }) and { Opacity: > 0.5f };
 
     private (Vector2 Centre, Vector2? Pointing) KeepInside(NavigationMarker marker, Camera camera)
     {
@@ -64,9 +67,9 @@ public sealed class MarkerLayer : Graphic
         var graphics = Run.Ui.Graphics;
         for (var i = 0; i < graphics.Count; i++)
         {
-            if (graphics[i] is not ((Button or Image { Sprite: null }) and { Opacity: > 0.5f } cover))
+            if (!IsCover(graphics[i]))
                 continue;
-            var box = cover.Area.Grown(BadgeSize * Scale);
+            var box = graphics[i].Area.Grown(BadgeSize * Scale);
             var (first, second) = ((box.Min - Area.Centre) / way, (box.Max - Area.Centre) / way);
             var (enters, leaves) = (Vector2.Min(first, second), Vector2.Max(first, second));
             var entry = Math.Max(enters.X, enters.Y);
@@ -77,38 +80,39 @@ public sealed class MarkerLayer : Graphic
         return share;
     }
 
-    private void PaintBadge(IPainter painter, NavigationMarker marker, Vector2 centre, Vector2 pointing, float opacity)
+    /// <summary>Slides a plate sideways, towards the middle, off the boxes and buttons that it would reach under.</summary>
+    private Rect Uncovered(Rect plate)
     {
-        var size = BadgeSize * Scale;
-        var badge = Rect.Around(centre, new Vector2(size));
-        var arrow = Rect.Around(centre + pointing * size * 0.64f, new Vector2(size * 1.6f));
-        var degrees = MathF.Atan2(pointing.X, -pointing.Y) * Maths.ToDegrees;
-        painter.Sprite(Arrow, arrow.Moved(0, 2 * Scale), Theme.Shadow.Fade(opacity), degrees);
-        painter.Sprite(Arrow, arrow, Theme.Paper.Fade(opacity), degrees);
-        painter.Box(badge.Moved(0, 2 * Scale), size / 2, Theme.Shadow.Fade(opacity));
-        painter.Box(badge, size / 2, Theme.Paper.Fade(opacity));
-        painter.Box(badge.Grown(-3 * Scale), size / 2 - 3 * Scale, marker.Color.Fade(opacity));
-        painter.Sprite(marker.Sprite, badge.Grown(-8 * Scale), (marker.Sprite is Icon ? Theme.TextOn(marker.Color) : Rgba.White).Fade(opacity));
+        var graphics = Run.Ui.Graphics;
+        for (var i = 0; i < graphics.Count; i++)
+        {
+            var box = graphics[i].Area.Grown(4 * Scale);
+            if (IsCover(graphics[i]) && box.Overlaps(plate) && (box.Max.X < Area.Centre.X || box.Min.X > Area.Centre.X))
+                plate = plate.Moved(box.Max.X < Area.Centre.X ? box.Max.X - plate.Min.X : box.Min.X - plate.Max.X, 0);
+        }
+
+        return plate;
     }
 
-    private void PaintPlate(IPainter painter, NavigationMarker marker, Vector2 badge, Vector2 pointing, int metres, float opacity)
+    /// <summary>Finds a marker room above or below those painted before it. It steps aside as they close in, before they touch.</summary>
+    /// <returns>How far down it has to move.</returns>
+    private float Claim(Rect wanted)
     {
-        // Formatted piece by piece: an interpolated string boxes its numbers until the compiler has optimised it.
-        Span<char> buffer = stackalloc char[16];
-        metres.TryFormat(buffer, out var digits);
-        " m".CopyTo(buffer[digits..]);
-        var distance = buffer[..(digits + 2)];
+        var (place, goesDown) = (wanted, wanted.Centre.Y < Area.Centre.Y);
+        for (var pass = 0; pass < taken.Count; pass++)
+        {
+            foreach (var other in taken)
+            {
+                var gap = Math.Max(other.Min.X - place.Max.X, place.Min.X - other.Max.X);
+                if (place.Min.Y < other.Max.Y && other.Min.Y < place.Max.Y && gap < BadgeSize * Scale)
+                {
+                    var clear = goesDown ? other.Max.Y - wanted.Min.Y : other.Min.Y - wanted.Max.Y;
+                    place = wanted.Moved(0, clear * Math.Min(1.01f, 1 - gap / (BadgeSize * Scale)));
+                }
+            }
+        }
 
-        var (size, padding) = (TextSize * Scale, 9 * Scale);
-        var captionWidth = marker.Caption == "" ? 0 : Run.Ui.Fonts.Width(marker.Caption, Typeface.Bold, size) + padding;
-        var width = captionWidth + Run.Ui.Fonts.Width(distance, Typeface.Body, size) + 2 * padding;
-
-        // It lies away from the arrow, and so from the edge or the button that the badge has stopped at.
-        var inwards = Math.Clamp(1.5f * pointing.X, -1, 1) * (width - BadgeSize * Scale) / 2;
-        var left = Math.Max(Area.Min.X, Math.Min(badge.X - width / 2 - inwards, Area.Max.X - width));
-        var middle = badge.Y + (pointing.Y > -0.3f ? -1 : 1) * (BadgeSize + PlateHeight + 6) / 2 * Scale;
-        painter.Box(new Rect(left, middle - PlateHeight / 2 * Scale, width, PlateHeight * Scale), PlateHeight / 2 * Scale, Theme.Smoke.Fade(opacity));
-        painter.Text(marker.Caption, new Vector2(left + padding, middle), size, Typeface.Bold, Theme.Paper.Fade(opacity));
-        painter.Text(distance, new Vector2(left + padding + captionWidth, middle), size, Typeface.Body, Theme.Gold.Fade(opacity));
+        taken.Add(place);
+        return place.Min.Y - wanted.Min.Y;
     }
 }

@@ -14,6 +14,9 @@ public sealed class Collider(ColliderShape shape) : Component
     /// <summary>Rays and cameras pass through it: for big zones and unseen walls.</summary>
     public bool IgnoresRays { get; init; }
 
+    /// <summary>For a trigger around leaves and the like: a camera eases in front of it.</summary>
+    public bool HidesView { get; init; }
+
     /// <summary>Whether the listeners on its body's object hear of its contacts, as well as those on its own.</summary>
     public bool ReportsToBody { get; init; } = true;
 

@@ -82,6 +82,7 @@ internal sealed class Fixture(Collider collider, int id) : IDynamicTreeProxy
         RayTargets.Any => !collider.IgnoresRays,
         RayTargets.Solids => !collider.IsTrigger,
         RayTargets.Scenery => !collider.IsTrigger && !collider.IgnoresRays && Body is null,
+        RayTargets.Canopies => collider.HidesView,
         _ => IsAmong(RayTargets.Scenery) && Math.Max(collider.Shape.Size.X, collider.Shape.Size.Z) > WidestPost,
     };
 

@@ -22,4 +22,7 @@ internal enum RayTargets
 
     /// <summary>Such scenery without posts and trunks, which a camera had better pass than dodge.</summary>
     Walls,
+
+    /// <summary>Scenery that hides the view without being solid.</summary>
+    Canopies,
 }

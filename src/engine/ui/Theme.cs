@@ -30,7 +30,7 @@ public static class Theme
     public static readonly Rgba Disabled = Rgba.Hex(0xB9AE9B);
     public static readonly Rgba Focus = Rgba.Hex(0xF0901F);
     public static readonly Rgba Shadow = Rgba.Hex(0x24170C).Fade(0.28f);
-    public static readonly Rgba Backdrop = Rgba.Hex(0x1E160F).Fade(0.55f);
+    public static readonly Rgba Backdrop = Rgba.Hex(0x12232E).Fade(0.34f);
 
     /// <summary>The text colour that reads best on a ground.</summary>
     public static Rgba TextOn(Rgba ground) => 0.3f * ground.R + 0.59f * ground.G + 0.11f * ground.B > 0.62f ? Ink : Paper;

@@ -3,6 +3,8 @@ namespace Furrowfield.Engine;
 /// <summary>Drives the <see cref="Engine.Chassis"/> on its object. The inputs stay as they were last set, by a pedal or by anything else.</summary>
 public sealed class CarController : Component
 {
+    private const float WorkingKmh = 20;
+
     private const float KmhPerMetreASecond = 3.6f;
     private const float StandingSpeed = 0.3f;
 
@@ -64,8 +66,11 @@ public sealed class CarController : Component
     /// <summary>Where trailers are hitched; null on a vehicle that tows nothing.</summary>
     public AttachPoint? Hitch { get; set; }
 
-    /// <summary>Tells the chase camera that a tool of the vehicle's own is at work. A low <see cref="TopSpeed"/> tells it the same.</summary>
-    public Func<bool>? IsAtWork { get; set; }
+    /// <summary>Whether a tool of the vehicle's own is running.</summary>
+    public Func<bool>? RunsTool { get; set; }
+
+    /// <summary>Whether its own tool runs, or what it tows holds it to a working pace.</summary>
+    public bool IsAtWork => TopSpeed < WorkingKmh || RunsTool?.Invoke() == true;
 
     public Trailer? Trailer { get; internal set; }
 

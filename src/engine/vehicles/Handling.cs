@@ -24,7 +24,7 @@ public sealed record Handling
     public float ViewPitch { get; init; } = 14;
 
     /// <summary>How steeply the chase camera looks down on it at work.</summary>
-    public float WorkingViewPitch { get; init; } = 28;
+    public float WorkingViewPitch { get; init; } = 21;
 
     /// <summary>How far the chase camera swings out to the right at work, for a tool that the vehicle would hide.</summary>
     public float WorkingViewYaw { get; init; }

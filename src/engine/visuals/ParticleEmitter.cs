@@ -1,38 +1,8 @@
 namespace Furrowfield.Engine;
 
-/// <summary>How an effect's particles are born and what becomes of them. Vectors are in the emitter's own space.</summary>
-public sealed record ParticleStyle
-{
-    /// <summary>Particles a second while the emitter runs.</summary>
-    public float Rate { get; init; }
-
-    /// <summary>Particles at once for each <see cref="ParticleEmitter.Play"/>.</summary>
-    public int Burst { get; init; }
-
-    public float Seconds { get; init; } = 1;
-
-    /// <summary>Half the size of the box in which they are born.</summary>
-    public Vector3 Area { get; init; }
-
-    public Vector3 Velocity { get; init; }
-
-    /// <summary>The most by which each axis of the velocity differs between particles.</summary>
-    public Vector3 Scatter { get; init; }
-
-    /// <summary>Downward acceleration; negative rises.</summary>
-    public float Gravity { get; init; }
-
-    public float StartSize { get; init; } = 0.2f;
-    public float EndSize { get; init; } = 0.2f;
-
-    /// <summary>Each particle takes a colour between this and <see cref="OtherColor"/>, and fades out at the end of its life.</summary>
-    public Rgba Color { get; init; } = Rgba.White;
-
-    public Rgba? OtherColor { get; init; }
-}
-
-/// <summary>A particle as it looks now: a disc that faces the camera, <paramref name="Size"/> metres across.</summary>
-public readonly record struct Particle(Vector3 Position, float Size, Rgba Color);
+/// <summary>A particle as it looks now: a picture that faces the camera, <paramref name="Size"/> metres across.</summary>
+/// <param name="Spin">An angle in radians, which starts anywhere and changes by about 1 a second.</param>
+public readonly record struct Particle(Vector3 Position, Vector3 Velocity, float Size, float Spin, Rgba Color);
 
 /// <summary>Emits particles into the world. Each one's path follows from its birth, so they cost nothing unless they are drawn.</summary>
 public sealed class ParticleEmitter(ParticleStyle style) : Component
@@ -42,7 +12,12 @@ public sealed class ParticleEmitter(ParticleStyle style) : Component
     // Its own chance, so that an effect never changes the course of the game.
     private readonly Random random = new(1);
     private int next;
-    private float owed;
+    private float owed, burstLeft;
+
+    public ParticleShape Shape => style.Shape;
+
+    /// <summary>If set, the particles are thrown so that they end their lives there, in place of the style's velocity.</summary>
+    public Node? Target { get; set; }
 
     /// <summary>Scales the style's rate, from 0 to 1.</summary>
     public float Intensity { get; set; } = 1;
@@ -50,7 +25,7 @@ public sealed class ParticleEmitter(ParticleStyle style) : Component
     /// <summary>The number of places that <see cref="TryGet"/> can be asked about.</summary>
     public int Capacity => births.Length;
 
-    public void Play() => Emit(style.Burst);
+    public void Play() => burstLeft += style.Burst;
 
     public bool TryGet(int index, out Particle particle)
     {
@@ -64,8 +39,10 @@ public sealed class ParticleEmitter(ParticleStyle style) : Component
         var share = age / style.Seconds;
         particle = new Particle(
             birth.Position + birth.Velocity * age - Vector3.UnitY * (style.Gravity * age * age / 2),
+            birth.Velocity - Vector3.UnitY * (style.Gravity * age),
             float.Lerp(style.StartSize, style.EndSize, share),
-            birth.Color.Fade(Math.Min(1, 2.5f * (1 - share))));
+            birth.Spin * (age + 10),
+            birth.Color.Fade(Math.Min(1, (Shape == ParticleShape.Puff ? 1.6f : 8) * (1 - share))));
         return true;
     }
 
@@ -75,7 +52,9 @@ public sealed class ParticleEmitter(ParticleStyle style) : Component
 
     protected override void OnAfterFrame()
     {
-        owed += style.Rate * Intensity * Run.Time.Delta;
+        var bursting = Math.Min(burstLeft, style.Burst / style.BurstSeconds * Run.Time.Delta);
+        burstLeft -= bursting;
+        owed += style.Rate * Intensity * Run.Time.Delta + bursting;
         Emit((int)owed);
         owed %= 1;
     }
@@ -84,10 +63,14 @@ public sealed class ParticleEmitter(ParticleStyle style) : Component
     {
         for (var i = 0; i < count; i++)
         {
+            // Births are spread over the frame, or a slow one would send them out in clumps.
+            var velocity = Target is null ? Vector3.Transform(style.Velocity, Node.Rotation)
+                : (Target.Position - Node.Position) / style.Seconds + Vector3.UnitY * (style.Gravity * style.Seconds / 2);
             births[next] = new Birth(
-                Run.Time.Now + style.Seconds,
+                Run.Time.Now + style.Seconds - Run.Time.Delta * i / count,
                 Node.ToWorld(style.Area * Jitter()),
-                Vector3.Transform(style.Velocity + style.Scatter * Jitter(), Node.Rotation),
+                velocity + Vector3.Transform(style.Scatter * Jitter(), Node.Rotation),
+                random.Between(0.6f, 1.4f) * (next % 2 * 2 - 1),
                 style.Color.Mix(style.OtherColor ?? style.Color, random.NextSingle()));
             next = (next + 1) % births.Length;
         }
@@ -95,5 +78,5 @@ public sealed class ParticleEmitter(ParticleStyle style) : Component
 
     private Vector3 Jitter() => new(random.Between(-1, 1), random.Between(-1, 1), random.Between(-1, 1));
 
-    private readonly record struct Birth(double Dies, Vector3 Position, Vector3 Velocity, Rgba Color);
+    private readonly record struct Birth(double Dies, Vector3 Position, Vector3 Velocity, float Spin, Rgba Color);
 }

@@ -24,7 +24,7 @@ public class ModelBudgetTests
     public void The_cells_of_a_field_stay_within_their_triangle_budgets_at_every_distance()
     {
         foreach (var ground in Enum.GetValues<Ground>())
-            AssertWithin(60, $"{ground}", GroundTiles.Of(ground).Mesh);
+            AssertWithin(64, $"{ground}", GroundTiles.Of(ground).Mesh);
 
         for (var crop = 0; crop < 3; crop++)
         {

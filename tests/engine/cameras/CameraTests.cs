@@ -35,6 +35,20 @@ public sealed class CameraTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData(4.5f, true)]
+    [InlineData(2, true)]
+    [InlineData(0.6f, false)]
+    public void WithACrownOrAWallBehindItTheCameraStaysInFrontAndStillShowsTheWholeWalker(float metresBehind, bool isCrown)
+    {
+        new Node("In the way") { Position = new Vector3(0, 6, metresBehind + 6) }
+            .Add(new Collider(ColliderShape.Box(new(12))) { IsTrigger = isCrown, HidesView = isCrown });
+        yard.HoldFor(2, []);
+
+        Assert.True(Eye.Position.Z < metresBehind && Eye.Position.Length() > 5, $"{Eye.Position}");
+        AssertInView(yard.Player.Node.Position);
+    }
+
     [Fact]
     public void TheChaseCameraShowsTheMachineAtWorkAndTheGroundBehindInReverse()
     {

@@ -14,6 +14,10 @@ internal sealed class Structure(string name)
     /// <param name="unseen">For a box that is much larger than what it guards: cameras pass through it.</param>
     public Structure Solid(Spot spot, Vector3 size, bool unseen = false) => Fit(root => AddSolid(root, spot, size, unseen));
 
+    /// <summary>Adds a box around a crown, an awning or a roof, which stops nothing but keeps cameras out.</summary>
+    public Structure Canopy(Vector3 centre, Vector3 size) => Fit(root =>
+        root.AddChild("Canopy", centre).Add(new Collider(ColliderShape.Box(size)) { IsTrigger = true, IgnoresRays = true, HidesView = true }));
+
     /// <summary>Adds a framed board with a word on it.</summary>
     public Structure Sign(string text, Vector3 centre, Vector2 size, Rgba color, float yaw = 0)
     {

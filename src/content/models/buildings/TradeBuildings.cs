@@ -3,6 +3,8 @@ namespace Furrowfield.Content;
 /// <summary>The four places of business. Each has its own colour and outline, so that they can be told apart from across the farm.</summary>
 internal static class TradeBuildings
 {
+    public const float SpoutHeightMetres = 6.3f;
+
     /// <summary>A blue barrel-roofed workshop under a giant spanner.</summary>
     public static Structure Garage()
     {
@@ -53,6 +55,7 @@ internal static class TradeBuildings
             .Sign("SEEDS", new(-5.1f, 4.6f, 0), new(3.6f, 1.1f), Palette.Green.Shade(0.75f), Spot.West)
             .Vane(Seedling(), new(0, 8.3f, 0))
             .Solid(new(0, -0.5f), new(10.2f, 6, 9.2f))
+            .Canopy(new(0, 5, -0.6f), new(11.2f, 4, 10.8f))
             .Solid(new(-7.6f, 0.5f), new(4.6f, 3, 6));
     }
 
@@ -77,11 +80,11 @@ internal static class TradeBuildings
             .Ball(new(0, 13, 0), new(0.3f), Palette.White, sides: 5, bands: 3)
             .Drum(default, 7, 0.28f, Palette.Steel, sides: 6)
             .Cylinder(new(0, 7.4f, -2.4f), new(0, 7, -reach), 0.22f, Palette.Steel, sides: 6)
-            .Drum(new(0, 6.3f, -reach), 0.95f, 0.42f, Palette.WaterDeep, sides: 6, top: 0.26f)
+            .Drum(new(0, SpoutHeightMetres, -reach), 0.95f, 0.42f, Palette.WaterDeep, sides: 6, top: 0.26f)
             .Beam(new(0, 11, -2.6f), new(0, 7.2f, 0.6f - reach), 0.06f, Palette.Iron);
         foreach (var yaw in (float[])[0, 90, 180, -90])
             tower.Sign("WATER", new Spot(0, 0, yaw).ToWorld(new(0, 9.05f, -2.62f)), new(3.6f, 1.15f), Palette.WaterDeep.Shade(0.85f), yaw);
-        return tower.Solid(default, new(4.8f, 3, 4.8f));
+        return tower.Solid(default, new(4.8f, 3, 4.8f)).Canopy(new(0, 7.5f, 0), new(5.4f, 10, 5.4f));
     }
 
     /// <summary>A brick trading hall with a tall grain elevator, whose chute reaches forward over the road.</summary>
@@ -113,6 +116,8 @@ internal static class TradeBuildings
             .Sign("CROPS BOUGHT", new(0, 4.8f, -5.15f), new(5, 0.85f), Palette.BarnRed)
             .Vane(Coin(), new(0, 17.4f, -2.2f))
             .Solid(new(0, -0.4f), new(14.2f, 7, 10))
+            .Solid(new(0, -2.2f), new(5.6f, 15, 5.6f))
+            .Canopy(new(0, 4.5f, -0.5f), new(15.4f, 3, 11.2f))
             .Solid(new(-10, 0.8f), new(5.6f, 10, 5.2f));
     }
 

@@ -1,9 +1,9 @@
 namespace Furrowfield.Content;
 
 /// <summary>What has last been done to a cell of a field.</summary>
-public enum Ground { Fallow, Ploughed, Seeded, Watered, Sprayed, Ripe }
+public enum Ground { Fallow, Ploughed, Seeded, Watered, Sprayed, Ripe, Stubble }
 
-/// <summary>The soil of one cell, centred on its object. Each state has its own pattern, and any other may be laid over the fallow one.</summary>
+/// <summary>The soil of one cell, centred on its object. Each state has its own pattern.</summary>
 public static class GroundTiles
 {
     internal const float Size = MachineShape.LaneWidth;
@@ -15,22 +15,28 @@ public static class GroundTiles
     private const float LowCrest = 0.1f;
 
     private static readonly Model[] Tiles =
-        [.. new[] { Fallow(), Ploughed(), Seeded(), Watered(), Sprayed(), Ripe() }.Select(mesh => new Model(mesh.Build()) { CastsShadow = false })];
+    [
+        .. new[] { Fallow().Build(), Ploughed().Build(), Seeded().Build(), Watered().Build(), Sprayed().Build(), Ripe().Build(), Stubble() }
+            .Select(mesh => new Model(mesh) { CastsShadow = false }),
+    ];
 
     public static Model Of(Ground ground) => Tiles[(int)ground];
 
     /// <summary>The middle of a row, and the crest of its ridge.</summary>
     internal static float RowX(int row) => (row + 0.5f) * RowWidth - Half;
 
+    /// <summary>Dry earth with stones and weeds.</summary>
     private static MeshBuilder Fallow()
     {
         var (random, dry) = (new Random(4), Palette.Dirt.Mix(Palette.Soil, 0.3f));
         var mesh = new MeshBuilder().Across(3, Size, swell => swell.Ridge(Size / 3, 0.02f, 0.03f, dry.Shade(0.95f), dry.Shade(1.03f), capped: false));
-        for (var tuft = 0; tuft < 16; tuft++)
+        for (var i = 0; i < 12; i++)
         {
-            var foot = new Vector3(RowX(tuft * 5 % Rows), 0.03f, (tuft + random.Between(0.2f, 0.8f)) * (Size - 0.4f) / 16 + 0.2f - Half);
-            var color = tuft % 5 == 0 ? Palette.Grass.Mix(dry, 0.25f) : tuft % 2 == 0 ? Palette.Straw : dry.Shade(0.82f);
-            mesh.At(foot, low => low.Around(3, blade => blade.Blade(new(0, 0.06f, -0.2f), 0.06f, color.Shade(0.8f), color), random.Between(0, 120)));
+            var foot = new Vector3(RowX(i * 5 % Rows) + random.Between(-0.2f, 0.2f), 0.02f, (i * 7 % 12 + 0.5f) * (Size - 0.4f) / 12 + 0.2f - Half);
+            var stone = i % 2 == 0 ? Palette.Dirt : dry.Shade(0.88f);
+            mesh.At(foot, angles: new(0, random.Between(0, 120), 0), scale: new(random.Between(0.7f, 1.3f)), shapes: i % 3 == 0
+                ? weed => weed.Around(5, leaf => leaf.Triangle(default, new(0.07f, 0.1f, -0.15f), new(-0.05f, 0.12f, -0.2f), Palette.Grass))
+                : lump => lump.Lathe(4, (0.13f, 0, stone), (0, 0.07f, stone)));
         }
 
         return mesh;
@@ -51,38 +57,34 @@ public static class GroundTiles
     private static MeshBuilder Seeded() => Ridges(LowCrest, Palette.Soil.Shade(0.85f), Palette.Soil.Mix(Palette.Dirt, 0.25f))
         .Marks(6, new(0.05f, 0.1f), Palette.Sand);
 
+    /// <summary>Dark and wet, with long puddles that lie askew of each other between the rows.</summary>
     private static MeshBuilder Watered()
     {
-        var mesh = Ridges(LowCrest, Palette.SoilDark.Shade(0.7f), Palette.SoilDark.Shade(1.1f));
-        for (var row = 0; row <= Rows; row++)
+        var (mesh, random) = (Ridges(LowCrest, Palette.SoilDark.Shade(0.62f), Palette.SoilDark.Shade(1.08f)), new Random(3));
+        var (deep, bright) = (Palette.WaterDeep.Mix(Palette.SoilDark, 0.45f), Palette.Water.Mix(Palette.Slate, 0.15f));
+        for (var i = 0; i < 2 * Rows; i++)
         {
-            // The channels at the edges are halves, which the neighbouring cells complete.
-            var x = row * RowWidth - Half;
-            var (left, right) = (Math.Max(x - 0.1f, -Half), Math.Min(x + 0.1f, Half));
-            mesh.Patch(new((left + right) / 2, 0.075f, 0), Vector3.UnitY, right - left, Size, Palette.Water.Mix(Palette.Slate, 0.3f));
+            // A puddle at the edge reaches into the neighbouring cell.
+            var (row, length) = (i / 2, random.Between(0.85f, 1.15f));
+            var middle = new Vector3(RowX(row) + RowWidth * (row == Rows - 1 ? 0.45f : 0.5f), 0.075f, i % 2 * Half + row % 2 * 0.8f - 1.4f);
+            mesh.At(middle, puddle => puddle.Around(2, half => half
+                .Triangle((new(-0.15f, 0, 0.1f), bright), (new(0.15f, 0, -0.1f), bright), (new(0, 0, -length), deep))));
         }
 
         return mesh;
     }
 
-    /// <summary>Frosted with a pale film, in a chequer of lighter and darker lengths of row.</summary>
-    private static MeshBuilder Sprayed()
-    {
-        var mesh = new MeshBuilder();
-        for (var i = 0; i < Rows * 2; i++)
-        {
-            var (row, half) = (i / 2, i % 2);
-            var film = Palette.SoilDark.Mix(Palette.Pesticide, (row + half) % 2 == 0 ? 0.62f : 0.4f);
-            mesh.At(new(RowX(row), 0, (half - 0.5f) * Half),
-                length => length.Ridge(RowWidth, Trough, LowCrest, film, Palette.SoilDark, capped: false),
-                scale: new(1, 1, 0.5f));
-        }
+    /// <summary>Frosted with a film of the sprayer's own colour.</summary>
+    private static MeshBuilder Sprayed() => Ridges(LowCrest, Palette.SoilDark.Mix(Palette.Lavender.Mix(Palette.Pesticide, 0.4f), 0.5f), Palette.SoilDark)
+        .Marks(6, new(0.05f, 0.06f), Palette.Pesticide);
 
-        return mesh;
-    }
+    /// <summary>Dull straw, which does not show between the stalks of any crop as bare earth would.</summary>
+    private static MeshBuilder Ripe() => Ridges(LowCrest, Rgba.Hex(0x7E6A2E), Rgba.Hex(0x9C8438));
 
-    private static MeshBuilder Ripe() => Ridges(LowCrest, Palette.Soil, Palette.Soil.Mix(Palette.Wheat, 0.45f))
-        .Marks(6, new(0.035f, 0.22f), Palette.Straw);
+    private static Mesh Stubble() => new(Ridges(0.06f, Rgba.Hex(0xA98442), Rgba.Hex(0xC49E4C))
+        .Plants(Rows, 6, 0.1f, (mesh, _) => mesh.Blade(new(0, 0.3f, -0.08f), 0.13f, Palette.Wheat, Palette.Straw.Shade(1.15f)))
+        .Build().LitFromAbove(0.3f).Vertices.ToArray())
+    { TwoSided = true };
 
     private static MeshBuilder Ridges(float height, Rgba low, Rgba high, bool capped = false) => new MeshBuilder().Across(Rows, Size, row =>
         row.Ridge(RowWidth, Trough, height, low, high, capped));

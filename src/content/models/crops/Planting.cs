@@ -13,7 +13,7 @@ internal static class Planting
         return new Model(Softened(near, facets, !solid))
         {
             CastsShadow = false,
-            Distant = [(MiddleFrom, Softened(middle, facets, !solid)), (FarFrom, Softened(far, facets / 2, twoSided: false))],
+            Distant = [(MiddleFrom, Softened(middle, facets, !solid)), (FarFrom, Softened(far, facets, !solid))],
         };
     }
 
@@ -36,9 +36,10 @@ internal static class Planting
         return mesh;
     }
 
-    /// <summary>Solid rows, which stand in for the leaves from afar.</summary>
-    public static MeshBuilder Hedges(this MeshBuilder mesh, float width, float height, Rgba low, Rgba high) =>
-        mesh.Across(GroundTiles.Rows, GroundTiles.Size, row => row.Ridge(width, 0.05f, height, low, high));
+    /// <summary>A few broad blades. From afar a field is seen so flatly that they close up, and their tips keep it from looking smooth.</summary>
+    public static MeshBuilder Tussocks(this MeshBuilder mesh, float width, float height, Rgba low, Rgba high) =>
+        mesh.Plants(GroundTiles.Rows, 6, width / 4, (plant, random) =>
+            plant.Blade(new(0, height, -height / 6), width, low, high.Shade(random.Between(0.92f, 1.06f))));
 
     // Lit almost like the ground, a crop keeps its colour from every side and at every level of detail.
     private static Mesh Softened(MeshBuilder mesh, float facets, bool twoSided) =>

@@ -24,7 +24,7 @@ internal static class WheatPlants
         return Cell(
             Bed().Plants(Rows, each, 0.05f, (mesh, _) => mesh.Around(2, turned => Blade(turned, 0.1f))),
             Bed().Plants(Rows, each * 2 / 3, 0.04f, (mesh, _) => Blade(mesh, 0.22f)),
-            Bed().Hedges(height * 0.4f, height * 0.55f, Root, Shoot));
+            Bed().Tussocks(height * 1.1f, height, Root, Shoot));
     }
 
     /// <param name="spread">How far the stalks stand out of their row, in metres.</param>
@@ -39,6 +39,6 @@ internal static class WheatPlants
             }),
             Bed().Plants(Rows, 22, spread, (mesh, random) =>
                 mesh.Blade(new(0, height * 1.05f, -0.17f), 0.1f + spread * 0.6f, foot.Mix(stalk, 0.3f), tip.Shade(random.Between(0.95f, 1.05f)))),
-            Bed().Hedges(0.14f + spread * 1.9f, height * 0.9f, foot, stalk.Mix(tip, 0.62f)));
+            Bed().Tussocks(0.3f + spread * 2, height * 1.05f, foot.Mix(stalk, 0.3f), tip));
     }
 }

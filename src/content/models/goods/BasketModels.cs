@@ -6,7 +6,7 @@ public static class BasketModels
     private const float Height = 0.34f;
 
     /// <summary>The whole basket in eight states, from empty to heaped.</summary>
-    public static IReadOnlyList<Model> Looks { get; } = [.. new[] { 0, 2, 4, 7, 10, 14, 18, 22 }.Select(count => new Model(Holding(count)))];
+    public static IReadOnlyList<Model> Looks { get; } = [.. new[] { 0, 5, 9, 14, 16, 18, 20, 22 }.Select(count => new Model(Holding(count)))];
 
     /// <summary>Where it is in the hand of a carrying figure, measured from the figure's feet.</summary>
     public static Vector3 CarriedAt => new(0.58f, 0.25f, -0.11f);

@@ -10,6 +10,7 @@ internal static class HarvesterModel
 
     private static readonly Vector3 FrontWheel = new(1.32f, 0.88f, -0.9f);
     private static readonly Vector3 RearWheel = new(1.2f, 0.56f, 1.9f);
+    private static readonly Vector3 TankFloor = new(0, 2.55f, 0.45f);
     private static readonly CabShape Cab = new(Seat: new(0, 2.35f, -1.15f), Exhaust: new(0.7f, 3.3f, 1.75f));
 
     public static MachineShape Shape { get; } = new()
@@ -22,6 +23,9 @@ internal static class HarvesterModel
         Reel = new(new(0, 1.05f, -3.45f), new Model(Reel())),
         Pipe = new(new(-1.3f, 2.95f, -0.2f), new Model(Pipe())),
         Spout = new(0, 0.05f, PipeLength + 0.15f),
+        Chute = new(0, 1, 3.2f),
+        Grain = new(TankFloor, new Model(new MeshBuilder()
+            .Lathe(4, (1, 0, Palette.Wheat), (1.24f, 0.36f, Palette.Wheat), (0.5f, 0.68f, Palette.Wheat.Shade(1.06f)), (0, 0.8f, Palette.Wheat)).Build())),
     };
 
     private static void Masses(MeshBuilder mesh)
@@ -30,8 +34,8 @@ internal static class HarvesterModel
         mesh.SoftBox(new(0, 1.75f, -1.35f), new(1.8f, 0.8f, 1.5f), Palette.Emerald, 0.12f); // cab
         mesh.SoftBox(new(0, 3.68f, -1.4f), new(1.8f, 0.2f, 1.6f), Palette.Cream, 0.09f); // roof
         mesh.Profile(-0.55f, 0.55f, Palette.Iron, (-2.7f, 0.4f), (-2.7f, 1), (-1.2f, 1.6f), (-0.6f, 0.7f)); // feeder
-        mesh.At(new(0, 2.55f, 0.45f), tank => tank.Lathe(4, (1.1f, 0, Palette.Cream), (1.4f, 0.42f, Palette.Cream), (1.28f, 0.42f, Palette.Steel),
-            (1.22f, 0.32f, Palette.Wheat), (0, 0.5f, Palette.Wheat)));
+        mesh.At(TankFloor, tank => tank.Lathe(4, (1.1f, 0, Palette.Cream), (1.4f, 0.42f, Palette.Cream), (1.28f, 0.42f, Palette.Steel),
+            (1.02f, 0.02f, Palette.Iron), (0, 0.02f, Palette.Iron)));
         mesh.BothSides(side => side
             .Bar(0.08f, Palette.Charcoal, new(0.76f, 2.1f, -1.95f), new(0.78f, 3.6f, -2.05f)) // pillars
             .Bar(0.1f, Palette.Charcoal, new(0.76f, 2.1f, -0.75f), new(0.76f, 3.6f, -0.75f)));

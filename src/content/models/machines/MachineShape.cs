@@ -40,6 +40,12 @@ public sealed record MachineShape
     /// <summary>Where the grain leaves the pipe, in the pipe's own space.</summary>
     public Vector3? Spout { get; init; }
 
+    /// <summary>Where the straw is thrown out.</summary>
+    public Vector3? Chute { get; init; }
+
+    /// <summary>The heap in a full grain tank, standing on the tank's floor.</summary>
+    public MovingPart? Grain { get; init; }
+
     /// <summary>The whole machine at rest as one mesh, for pictures and for scenery.</summary>
     public Mesh Assemble()
     {

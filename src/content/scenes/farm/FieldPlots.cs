@@ -24,8 +24,7 @@ internal static class FieldPlots
 
         // Every child after this one is a furrow.
         var scenery = node.AddChild("Soil and signs");
-        for (var cell = 0; cell < grid.CellCount; cell++)
-            new Node("Fallow", scenery) { Position = grid.CentreOf(cell) }.Add(new ModelView(GroundTiles.Of(Ground.Fallow)) { IsStatic = true });
+        scenery.Add(new FieldFloor(grid));
 
         var field = node.Add(new LandController
         {
@@ -38,8 +37,11 @@ internal static class FieldPlots
         });
         var signs = scenery.AddChild("Signs").ShowWhile(() =>
             SaveData.Instance.isTutorialCompleted && LandManager.Owns(site.Land) && GameManager.Instance.GC.IsSurvivalMode());
-        signs.Add(new WorkPointer { Field = field, Grid = grid });
-        AddMarkers(signs, field);
+        var pointer = signs.Add(new WorkPointer { Field = field, Grid = grid });
+
+        // Somebody in the middle of the work needs no telling.
+        AddMarkers(signs.AddChild("Markers").ShowWhile(() =>
+            !(pointer.IsUnderWay && CarController.Active is { IsAtWork: true } car && grid.IsNear(car.Node.Position, FarmLayout.HeadlandMetres))), field);
         return field;
     }
 
@@ -55,6 +57,9 @@ internal static class FieldPlots
             Growing("Growing"),
             Growing("Ripening"),
             Marker(Icons.Grain, () => HarvestCaptions[field.SeedId]));
+
+        var harvest = field.markers[FieldStates.Ripe].Require<NavigationMarker>();
+        harvest.Node.Refresh(() => harvest.Sprite = field.SeedId == CropTypes.Tomato ? Icons.Basket : Icons.Grain);
 
         // A field shows none of its own markers after a harvest.
         Marker(Icons.Plough, () => "Plough again")

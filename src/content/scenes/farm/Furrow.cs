@@ -35,19 +35,31 @@ internal static class Furrow
     private sealed class View(Node look, Node[] soils) : Component
     {
         private string? shownTag;
+        private (FieldFloor Floor, int Cell)? covered;
 
         protected override void OnAfterFrame()
         {
             if (shownTag == Node.Tag)
                 return;
             if (shownTag is null)
-                look.Rotation = Quaternion.Identity;
+                TakePlace();
             shownTag = Node.Tag;
             for (var i = 0; i < soils.Length; i++)
                 soils[i].Active = Soils[i].Tag == shownTag;
             look.Active = true;
         }
 
-        protected override void OnDisabled() => (shownTag, look.Active) = (null, false);
+        protected override void OnDisabled()
+        {
+            covered?.Floor.Uncover(covered.Value.Cell, Node.Require<CropController>().CropTypeId);
+            (shownTag, covered, look.Active) = (null, null, false);
+        }
+
+        private void TakePlace()
+        {
+            look.Rotation = Quaternion.Identity;
+            if (Node.Parent?.GetInChildren<FieldFloor>() is { } floor)
+                covered = (floor, floor.Cover(Node.Position));
+        }
     }
 }

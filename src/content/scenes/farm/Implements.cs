@@ -25,8 +25,8 @@ internal sealed class Implements
     public SprayerController Sprayer { get; }
     public WaterTankController Tanker { get; }
 
-    private static Node AddEffect(TrailerRig rig, ParticleStyle style, Vector3? position = null) =>
-        rig.Bodywork.AddChild("Effect", position ?? rig.Shape.Nozzles ?? rig.Shape.Tool!.Value).Add(new ParticleEmitter(style)).Node;
+    private static Node AddEffect(TrailerRig rig, ParticleStyle style) =>
+        rig.Bodywork.AddChild("Effect", rig.Shape.Nozzles ?? rig.Shape.Tool!.Value).Add(new ParticleEmitter(style)).Node;
 
     private CultivatorController BuildCultivator(WorkButton button)
     {
@@ -35,7 +35,7 @@ internal sealed class Implements
             LineObj = Furrow.Template,
             RayObj = ray,
             RayLength = RayLengthMetres,
-            Particales = AddEffect(rig, Effects.Dust),
+            Particales = AddEffect(rig, Effects.Dust).Add(new ParticleEmitter(Effects.Clods)).Node,
             SpwanWait = FarmTuning.CooldownSeconds,
             yOffSet = -FieldPlots.SurfaceHeightMetres,
             CultivatorBtnImage = button.Face,
@@ -92,12 +92,13 @@ internal sealed class Implements
             SnowParticales = AddEffect(rig, Effects.Water),
             Wait = FarmTuning.CooldownSeconds,
             WaterFillerObj = rig.Node.AddChild("Inlet", rig.Shape.Inlet!.Value).AddTrigger(ColliderShape.Sphere(0.5f)),
-            TankFillParticales = AddEffect(rig, Effects.Refill, rig.Shape.Inlet + 1.5f * Vector3.UnitY),
+            TankFillParticales = new Node("Water tower jet") { Position = FarmSites.WaterSpout }.Add(new ParticleEmitter(Effects.Refill)).Node,
             WaterBtnImg = button.Face,
             enableSprite = button.StartSprite,
             disableSprite = button.StopSprite,
         });
         tanker.WaterFillerObj!.Tag = Tags.Filler;
+        tanker.TankFillParticales.Require<ParticleEmitter>().Target = tanker.WaterFillerObj;
         button.Button.Clicked = tanker.WaterBtn;
         return tanker;
     }

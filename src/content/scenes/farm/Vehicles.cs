@@ -51,7 +51,7 @@ internal sealed class Vehicles
 
     private static void FitHarvester(VehicleRig rig, ActionButtons actions)
     {
-        var tool = rig.Shape.Tool!.Value;
+        var (tool, spout) = (rig.Shape.Tool!.Value, rig.Pipe!.AddChild("Spout", rig.Shape.Spout!.Value));
         rig.Node.AddChild("Header", tool).Add(new Collider(ColliderShape.Box(new(MachineShape.LaneWidth, 1, 1))) { IsTrigger = true, IgnoresRays = true });
         rig.Node.AddChild("Unloading point").AddRoundTrigger(FarmTuning.UnloadReachMetres).Tag = Tags.HarvestEmpty;
         rig.Node.Add(new LoaderController { type = LoaderType.Harvester });
@@ -61,14 +61,22 @@ internal sealed class Vehicles
         {
             MaxCapacity = FarmTuning.HarvesterCapacityCrops,
             reel = rig.Node.Add(new ReelRotater { ReelObject = rig.Reel!, speed = FarmTuning.ReelDegreesPerSecond, Enabled = false }),
-            HarvestParticales = rig.Bodywork.AddChild("Chaff", tool).Add(new ParticleEmitter(Effects.Chaff)).Node,
+            HarvestParticales = rig.Bodywork.AddChild("Chaff", rig.Shape.Chute!.Value).Add(new ParticleEmitter(Effects.Chaff)).Node,
             HarvestTxt = actions.HarvestCaption,
             rayObj = rig.Node.AddChild("Probe", tool + new Vector3(0, ProbeHeightMetres, ProbeBehindHeaderMetres)),
             rayLength = 2 * ProbeHeightMetres,
-            OutPipe = rig.Pipe!,
-            EmptyParticales = rig.Pipe!.AddChild("Grain", rig.Shape.Spout!.Value).Hidden().Add(new ParticleEmitter(Effects.Grain)).Node,
+            OutPipe = rig.Pipe,
+            EmptyParticales = spout.AddChild("Grain").Hidden(),
         });
-        rig.Car.IsAtWork = () => harvester.reel.Enabled;
+
+        // The rules switch their effect on and off within one frame, so the pouring that is seen is the view's.
+        rig.Node.Add(new GrainView
+        {
+            Heap = rig.Bodywork.AddChild("Heap", rig.Shape.Grain!.Pivot).Hidden().Add(new ModelView(rig.Shape.Grain.Model)).Node,
+            Pipe = rig.Pipe,
+            Stream = spout.Add(new ParticleEmitter(Effects.Grain)),
+        });
+        rig.Car.RunsTool = () => harvester.reel.Enabled;
         actions.Harvest.Clicked = harvester.HarvestingBtn;
     }
 

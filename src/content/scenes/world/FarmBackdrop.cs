@@ -11,6 +11,7 @@ public static class FarmBackdrop
     private static readonly Spot StageSpot = new(1, -8.6f, Spot.South + 10);
     private static readonly Spot TractorSpot = new(14.2f, -10.6f, 158);
     private static readonly Lazy<Action<Node>> Tractor = new(DrawTractor);
+    private static readonly Lazy<Action<Node>> Soil = new(DrawSoil);
     private static readonly Lazy<Action<Node>> Produce = new(DrawProduce);
 
     /// <summary>The slow part of building it, in pieces that a loading screen can do one at a time.</summary>
@@ -29,6 +30,7 @@ public static class FarmBackdrop
     public static Node Stage()
     {
         Farm(new CameraDrift { Home = StageSpot.ToWorld(new(0, 1.6f, -3.6f)), Focus = StageSpot.ToWorld(new(0, 1.1f, 0)), Swing = new(0.2f, 0, 0) });
+        Produce.Value(new Node("Props"));
         return new Node("Stage") { Position = StageSpot.Position, Rotation = StageSpot.Rotation };
     }
 
@@ -42,7 +44,7 @@ public static class FarmBackdrop
         }
 
         Tractor.Value(farm);
-        Produce.Value(farm);
+        Soil.Value(farm);
         new Node("Camera").Add(new Camera()).Node.Add(drift);
     }
 
@@ -53,11 +55,17 @@ public static class FarmBackdrop
         return tractor.StandingAt(TractorSpot);
     }
 
-    /// <summary>The first of the harvest, heaped behind the stage, on the soil of the whole field.</summary>
+    private static Action<Node> DrawSoil()
+    {
+        var soil = new Structure("Soil");
+        soil.Shape.Face(Palette.Soil.Mix(Palette.Wheat, 0.4f), [.. Field.Area.Corners.Select(corner => corner with { Y = 0.02f })]);
+        return soil.StandingAt(default);
+    }
+
+    /// <summary>The first of the harvest, heaped behind the stage.</summary>
     private static Action<Node> DrawProduce()
     {
         var (produce, random) = (new Structure("Produce"), new Random(6));
-        produce.Shape.Face(Palette.Soil.Mix(Palette.Wheat, 0.4f), [.. Field.Area.Corners.Select(corner => corner with { Y = 0.02f })]);
         produce.Shape.Turned(StageSpot.Yaw, StageSpot.Position, heap =>
         {
             heap.Turned(-70, new(-5.6f, 0, 5.6f), bale => bale.Append(FarmProps.RoundBale()))

@@ -47,7 +47,7 @@ internal static class FarmBoundary
                 < 0.55f => TreeModels.Poplar(random),
                 _ => random.Next(7) == 0 ? TreeModels.Maple(random) : TreeModels.Oak(random),
             };
-            tiles.Strew(random, tree, Countryside.OnGround(point + random.Within(4.5f)), 1.15f);
+            tiles.Plant(random, tree, Countryside.OnGround(point + random.Within(4.5f)), 1.15f);
         }
     }
 }

@@ -65,6 +65,21 @@ internal static partial class FarmGround
         Band(tiles, edge, DirtAt, [.. edge.Select(_ => plot.Centre)], DirtAt, YardY);
     }
 
+    /// <summary>A ragged strip of earth round a field. It reaches under the field's edge, where the ends of the ridges are open.</summary>
+    private static void FieldEdge(Tiles tiles, Plot field)
+    {
+        Vector3[] ring = [.. Fencing.Sides(field.Corners).SelectMany(side => Fencing.Bays(side.From, side.To, 2)).Select(bay => bay.From), field.Corners[0]];
+        Vector3[] Outline(float margin, float wander) => [.. ring.Select(point =>
+        {
+            var outwards = Vector3.Truncate((point - field.Centre) / new Vector3(field.Width / 2 - 0.01f, 1, field.Depth / 2 - 0.01f));
+            return point + outwards * (margin / MathF.Sqrt(outwards.Length()) + (Noise.Smooth(point, 1.7f) - 0.5f) * wander);
+        })];
+
+        static Rgba Earth(Vector3 point) => DirtAt(point).Mix(Palette.Wood, 0.6f).Shade(0.92f);
+        Band(tiles, Outline(1.5f, 1), VergeAt, Outline(0.6f, 0.5f), VergeAt, VergeY);
+        Band(tiles, Outline(0.6f, 0.5f), Earth, Outline(-1.2f, 0), Earth, YardY);
+    }
+
     /// <summary>A concrete slab with a painted border.</summary>
     private static void Pad(Tiles tiles, Plot plot, Rgba paint)
     {

@@ -28,6 +28,8 @@ internal static partial class FarmGround
             WheelTracks(marks, bay);
         foreach (var yard in FarmSites.Yards)
             Worn(tiles, yard);
+        foreach (var field in FarmLayout.Fields)
+            FieldEdge(tiles, field.Area);
         foreach (var (area, paint) in Pads)
             Pad(tiles, area, paint);
         return [.. tiles.Finish(), .. marks.Finish()];

@@ -12,6 +12,8 @@ internal static class FarmSites
     private static readonly Spot Windmill = Behind(FarmLayout.Windmill, 8, Spot.South);
     private static readonly Spot HayBarn = Behind(FarmLayout.HayBarn, 8, Spot.North);
 
+    public static readonly Vector3 WaterSpout = FarmLayout.WaterPoint.Centre with { Y = TradeBuildings.SpoutHeightMetres };
+
     /// <summary>The patches of bare earth, apart from the roads.</summary>
     public static readonly Plot[] Yards =
     [

@@ -27,7 +27,7 @@ internal static class Groves
         var tiles = new Tiles(40, () => new("Trees"));
         void Plant(Mesh tree, Vector3 foot)
         {
-            tiles.Strew(random, tree, foot);
+            tiles.Plant(random, tree, foot);
             tiles.Block(foot, 0.7f, 3);
         }
 

@@ -36,7 +36,7 @@ internal static class Meadows
         return [.. props.Finish(), .. plants.Finish(), FarmProps.Scarecrow().StandingAt(new(-22, -71.5f, Spot.South))];
     }
 
-    /// <summary>Grass is thickest along the verges, flowers grow in drifts of one colour, and pebbles lie on the roads.</summary>
+    /// <summary>Grass is thickest along the verges and round the fields, flowers grow in drifts of one colour, and pebbles lie on the roads.</summary>
     private static void GroundCover(Tiles cover, Random random)
     {
         var bounds = FarmLayout.Bounds;
@@ -49,7 +49,9 @@ internal static class Meadows
                 continue;
             var verge = FarmSites.DistanceToBareGround(point);
             var drift = Noise.Smooth(point, 7) > 0.72f;
-            if (verge <= 0)
+            if (FarmLayout.Fields.Any(field => field.Area.DistanceTo(point) < 2.8f))
+                cover.Strew(random, Plant(random, point, inDrift: true), point with { Y = FarmGround.GrassY });
+            else if (verge <= 0)
                 Pebble(cover.At(point).Shape, random, point);
             else if (random.NextSingle() < (verge < 1.6f ? 0.9f : drift ? 0.55f : 0.1f))
                 cover.Strew(random, Plant(random, point, drift), point with { Y = FarmGround.GrassY });

@@ -19,6 +19,15 @@ internal sealed class Tiles(float metres, Func<Structure> newTile)
     public void Strew(Random random, Mesh mesh, Vector3 foot, float scale = 1) =>
         Place(mesh, foot, random.Between(0, 360), scale * random.Between(0.85f, 1.2f));
 
+    /// <summary>Strews a tree, and keeps cameras out of its crown.</summary>
+    public void Plant(Random random, Mesh tree, Vector3 foot, float scale = 1)
+    {
+        const float LowestBoughMetres = 2, CoreShare = 0.8f;
+        Strew(random, tree, foot, scale);
+        var (width, top) = ((tree.Max.X - tree.Min.X) * scale * CoreShare, tree.Max.Y * scale);
+        At(foot).Canopy(foot + Vector3.UnitY * (top + LowestBoughMetres) / 2, new(width, top - LowestBoughMetres, width));
+    }
+
     public void Block(Vector3 foot, float width, float height) => At(foot).Solid(new(foot.X, foot.Z), new(width, height, width));
 
     public IEnumerable<Action<Node>> Finish() => tiles.Values.Select(tile => tile.StandingAt(default));

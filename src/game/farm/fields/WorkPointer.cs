@@ -11,6 +11,9 @@ public sealed class WorkPointer : Component
     public required LandController Field { get; init; }
     public required FieldGrid Grid { get; init; }
 
+    /// <summary>Whether the step has been begun, and is not yet nearly done.</summary>
+    public bool IsUnderWay { get; private set; }
+
     protected override void OnFrame()
     {
         if (Run.Time.Now < nextLook || !Field.IsRestored)
@@ -26,6 +29,8 @@ public sealed class WorkPointer : Component
             }
         }
 
-        Node.Position = left <= NearlyDoneShare * Grid.CellCount ? place : Grid.Node.Position;
+        var isNearlyDone = left <= NearlyDoneShare * Grid.CellCount;
+        IsUnderWay = !isNearlyDone && left < Grid.CellCount;
+        Node.Position = isNearlyDone ? place : Grid.Node.Position;
     }
 }
