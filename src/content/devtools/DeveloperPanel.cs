@@ -9,7 +9,7 @@ internal sealed class DeveloperPanel
     public const Key Shortcut = Key.F9;
     public const string AddPage = "Add a component", DialogsPage = "Dialogs";
 
-    private const float Side = 28, Top = 84, PagesWidth = 470, ListHeight = 490;
+    private const float Width = 1200, Side = 28, Top = 84, PagesWidth = 470, ListHeight = 490;
     private const float Gap = 10, TallestRow = 54, CaptionSize = 18;
 
     private readonly SpareComponents spares;
@@ -25,18 +25,20 @@ internal sealed class DeveloperPanel
         open.Keys = [Shortcut];
         open.Node.AddKeyCap(Shortcut, Anchor.Bottom, 0, 21);
 
-        var (panel, card) = canvas.AddDialog("Commands", "Developer", 1200, 640);
+        var (panel, card) = canvas.AddDialog("Commands", "Developer", Width, 640);
         dialog = panel.Node.Hidden();
         panel.BackAction = card.AddCloseButton(Close);
         panel.BackAction.Keys = [Shortcut];
         pageButtons = card.AddArea("Pages", Place.At(Anchor.TopLeft, Side, Top + Gap, PagesWidth, ListHeight - Gap));
-        var well = card.AddBox("Well", Place.At(Anchor.TopRight, -Side, Top, 1200 - PagesWidth - 2 * Side - Gap, ListHeight), Theme.Well);
+        var well = card.AddBox("Well", Place.At(Anchor.TopRight, -Side, Top, Width - PagesWidth - 2 * Side - Gap, ListHeight), Theme.Well);
         commandButtons = well.Node.AddArea("Page", Place.Fill(Gap));
         Status = (AddStatus(0, 200), AddStatus(200, 580), AddStatus(780, 364));
 
         Label AddStatus(float left, float width) =>
             card.AddLabel("", Place.At(Anchor.BottomLeft, Side + left, -16, width, 40), 17, Theme.FaintInk, Anchor.Left);
     }
+
+    public static IEnumerable<Component> SceneComponents => Run.Current.Tree.All(includingInactive: true).SelectMany(node => node.Components);
 
     /// <summary>The line at the panel's foot.</summary>
     public (Label Step, Label Objective, Label Allowed) Status { get; }
@@ -55,7 +57,8 @@ internal sealed class DeveloperPanel
         {
             var (column, row) = Math.DivRem(index, rows);
             var place = new Place(
-                new(column / 2f, 0), new((column + 1) / 2f, 0), new(column * Gap / 2, row * pitch), new((column - 1) * Gap / 2, (row + 1) * pitch - Gap));
+                new(column / 2f, 0), new((column + 1) / 2f, 0),
+                new(column * Gap / 2, row * pitch), new((column - 1) * Gap / 2, (row + 1) * pitch - Gap));
             var button = area.AddButton(Caption(command.Label), place, command.Perform, color);
             button.Node.Children[0].Require<Label>().Size = CaptionSize;
         }
@@ -66,14 +69,12 @@ internal sealed class DeveloperPanel
         dialog.Active = true;
         List<(string Name, List<Command> Commands)> pages =
         [
-            (AddPage, [.. spares.NotYetAdded.Select(add => Then(add, Open))]),
+            (AddPage, [.. spares.NotYetAdded.Select(add => add with { Perform = add.Perform + Open })]),
             (DialogsPage, Closing([new("Rating dialog", RateSystem.ShowRatePopup), new("Feedback dialog", RateSystem.ShowFeedbackPopup)])),
-            .. dialog.Run.Tree.All(includingInactive: true).SelectMany(node => node.Components)
-                .Select(component => (component.GetType().Name, Commands: Closing([.. Command.Of(component), .. SpareComponents.ButtonsOf(component)])))
-                .Where(page => page.Commands.Count > 0).OrderBy(page => page.Name, StringComparer.Ordinal),
+            .. SceneComponents.Select(PageOf).Where(page => page.Commands.Count > 0).OrderBy(page => page.Name, StringComparer.Ordinal),
         ];
-        Fill(pageButtons, [.. pages.Select(page => (Then(new(page.Name, () => openPage = page.Name), Open), page.Name == openPage ? Theme.Gold : Theme.Plain))]);
         var shown = Math.Max(0, pages.FindIndex(page => page.Name == openPage));
+        Fill(pageButtons, [.. pages.Select((page, index) => (TurnTo(page.Name), index == shown ? Theme.Gold : Theme.Plain))]);
         Fill(commandButtons, [.. pages[shown].Commands.Select(command => (command, Theme.Paper))]);
         dialog.Require<Panel>().MainAction = pageButtons.Children[shown].Require<Button>();
     }
@@ -82,5 +83,12 @@ internal sealed class DeveloperPanel
 
     private List<Command> Closing(List<Command> commands) => commands.ConvertAll(command => command with { Perform = Close + command.Perform });
 
-    private static Command Then(Command command, Action next) => command with { Perform = command.Perform + next };
+    private (string Name, List<Command> Commands) PageOf(Component component) =>
+        (component.GetType().Name, Closing([.. Command.Of(component), .. SpareComponents.ButtonsOf(component)]));
+
+    private Command TurnTo(string page) => new(page, () =>
+    {
+        openPage = page;
+        Open();
+    });
 }

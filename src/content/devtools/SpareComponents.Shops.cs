@@ -25,6 +25,10 @@ internal sealed partial class SpareComponents
             Products = [.. hud.Shop.Products.Select(live => new ShopManager_Backup.ConsumableProduct(live))],
         };
         TakeOver(shop, shop.PurchaeVehicle);
+
+        // This shop shows the message panel without writing on it.
+        foreach (var child in Controller.ConsumablePurchaseNotification!.Children)
+            child.Get<Label>()?.Text = "Thank you for your purchase!";
         return shop;
     }
 

@@ -9,7 +9,7 @@ internal sealed partial class SpareComponents(GameplayHud hud)
     {
         get
         {
-            var present = Run.Current.Tree.All(includingInactive: true).SelectMany(node => node.Components).Select(one => one.GetType().Name).ToHashSet();
+            var present = DeveloperPanel.SceneComponents.Select(component => component.GetType().Name).ToHashSet();
             return All.Where(spare => !present.Contains(spare.Label));
         }
     }
@@ -28,6 +28,7 @@ internal sealed partial class SpareComponents(GameplayHud hud)
         Spare(node => InZone(node, new LandDetection { allowedCarName = Controller.playerObj.Name })),
         Spare(node => InZone(node, new Tutorial())),
         Spare<TVN_Demo>(),
+        Spare<BuildManager>(),
         Spare<AutoBrakeSetup>(),
         Spare<InstantBrakeFix>(),
         Spare<BrakeSetupHelper>(),

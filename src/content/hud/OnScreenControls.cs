@@ -37,7 +37,7 @@ public static class OnScreenControls
         return group;
     }
 
-    /// <summary>The pointer gets the smooth brake, with the plain pedal in reserve. The keys keep a plain one, which answers a tap at once.</summary>
+    /// <summary>The pointer gets the smooth brake, with the plain pedal in reserve. The keys keep a plain one, for quick taps.</summary>
     private static void FitBrake(Node pedal)
     {
         pedal.Add(new SmoothBrakeController { settings = BrakeTuning.Pedal });

@@ -2,7 +2,7 @@ using static Furrowfield.Game.DeveloperActions;
 
 namespace Furrowfield.Game;
 
-/// <summary>Shows the tutorial's state in the log, in up to three labels and in a window, and resets or completes it. It outlives its scene.</summary>
+/// <summary>Shows the tutorial's state in the log, in labels and in a window, and resets or completes it. It outlives its scene.</summary>
 public sealed partial class TutorialSystemManager : SingletonPersistent<TutorialSystemManager>
 {
     /// <summary>The first word that the objective holds decides. These are only shown: they enforce nothing.</summary>
