@@ -33,14 +33,7 @@ public sealed class GameProcess : IDisposable
     public IReadOnlyCollection<string> Output => output;
     public IReadOnlyCollection<string> Errors => errors;
 
-    /// <summary>Sends SIGTERM.</summary>
-    public static void Terminate(Process target)
-    {
-        using var kill = Process.Start("sh", ["-c", $"kill {target.Id}"]);
-        kill.WaitForExit();
-    }
-
-    public void Terminate() => Terminate(process);
+    public void Terminate() => process.Terminate();
 
     public void Kill() => process.Kill();
 

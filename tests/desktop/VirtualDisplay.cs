@@ -7,7 +7,7 @@ namespace Furrowfield.Tests;
 public sealed class VirtualDisplay : IDisposable
 {
     private readonly string folder;
-    private readonly Process server;
+    private readonly XServer server;
 
     /// <summary>Skips the test on a system that cannot have one, unless the test command insists.</summary>
     public VirtualDisplay(params string[] serverOptions)
@@ -18,15 +18,10 @@ public sealed class VirtualDisplay : IDisposable
         Assert.SkipUnless(isRequired || (OperatingSystem.IsLinux() && Has("Xvfb") && Has("xdotool")), "It needs Linux with Xvfb and xdotool.");
 
         folder = Directory.CreateTempSubdirectory("furrowfield-screen-").FullName;
-        string[] options = ["-displayfd", "1", "-screen", "0", "1280x720x24", "-fbdir", folder, "-nolisten", "tcp", "-noreset", .. serverOptions];
-        server = Process.Start(new ProcessStartInfo("Xvfb", options) { RedirectStandardOutput = true, RedirectStandardError = true })!;
-        server.BeginErrorReadLine();
-
-        // It prints the number that it chose once it is ready.
-        Name = $":{server.StandardOutput.ReadLine() ?? throw new InvalidOperationException("Xvfb did not start.")}";
+        server = new XServer(["-fbdir", folder, .. serverOptions]);
     }
 
-    public string Name { get; }
+    public string Name => server.Name;
 
     /// <summary>Sends input with xdotool, such as "key Return" or "mousemove 10 10 click 1".</summary>
     public void Send(string commands)
@@ -50,8 +45,6 @@ public sealed class VirtualDisplay : IDisposable
 
     public void Dispose()
     {
-        GameProcess.Terminate(server);
-        server.WaitForExit();
         server.Dispose();
         Directory.Delete(folder, recursive: true);
     }

@@ -23,13 +23,6 @@ public static class Gameplay
         (manager.SessionStartScene, manager.CurrentGameMode, manager.CurrentLevel) = (Scenes.LevelSelection, GameMode.LevelMode, level);
     });
 
-    /// <summary>Makes it the record of a farmer who owns the first land and these vehicles.</summary>
-    public static void Owning(this SaveData save, params int[] vehicles)
-    {
-        save.LandData = [.. FarmLayout.Lands.Select((_, id) => new LandData(0, id == 0))];
-        save.VehiclesData = [.. ShopTuning.Vehicles.Select((_, id) => new VehicalData(vehicles.Contains(id)))];
-    }
-
     private static TestGame Launch(bool ads, bool developer, Action prepare)
     {
         var game = new TestGame(new GameOptions { FirstScene = nameof(Scenes.GamePlay), NoAds = !ads, Gdpr = false, DeveloperMode = developer }, _ =>

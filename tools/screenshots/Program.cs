@@ -1,6 +1,7 @@
 using Furrowfield.Content;
 using Furrowfield.Desktop;
 using Furrowfield.Screenshots;
+using Furrowfield.Tests;
 
 if (args is not [var folder, .. var names])
 {
@@ -11,6 +12,7 @@ if (args is not [var folder, .. var names])
 var data = Directory.CreateTempSubdirectory("furrowfield-screenshots");
 try
 {
+    using var display = XServer.WhereThereIsNoDisplay();
     using var window = new GameWindow(1280, 720);
     using var run = new Run(window.SettingsFor(data.FullName) with { Seed = 1 });
     GameContent.Install(run, new GameOptions { NoAds = true, Gdpr = false });

@@ -8,6 +8,8 @@ namespace Furrowfield.Desktop;
 /// <summary>One launch of the game in a window, from locking the data folder to the last frame.</summary>
 internal static class Launcher
 {
+    public const string FirstFrameLine = "The first frame is shown.";
+
     /// <summary>Frames a second while the window is minimised.</summary>
     private const int BackgroundFrameRate = 10;
 
@@ -46,6 +48,7 @@ internal static class Launcher
         run.Scenes.Loaded += (name, _) => Log.Info($"Scene {name} is loaded.");
         run.Scenes.Load(options.Game.FirstScene);
         window.Play(run, 0);
+        Log.Info(FirstFrameLine);
 
         using var sound = SoundDevice.Open();
         var pacer = new FramePacer();

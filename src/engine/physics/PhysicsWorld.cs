@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Jitter2;
 using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
@@ -27,6 +28,9 @@ public sealed class PhysicsWorld : IDisposable
         Fixtures = new FixtureIndex(Solver);
         contacts = new ContactTracker(Fixtures);
     }
+
+    /// <summary>For measuring: it runs while the bodies, wheels and triggers are stepped.</summary>
+    public Stopwatch? StepTimer { get; set; }
 
     internal World Solver { get; }
     internal FixtureIndex Fixtures { get; }
@@ -60,6 +64,7 @@ public sealed class PhysicsWorld : IDisposable
 
     internal void Step(float seconds)
     {
+        StepTimer?.Start();
         foreach (var body in bodies)
             body.AdoptTeleport();
         Stepping?.Invoke();
@@ -74,6 +79,7 @@ public sealed class PhysicsWorld : IDisposable
             body.AfterStep();
         Fixtures.Refresh();
         contacts.Update();
+        StepTimer?.Stop();
     }
 
     /// <summary>Shows each body between its last two steps, so that motion is smooth at any frame rate and time scale.</summary>

@@ -83,13 +83,7 @@ public sealed partial class Farmhand(Action step)
         Run.Input.SendPointerUp();
     }
 
-    private static void Hold(Key key, bool down)
-    {
-        if (down && !Run.Input.IsHeld(key))
-            Run.Input.SendKeyDown(key);
-        else if (!down && Run.Input.IsHeld(key))
-            Run.Input.SendKeyUp(key);
-    }
+    private static void Hold(Key key, bool down) => Run.Input.Hold(key, down);
 
     private static TimeoutException Failure(string what) => new(
         $"The farmhand could not {what}. It is at {Position}, in {Car?.Node.Name ?? "no vehicle"}. On screen: "

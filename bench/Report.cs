@@ -1,0 +1,23 @@
+using System.Text.Json.Nodes;
+
+namespace Furrowfield.Bench;
+
+/// <summary>Prints each figure as a row of a table, and at the end all of them as one line of JSON.</summary>
+internal sealed class Report(TextWriter output)
+{
+    private readonly JsonObject figures = [];
+
+    /// <param name="goal">The most that it should be.</param>
+    public void Add(string name, double value, double? goal = null)
+    {
+        if (!double.IsFinite(value))
+            throw new InvalidOperationException($"Nothing was measured for {name}.");
+        if (figures.Count == 0)
+            output.WriteLine($"{"figure",-36}{"measured",10}{"goal",8}");
+        value = Math.Round(value, 2);
+        figures.Add(name, value);
+        output.WriteLine($"{name,-36}{value,10:F2}{goal,8}{(value > goal ? "  missed" : "")}".TrimEnd());
+    }
+
+    public void Finish() => output.WriteLine(figures.ToJsonString());
+}
