@@ -38,7 +38,7 @@ public sealed class KillTests
         using var after = new TestRun();
         after.Run.Files.WriteBytes(name, content);
         var target = random.Next(1, states.Count);
-        KillInSave(display, after.Folder, target, TimeSpan.FromMilliseconds(random.Pick(0, 0.3, 1, 3) * random.NextDouble()));
+        KillInSave(display, after.Folder, target, TimeSpan.FromMilliseconds(random.Pick(0, 0.3, 1, 3, 10) * random.NextDouble()));
 
         var unfinished = new FileInfo(Path.Combine(after.Folder, TemporaryFile));
         trial.Count("kills");
@@ -57,19 +57,24 @@ public sealed class KillTests
 
     private static void KillInSave(VirtualDisplay display, string folder, int target, TimeSpan delay)
     {
-        using var watcher = new FileSystemWatcher(folder, TemporaryFile) { NotifyFilter = NotifyFilters.FileName };
+        using var watcher = new FileSystemWatcher(folder) { NotifyFilter = NotifyFilters.FileName | NotifyFilters.Size };
         using var game = new GameProcess(display, folder, "--scene", nameof(Scenes.GamePlay), "--size", "640x360", "--no-ads", "--gdpr", "no");
         var begun = 0;
-        watcher.Created += (_, _) =>
+        watcher.Created += (_, file) =>
         {
-            if (++begun != target)
+            if (file.Name != TemporaryFile || ++begun != target)
                 return;
             for (var clock = Stopwatch.StartNew(); clock.Elapsed < delay;)
                 Thread.SpinWait(10);
             game.Kill();
         };
+
+        // Writing into the file itself may be over too soon for any kill to show it.
+        var isWrittenInPlace = false;
+        watcher.Changed += (_, file) => isWrittenInPlace |= file.Name == Saves.MainFile;
         watcher.EnableRaisingEvents = true;
         Assert.Equal(128 + 9, game.ExitCode());
+        Assert.False(isWrittenInPlace);
     }
 
     /// <summary>The same launch without a window, which notes what each save writes.</summary>

@@ -53,35 +53,33 @@ public static class Saves
         save.LandData.ForEach(land => land.IsPurchased |= stage == Career.WholeFarm);
         (save.WaterTankLevel, save.HarvestorLevel, save.BasketFill) = (random.Pick(-2, 10, 67, 100), random.Pick(0, 0, 45), random.Pick(0, 0, 95));
         save.isSmallTruckFill = random.OneIn(3);
-        foreach (var site in FarmLayout.Fields)
-            AddField(save, site, save.LandData[site.Land].IsPurchased ? random.Next(FieldStates.Ripe + 1) : null, random);
+        save.FeildData = [.. FarmLayout.Fields.Select(site => new FarmingLandData(site.CellCount))];
+        foreach (var (id, site) in FarmLayout.Fields.Index().Where(field => save.LandData[field.Item.Land].IsPurchased))
+            BreakOffWork(save, id, random.Next(FieldStates.Ripe + 1), random.Next(3), worked: random.Next(1, site.CellCount));
         return save;
     }
 
-    /// <summary>A field that is somewhere in the middle of a state's work, or untouched if it has no state.</summary>
-    private static void AddField(SaveData save, FarmLayout.FieldSite site, int? state, Random random)
+    /// <summary>Leaves a field in the middle of the work that a state calls for.</summary>
+    private static void BreakOffWork(SaveData save, int id, int state, int crop, int worked)
     {
-        var (id, crop) = (save.FeildData.Count, state >= FieldStates.Ploughed ? random.Next(3) : 0);
-        int Worked(int step) => state > step ? site.CellCount : state == step ? random.Next(1, site.CellCount) : 0;
-        var field = new FarmingLandData(site.CellCount)
+        var firstCrop = save.CropData.Count;
+        Planted(Math.Max(state, FieldStates.Ploughed), crop, id)(save);
+        var field = save.FeildData[id];
+        switch (state)
         {
-            cropStateInFeild = state ?? FieldStates.Bare,
-            currentPlaughed = Worked(FieldStates.Bare),
-            currentSeeded = Worked(FieldStates.Ploughed),
-            currentWatered = Worked(FieldStates.Seeded),
-            currentPesticides = Worked(FieldStates.NeedsPesticide),
-            currentHarvested = Worked(FieldStates.Ripe),
-            isSeedSelected = state >= FieldStates.Ploughed,
-            SeededId = crop,
-            PesticideId = CropTypes.PesticideFor(crop),
-        };
-        save.FeildData.Add(field);
-
-        int[] growthEnds = [FieldStates.FirstGrowth, FieldStates.SecondGrowth, FieldStates.ThirdGrowth, FieldStates.FourthGrowth];
-        for (var cell = field.currentHarvested; cell < field.currentPlaughed; cell++)
-        {
-            var centre = site.CellCentre(cell % site.Columns, cell / site.Columns);
-            save.CropData.Add(new Crop(save.CropCounter++, centre, default, id, crop, growthEnds.Count(end => state > end)));
+            case FieldStates.Bare:
+                (field.cropStateInFeild, field.currentPlaughed) = (state, worked);
+                save.CropData.RemoveRange(firstCrop, field.TotalPlaughedObj - worked);
+                break;
+            case FieldStates.Ploughed:
+                (field.currentSeeded, field.isSeedSelected, field.SeededId, field.PesticideId) = (worked, true, crop, CropTypes.PesticideFor(crop));
+                break;
+            case FieldStates.Seeded: field.currentWatered = worked; break;
+            case FieldStates.NeedsPesticide: field.currentPesticides = worked; break;
+            case FieldStates.Ripe:
+                field.currentHarvested = worked;
+                save.CropData.RemoveRange(firstCrop, worked);
+                break;
         }
     }
 }
