@@ -85,6 +85,20 @@ public class CampaignTests
     }
 
     [Theory]
+    [InlineData("..%2F..%2Fescape")]
+    [InlineData("..%5C..%5Cescape")]
+    [InlineData("%2Ftmp%2Fescape")]
+    public void A_video_that_is_served_under_a_hostile_name_stays_in_its_campaign_folder(string name)
+    {
+        using var server = new LoopbackServer(_ => new(200, "video"));
+        using var rig = new AdRig();
+        rig.Project.CampaignsData = [Campaign(1, $"{server.Address}{name}")];
+        rig.Start().FinishRequests();
+        Assert.True(PrepareNext(rig));
+        Assert.Equal([Stored(rig)[0].VideoURL], Directory.GetFiles(Path.Combine(rig.Folder, "veyraads", "1")));
+    }
+
+    [Theory]
     [InlineData("not json")]
     [InlineData("null")]
     [InlineData("""{"CampaignData":null}""")]

@@ -156,6 +156,22 @@ public class ServingTests
     }
 
     [Fact]
+    public void AdMob_refuses_to_request_a_rectangle_but_loads_one_when_it_is_told_to_show_it()
+    {
+        using var rig = new AdRig().Start();
+        var (adMob, heard) = (rig.Core.Node.Require<KR_AdMob>(), new List<string>());
+        void Hear(AdEventType eventType, PlacementNames placement, string message) => heard.Add(message);
+        adMob.RequestAd(AdType.MediumRectangle, (_, message) => heard.Add(message));
+        adMob.ShowAd(AdType.MediumRectangle, PlacementNames.MainMenu, Hear);
+        rig.Until(() => rig.Shows("Rectangle"), 1);
+        adMob.HideAd(AdType.MediumRectangle, Hear);
+        adMob.ShowAd(AdType.MediumRectangle, PlacementNames.MainMenu, Hear);
+        adMob.DestroyAd(AdType.MediumRectangle, Hear);
+        Assert.Equal(
+            ["ad", "loaded", "hidden", "re-shown", "destroyed"], heard.Select(message => message.Split(' ')[2]).Where(word => word != "paid"));
+    }
+
+    [Fact]
     public void Unrequested_ads_keep_their_distance_while_a_rewarded_video_is_always_there()
     {
         using var rig = new AdRig();

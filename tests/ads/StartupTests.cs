@@ -73,6 +73,18 @@ public class StartupTests
         Assert.NotEqual(0, rig.Logged("[LEVELPLAY] Initialization failed: there are no identifiers"));
     }
 
+    [Theory]
+    [InlineData(true, "true", "MAX_AD_CONTENT_RATING_G")]
+    [InlineData(false, "false", null)]
+    public void Both_networks_hear_whether_the_game_is_for_children(bool childDirected, string flag, string? rating)
+    {
+        using var rig = new AdRig();
+        KRSettings.Instance!.childDirected = childDirected;
+        var told = rig.Start().LevelPlay.MetaData;
+        Assert.Equal((flag, flag, rating), (told["is_child_directed"], told["agent:DT_COPPA"], told.GetValueOrDefault("AdMob_MaxContentRating")));
+        Assert.Equal(childDirected, rig.AdMob.RequestConfiguration!.ChildDirected);
+    }
+
     [Fact]
     public void Every_store_gets_its_identifiers_but_only_this_one_sets_timing_and_layout()
     {
@@ -112,7 +124,8 @@ public class StartupTests
         Assert.Equal(
             ["first_open", "app_start", "app_start", "background", "foreground", "level:3", "banner_show", "banner_show_menu"],
             events.Where(name => name != rig.Run.Device.Version));
-        Assert.Equal(0, rig.Logged(rig.Project.AdConfigs![0].AdIds!.GASecretKey!));
+        var secret = rig.Project.AdConfigs![0].AdIds!.GASecretKey!;
+        Assert.DoesNotContain(rig.Lines.Append(rig.Run.Files.ReadText(FileAnalytics.FileName)), text => text.Contains(secret));
 
         for (var i = 0; i < 400; i++)
         {

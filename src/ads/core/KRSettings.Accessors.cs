@@ -52,12 +52,18 @@ public sealed partial class KRSettings
     {
         if (Instance is null)
             AdLog.Warning("KRSettings instance is null!");
-        return Instance?.projectData.AdPlacements?.Find(entry => $"{placementName}".Equals(entry.PlacementName, StringComparison.OrdinalIgnoreCase));
+        else if (Instance.projectData is null)
+            AdLog.Warning("Project data is null!");
+        return Instance?.projectData?.AdPlacements?.Find(entry => $"{placementName}".Equals(entry.PlacementName, StringComparison.OrdinalIgnoreCase));
     }
 
     public static LevelPlayIDs? GetLevelPlayIDs() => ForPlatform(Asset.levelPlayIDs_Google, Asset.levelPlayIDs_Apple, Asset.levelPlayIDs_Amazon);
 
     public static AdMobIDs? GetAdMobIds() => ForPlatform(Asset.admobIDs_Google, Asset.admobIDs_Apple, Asset.admobIDs_Amazon);
+
+    // Two steps of setting a project up, for which this build has no work.
+    internal static void GetMediationKeys() { }
+    internal static void ResetKR() { }
 
     private static T? ForPlatform<T>(T? google, T? apple, T? amazon) where T : class => Platform switch
     {

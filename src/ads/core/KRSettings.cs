@@ -23,6 +23,9 @@ public sealed partial class KRSettings
     public AdMobIDs? admobIDs_Google, admobIDs_Amazon, admobIDs_Apple;
     public GameAnalyticsIDs? gameAnalyticsIDs_Google, gameAnalyticsIDs_Amazon, gameAnalyticsIDs_Apple;
 
+    /// <summary>The backend's record, whose placements decide what is served.</summary>
+    public Project? projectData = new();
+
     public bool remoteConfig;
     public RemoteNetworks remoteNetwork;
 
@@ -39,7 +42,6 @@ public sealed partial class KRSettings
     public bool childDirected, logs, validation, testMode, testSuite;
 
     private readonly float adDelay = 0.5f;
-    private Project projectData = new();
 
     public float AdCooldownTime { get => adCooldownTime; set => adCooldownTime = value; }
     public BannerSizes BannerSize { get => bannerSize; set => bannerSize = value; }

@@ -11,6 +11,8 @@ public static class KRSettingsHelper
     /// <summary>What <see cref="SetMediationData"/> applies when it is given no list.</summary>
     public static ref List<AdConfig> _adconfigs => ref AdConfigs.Value;
 
+    private static KRSettings Settings => KRSettings.Asset;
+
     public static void OverrideProjectData(ProjectConfig? projectConfig)
     {
         if (projectConfig is not null)
@@ -26,6 +28,9 @@ public static class KRSettingsHelper
         }
     }
 
+    /// <summary>The attribution service is switched off, and takes no identifiers.</summary>
+    internal static void SetTenjinIds(Platforms platform, AdIds adIds) { }
+
     private static void ApplyPlatformConfig(AdConfig config, AdIds? adIds, Platforms platform)
     {
         if (adIds is null)
@@ -40,18 +45,17 @@ public static class KRSettingsHelper
             return;
         }
 
-        var settings = KRSettings.Asset;
-        SetLevelPlayIds(settings, platform, adIds);
-        SetAdMobIds(settings, platform, adIds);
-        SetGameAnalyticsIds(settings, platform, adIds);
+        SetLevelPlayIds(platform, adIds);
+        SetAdMobIds(platform, adIds);
+        SetGameAnalyticsIds(platform, adIds);
         if (platform != KRSettings.Platform)
             return;
 
-        settings.adCooldownTime = data.AdTimer;
-        settings.bannerSize = (BannerSizes)data.BannerSize;
-        settings.bannerPosition = (BannerPositions)data.BannerPosition;
-        settings.mrecPosition = (MRECPositions)(data.MRECPosition + 1);
-        if (settings is { remoteConfig: true, remoteNetwork: RemoteNetworks.ORRIN } && !string.IsNullOrEmpty(data.RemoteConfig))
+        Settings.adCooldownTime = data.AdTimer;
+        Settings.bannerSize = (BannerSizes)data.BannerSize;
+        Settings.bannerPosition = (BannerPositions)data.BannerPosition;
+        Settings.mrecPosition = (MRECPositions)(data.MRECPosition + 1);
+        if (Settings is { remoteConfig: true, remoteNetwork: RemoteNetworks.ORRIN } && !string.IsNullOrEmpty(data.RemoteConfig))
             SetRemoteData(data.RemoteConfig);
     }
 
@@ -66,20 +70,20 @@ public static class KRSettingsHelper
             AdLog.Warning("Remote config data could not be applied: " + json);
     }
 
-    private static void SetLevelPlayIds(KRSettings settings, Platforms platform, AdIds ids)
+    private static void SetLevelPlayIds(Platforms platform, AdIds ids)
     {
         static LevelPlayAdUnits Units(string? banner, string? mrec, string? interstitial, string? rewarded) =>
             new() { BannerId = Clean(banner), MrecId = Clean(mrec), InterstitialId = Clean(interstitial), RewardedId = Clean(rewarded) };
 
-        Of(platform, ref settings.levelPlayIDs_Google, ref settings.levelPlayIDs_Apple, ref settings.levelPlayIDs_Amazon) = new(Clean(ids.ISKey))
+        Of(platform, ref Settings.levelPlayIDs_Google, ref Settings.levelPlayIDs_Apple, ref Settings.levelPlayIDs_Amazon) = new(Clean(ids.ISKey))
         {
             AdUnits_Primary = Units(ids.ISBannerIdPrimary, ids.ISMrecIdPrimary, ids.ISInterstitialIdPrimary, ids.ISRewardedIdPrimary),
             AdUnits_Secondary = Units(ids.ISBannerIdSecondary, ids.ISMrecIdSecondary, ids.ISInterstitialIdSecondary, ids.ISRewardedIdSecondary),
         };
     }
 
-    private static void SetAdMobIds(KRSettings settings, Platforms platform, AdIds ids) =>
-        Of(platform, ref settings.admobIDs_Google, ref settings.admobIDs_Apple, ref settings.admobIDs_Amazon) = new(Clean(ids.AdmobAppId))
+    private static void SetAdMobIds(Platforms platform, AdIds ids) =>
+        Of(platform, ref Settings.admobIDs_Google, ref Settings.admobIDs_Apple, ref Settings.admobIDs_Amazon) = new(Clean(ids.AdmobAppId))
         {
             AdUnits = new AdMobAdUnits
             {
@@ -93,7 +97,7 @@ public static class KRSettingsHelper
             },
         };
 
-    private static void SetGameAnalyticsIds(KRSettings settings, Platforms platform, AdIds ids)
+    private static void SetGameAnalyticsIds(Platforms platform, AdIds ids)
     {
         var kit = Run.Current.Services.Get<IAnalyticsKit>().Settings;
         (kit.BasicView, kit.UseApplicationBuildNumber) = (true, true);
@@ -105,7 +109,7 @@ public static class KRSettingsHelper
         }
 
         var keys = kit.Platforms[(int)platform].Keys = new GameAnalyticsIDs(Clean(ids.GAGameKey), Clean(ids.GASecretKey));
-        Of(platform, ref settings.gameAnalyticsIDs_Google, ref settings.gameAnalyticsIDs_Apple, ref settings.gameAnalyticsIDs_Amazon) = keys;
+        Of(platform, ref Settings.gameAnalyticsIDs_Google, ref Settings.gameAnalyticsIDs_Apple, ref Settings.gameAnalyticsIDs_Amazon) = keys;
     }
 
     private static ref T Of<T>(Platforms platform, ref T google, ref T apple, ref T amazon) =>

@@ -89,6 +89,13 @@ public sealed partial class Kestrova
         }
 
         yield return Wait.RealSeconds(delay);
+        if (initializedNetworks.Count == 0)
+        {
+            completion?.Invoke(false);
+            Raise(AdEventType.AdFailedToLoad, "No ad networks are initialized or available.");
+            yield break;
+        }
+
         AdLog.Info($"Requesting ad from {network.Network} for {adType}");
         network.RequestAd(adType, (success, message) =>
         {

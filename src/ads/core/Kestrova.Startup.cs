@@ -118,7 +118,9 @@ public sealed partial class Kestrova
         if (appOpenShownAtfirstStart)
         {
             AdLog.Info("Unable to show App Open ad because splash scene passed.");
-            OnStartupAdOver(placement, message);
+            RequestAdsAutomatically(NetworkFor(AdType.AppOpen));
+            StartRoutine(InitializeRemainingNetworks());
+            StopAwaitingStartupAd();
             return;
         }
 

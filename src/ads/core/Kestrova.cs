@@ -11,6 +11,7 @@ public sealed partial class Kestrova : Component
     private static readonly RunLocal<Kestrova?> instance = new(() => null);
 
     private Node? adLoader;
+    private float adBreakIntervalIncrement;
 
     /// <summary>The one core, which is created when there is none.</summary>
     public static Kestrova Instance => instance.Value = instance.Value.OrNull() ?? Run.Current.Tree.Find<Kestrova>() ?? Create();
@@ -21,7 +22,7 @@ public sealed partial class Kestrova : Component
     public bool IsKRAvailable => IsInitialized;
 
     /// <summary>The seconds by which the ad break's interval has grown. It is kept here because the ad break goes with its scene.</summary>
-    public float AdBreakIntervalIncrement { get; set; }
+    public float AdBreakIntervalIncrement { get => adBreakIntervalIncrement; set => adBreakIntervalIncrement = value; }
 
     protected override void OnCreated()
     {

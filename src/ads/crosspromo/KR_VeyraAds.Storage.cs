@@ -11,6 +11,8 @@ public sealed partial class KR_VeyraAds
     /// <summary>The backend's campaigns by id. Downloads take their address from here, never from the file.</summary>
     private Dictionary<int, CampaignData> _offered = [];
 
+    private string _dataFilePath = "";
+
     /// <summary>Where a video is cached, or null when its address is unfit. The name stays escaped, so it holds no separator.</summary>
     private static string? CachePathOf(int projectId, string? address)
     {
@@ -29,11 +31,12 @@ public sealed partial class KR_VeyraAds
 
     private void LoadOrCreateData(List<CampaignData> offered)
     {
+        _dataFilePath = Run.Files.PathOf(dataFileName);
         CampaignDataList? stored = null;
         try
         {
-            if (Run.Files.Exists(dataFileName))
-                stored = GeneralJson.TryRead<CampaignDataList>(Run.Files.ReadText(dataFileName));
+            if (Run.Files.Exists(_dataFilePath))
+                stored = GeneralJson.TryRead<CampaignDataList>(Run.Files.ReadText(_dataFilePath));
         }
         catch (Exception exception) when (DataFolder.IsFailure(exception))
         {
@@ -65,7 +68,7 @@ public sealed partial class KR_VeyraAds
     {
         try
         {
-            Run.Files.WriteText(dataFileName, GeneralJson.WriteIndented(_campaigns));
+            Run.Files.WriteText(_dataFilePath, GeneralJson.WriteIndented(_campaigns));
         }
         catch (Exception exception) when (DataFolder.IsFailure(exception))
         {

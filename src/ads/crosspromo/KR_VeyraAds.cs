@@ -11,13 +11,15 @@ public sealed partial class KR_VeyraAds : Component
     private bool _initialized;
     private int _spotlightIndex = -1;
     private bool _requestInQueue;
+    private bool _isSpotlightReady;
+    private Node? _spotlightPrefab;
     private KR_SpotlightAd? _spotlightAd;
 
     /// <summary>The campaign that the next show brings. It is kept apart from the index, which moves on when a download begins.</summary>
-    private CampaignData? _readyCampaign;
+    private CampaignData _readyCampaign = new();
 
     /// <summary>Whether a campaign's video is cached and has not been shown yet.</summary>
-    public bool IsSpotlightReady => _readyCampaign is not null;
+    public bool IsSpotlightReady => _isSpotlightReady;
 
     public void Initialize()
     {
@@ -73,24 +75,24 @@ public sealed partial class KR_VeyraAds : Component
     {
         if (_initialized && _offered.Count == 0)
             Warn("No campaigns available to show.");
-        if (_readyCampaign is not { } campaign)
+        if (!_isSpotlightReady)
             return;
-        _spotlightAd ??= Run.Resources.Load<Template>(string.Format(SpotlightPath, SharedUtils.GameOrientation))
-            ?.Instantiate(Node).Get<KR_SpotlightAd>();
+        _spotlightPrefab ??= Run.Resources.Load<Template>(string.Format(SpotlightPath, SharedUtils.GameOrientation))?.Instantiate(Node);
+        _spotlightAd ??= _spotlightPrefab?.Get<KR_SpotlightAd>();
         if (_spotlightAd is null)
             return;
 
         _spotlightAd.Node.Active = true;
-        _spotlightAd.Initialize(campaign);
-        _readyCampaign = null;
-        Raise(AdEventType.AdShown, "shown", campaign);
+        _spotlightAd.Initialize(_readyCampaign);
+        _isSpotlightReady = false;
+        Raise(AdEventType.AdShown, "shown", _readyCampaign);
         StartRoutine(RequestAd(NextRequestSeconds));
     }
 
     /// <summary>Hides the panel, and forgets a campaign that was prepared.</summary>
     public void HideAd()
     {
-        _readyCampaign = null;
+        _isSpotlightReady = false;
         if (_spotlightAd is not { IsDestroyed: false, Node.Active: true })
             return;
         _spotlightAd.HideAd();
@@ -114,7 +116,7 @@ public sealed partial class KR_VeyraAds : Component
             SaveData();
         }
 
-        _readyCampaign = campaign;
+        (_readyCampaign, _isSpotlightReady) = (campaign, true);
         Raise(AdEventType.AdLoaded, "ready", campaign);
     }
 }

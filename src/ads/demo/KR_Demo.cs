@@ -65,10 +65,16 @@ public sealed partial class KR_Demo : Component
             return;
         InitializeButton.Interactable = false;
         SetInteractable(true, LibraryButtons);
-        KestrovaEvents.OnAppOpenShown += (_, _) => RequestDuration.Text = $"{Run.Time.RealNow - startTime:F2}s";
+        KestrovaEvents.OnAppOpenShown += OnAppOpenShown;
         WireRectangleButtons();
         FollowViews();
         FollowOtherAds();
+    }
+
+    private void OnAppOpenShown(PlacementNames placement, string? msg)
+    {
+        var requestDuration = Run.Time.RealNow - startTime;
+        RequestDuration.Text = $"{requestDuration:F2}s";
     }
 
     private void ShowRewardedVideo()

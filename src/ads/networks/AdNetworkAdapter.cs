@@ -3,11 +3,14 @@ namespace VeyraGames.Kestrova;
 /// <summary>What the adapters share: a slot for each ad type, the refusal of needless requests, and the form of their messages.</summary>
 public abstract class AdNetworkAdapter : Component, IAdNetwork
 {
+    private readonly HashSet<AdType> typesWithSlot;
+    private bool _isInitialized;
+
     /// <param name="unserved">Types that have a slot although requests for them are refused.</param>
     private protected AdNetworkAdapter(AdType[] supported, params AdType[] unserved)
     {
         SupportedAdTypes = supported;
-        Slots = supported.Concat(unserved).ToDictionary(adType => adType, _ => new AdSlot());
+        typesWithSlot = [.. supported, .. unserved];
     }
 
     /// <summary>Reports one event of a show to whoever asked for it.</summary>
@@ -17,9 +20,7 @@ public abstract class AdNetworkAdapter : Component, IAdNetwork
 
     public IReadOnlyCollection<AdType> SupportedAdTypes { get; }
 
-    public bool IsInitialized { get; private set; }
-
-    private protected Dictionary<AdType, AdSlot> Slots { get; }
+    public bool IsInitialized => _isInitialized;
 
     private protected static AdPosition MrecPosition => KRSettings.MRECPosition switch
     {
@@ -41,7 +42,7 @@ public abstract class AdNetworkAdapter : Component, IAdNetwork
         else
             StartKit((success, text) =>
             {
-                IsInitialized = success;
+                _isInitialized = success;
                 onComplete?.Invoke(success, Message(text));
             });
     }
@@ -67,24 +68,24 @@ public abstract class AdNetworkAdapter : Component, IAdNetwork
         Reporter report = (eventType, text) => callbacks?.Invoke(eventType, placement, Message($"[{Network}] {adType} {text}"));
         if (!CanShow(adType))
             report(AdEventType.AdFailedToShow, $"failed to show because it is in {GetAdState(adType)} state");
-        else if (Slots[adType].State == AdState.Showing)
+        else if (GetAdState(adType) == AdState.Showing)
             report(AdEventType.AdShown, "is already showing. No need to show again.");
         else
         {
             // The state is set first, because a kit may report a failure inside the call.
-            Slots[adType].State = AdState.Showing;
+            SetAdState(adType, AdState.Showing);
             Show(adType, placement, callbacks, report);
         }
     }
 
     public abstract bool IsAdAvailable(AdType adType);
 
-    public virtual AdState GetAdState(AdType adType) => Slots.GetValueOrDefault(adType)?.State ?? AdState.Unsupported;
+    public virtual AdState GetAdState(AdType adType) => HasSlot(adType) ? SlotOf(adType).State : AdState.Unsupported;
 
     public virtual void SetAdState(AdType adType, AdState state)
     {
-        if (Slots.TryGetValue(adType, out var slot))
-            slot.State = state;
+        if (HasSlot(adType))
+            SlotOf(adType).State = state;
     }
 
     public abstract void HideAd(AdType adType, AdInteractionCallback? callbacks);
@@ -93,6 +94,25 @@ public abstract class AdNetworkAdapter : Component, IAdNetwork
 
     /// <summary>A callback gets its text only while the library's logs are on.</summary>
     private protected static string Message(string text) => KRSettings.Logs ? text : "";
+
+    private protected bool HasSlot(AdType adType) => typesWithSlot.Contains(adType);
+
+    /// <summary>Puts an ad in its slot and loads it. The result for an ad that has been destroyed in the meantime is dropped.</summary>
+    private protected void LoadIntoSlot(AdType adType, IKitAd ad, Action<AdError?> done)
+    {
+        SlotOf(adType).Ad = ad;
+        SetAdState(adType, AdState.Loading);
+        ad.Load(error =>
+        {
+            if (SlotOf(adType).Ad != ad)
+                return;
+            SetAdState(adType, error is null ? AdState.Loaded : AdState.Failed);
+            done(error);
+        });
+    }
+
+    /// <summary>Only for a type that has a slot.</summary>
+    private protected abstract AdSlot SlotOf(AdType adType);
 
     private protected virtual bool CanShow(AdType adType) => IsAdAvailable(adType);
 

@@ -21,44 +21,49 @@ public sealed partial class KR_AdMob
 
     private protected override void Show(AdType adType, PlacementNames placement, AdInteractionCallback? callbacks, Reporter report)
     {
-        var slot = Slots[adType];
         void Report(AdEventType eventType, string verb) => report(eventType, $"{verb} for ad unit: {UnitOf(adType)}");
+        void ReportLoad(AdEventType eventType, string text) => callbacks?.Invoke(eventType, placement, Message(text));
 
-        if (adType == AdType.MediumRectangle && slot.Ad is IAdView { IsReady: true } rectangle)
+        switch (adType)
         {
-            rectangle.Show();
-            Report(AdEventType.AdShown, "re-shown");
-            return;
+            case AdType.MediumRectangle:
+                ShowRectangle(Report, ReportLoad);
+                break;
+            case AdType.Banner:
+                RequestAd(adType, (success, message) =>
+                {
+                    if (success)
+                        Follow(adType, Report);
+                    else
+                        ReportLoad(AdEventType.AdFailedToShow, message);
+                });
+                break;
+            case AdType.NativeOverlay:
+                Follow(adType, Report);
+                var size = NativeOverlaySize(Run.Device.WindowSize, Run.Device.DotsPerInch);
+                ((INativeOverlayAd)nativeAd!).Render(nativeStyle, size, AdPosition.Bottom);
+                break;
+            default:
+                Follow(adType, Report);
+                ShowFullScreen(adType, (IFullScreenAd)SlotOf(adType).Ad!, Report);
+                break;
         }
+    }
 
-        if (adType == AdType.MediumRectangle)
-            LoadRectangleToShow(slot, (eventType, text) => callbacks?.Invoke(eventType, placement, Message(text)));
-
-        var ad = slot.Ad!;
+    /// <summary>Reports the impression and the payment of the ad in a slot. An app-open ad counts as shown before the kit has it up.</summary>
+    private void Follow(AdType adType, Reporter report)
+    {
+        var ad = SlotOf(adType).Ad!;
         ad.Paid += value =>
         {
-            Report(AdEventType.AdPaid, "paid event");
+            report(AdEventType.AdPaid, "paid event");
             if (adType is AdType.AppOpen or AdType.NativeOverlay)
                 ReportImpression(adType, ad, value);
         };
-
         if (adType == AdType.AppOpen)
-            Report(AdEventType.AdShown, "shown");
+            report(AdEventType.AdShown, "shown");
         else if (adType != AdType.MediumRectangle)
-            ad.Displayed += () => Report(AdEventType.AdShown, "shown");
-
-        switch (ad)
-        {
-            case INativeOverlayAd overlay:
-                overlay.Render(nativeStyle, NativeOverlaySize(Run.Device.WindowSize, Run.Device.DotsPerInch), AdPosition.Bottom);
-                break;
-            case IAdView banner when adType == AdType.Banner:
-                banner.Show();
-                break;
-            case IFullScreenAd fullScreen:
-                ShowFullScreen(adType, fullScreen, Report);
-                break;
-        }
+            ad.Displayed += () => report(AdEventType.AdShown, "shown");
     }
 
     private void ShowFullScreen(AdType adType, IFullScreenAd ad, Reporter report)
@@ -75,20 +80,30 @@ public sealed partial class KR_AdMob
         ad.Show();
     }
 
-    private void LoadRectangleToShow(AdSlot slot, Action<AdEventType, string> report)
+    private void ShowRectangle(Reporter report, Reporter reportLoad)
     {
-        slot.Empty();
-        Load(AdType.MediumRectangle, (success, text) =>
+        const AdType Rectangle = AdType.MediumRectangle;
+        if (mrecAd is IAdView { IsReady: true } loaded)
+        {
+            loaded.Show();
+            report(AdEventType.AdShown, "re-shown");
+            return;
+        }
+
+        SlotOf(Rectangle).Empty();
+        var view = (IAdView)Create(Rectangle, UnitOf(Rectangle));
+        LoadAd(Rectangle, view, (success, text) =>
         {
             if (success)
             {
-                slot.State = AdState.Shown;
-                ((IAdView)slot.Ad!).Show();
+                mrecState = AdState.Shown;
+                view.Show();
             }
 
-            report(success ? AdEventType.AdShown : AdEventType.AdFailedToLoad, text);
+            reportLoad(success ? AdEventType.AdShown : AdEventType.AdFailedToLoad, text);
         });
-        slot.State = AdState.Showing;
+        Follow(Rectangle, report);
+        mrecState = AdState.Showing;
     }
 
     private void ReportImpression(AdType adType, IKitAd ad, AdValue value)

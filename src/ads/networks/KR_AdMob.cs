@@ -12,6 +12,8 @@ public sealed partial class KR_AdMob() : AdNetworkAdapter(
 
     private readonly NativeAdOptions nativeOptions = new(AnyMediaAspectRatio: true, AdChoicesPlacement: AdPosition.TopRight);
     private readonly AdRequest _cachedAdRequest = new();
+    private IKitAd? appOpenAd, bannerAd, mrecAd, interstitialAd, rewardedAd, rewardedInterstitialAd, nativeAd;
+    private AdState appOpenAdState, bannerState, mrecState, interstitialState, rewardedState, rewardedInterstitialState, nativeAdState;
     private DateTimeOffset appOpenExpireTime;
     private AdMobIDs? adMobIDs;
 
@@ -20,23 +22,23 @@ public sealed partial class KR_AdMob() : AdNetworkAdapter(
     /// <remarks>Asking after an app-open ad that has expired destroys it.</remarks>
     public override bool IsAdAvailable(AdType adType)
     {
-        if (!Slots.TryGetValue(adType, out var slot))
+        if (!HasSlot(adType))
             return false;
-        if (adType == AdType.AppOpen && slot.State != AdState.Loading && Run.Time.WallClock >= appOpenExpireTime)
+        if (adType == AdType.AppOpen && appOpenAdState != AdState.Loading && Run.Time.WallClock >= appOpenExpireTime)
             DestroyAd(adType, null);
-        return adType == AdType.MediumRectangle ? slot.HasView : slot.IsFresh;
+        return adType == AdType.MediumRectangle ? SlotOf(adType).HasView : SlotOf(adType).IsFresh;
     }
 
     public override AdState GetAdState(AdType adType)
     {
-        if (!Slots.ContainsKey(adType))
+        if (!HasSlot(adType))
             AdLog.Info($"[{Network}] GetAdState not supported for ad type: {adType}");
         return base.GetAdState(adType);
     }
 
     public override void SetAdState(AdType adType, AdState state)
     {
-        if (!Slots.ContainsKey(adType))
+        if (!HasSlot(adType))
             AdLog.Info($"[{Network}] SetAdState not supported for ad type: {adType}");
         base.SetAdState(adType, state);
     }
@@ -45,7 +47,7 @@ public sealed partial class KR_AdMob() : AdNetworkAdapter(
     {
         if (adType is not (AdType.NativeOverlay or AdType.MediumRectangle or AdType.Banner))
             AdLog.Info($"[{Network}] HideAd not supported for ad type: {adType}");
-        else if (Slots[adType].Ad is IHideableAd ad)
+        else if (SlotOf(adType).Ad is IHideableAd ad)
         {
             ad.Hide();
             ReportForRectangle(adType, callbacks, AdEventType.AdHidden, "hidden");
@@ -56,7 +58,7 @@ public sealed partial class KR_AdMob() : AdNetworkAdapter(
 
     public override void DestroyAd(AdType adType, AdInteractionCallback? callbacks)
     {
-        if (Slots.GetValueOrDefault(adType)?.Empty() == true)
+        if (HasSlot(adType) && SlotOf(adType).Empty())
             ReportForRectangle(adType, callbacks, AdEventType.AdDestroyed, "destroyed");
         SetAdState(adType, AdState.Destroyed);
     }
@@ -75,13 +77,28 @@ public sealed partial class KR_AdMob() : AdNetworkAdapter(
         Kit.Initialize(error => done(error is null, $"[{Network}] " + (error is null ? "Initialization successful !" : "Initialization failed !")));
     }
 
+    private protected override AdSlot SlotOf(AdType adType) => adType switch
+    {
+        AdType.AppOpen => new(ref appOpenAd, ref appOpenAdState),
+        AdType.NativeOverlay => new(ref nativeAd, ref nativeAdState),
+        AdType.RewardedInterstitial => new(ref rewardedInterstitialAd, ref rewardedInterstitialState),
+        AdType.Interstitial => new(ref interstitialAd, ref interstitialState),
+        AdType.RewardedVideo => new(ref rewardedAd, ref rewardedState),
+        AdType.MediumRectangle => new(ref mrecAd, ref mrecState),
+        _ => new(ref bannerAd, ref bannerState),
+    };
+
     private protected override string UnsupportedText(AdType adType) => $"[{Network}] Unsupported ad type: {adType}";
 
     private protected override void Load(AdType adType, AdLoadCallback done)
     {
         AdLog.Info($"[{Network}] Requesting {adType}");
-        var ad = Create(adType, UnitOf(adType));
-        Slots[adType].Load(ad, error =>
+        LoadAd(adType, Create(adType, UnitOf(adType)), done);
+    }
+
+    private void LoadAd(AdType adType, IKitAd ad, AdLoadCallback done)
+    {
+        LoadIntoSlot(adType, ad, error =>
         {
             if (error is not null)
             {

@@ -29,11 +29,11 @@ public sealed partial class KR_LevelPlay
         Kit.SetMetaData("do_not_sell", $"{!consent}");
     }
 
-    protected override void OnCreated() => Run.Device.BackgroundChanged += OnApplicationPause;
+    protected override void OnCreated() => Run.Device.BackgroundChanged += OnBackgroundChanged;
 
     protected override void OnDestroyed()
     {
-        Run.Device.BackgroundChanged -= OnApplicationPause;
+        Run.Device.BackgroundChanged -= OnBackgroundChanged;
         Kit.ImpressionDataReady -= OnImpressionData;
     }
 
@@ -84,17 +84,17 @@ public sealed partial class KR_LevelPlay
         }
     }
 
-    private void OnApplicationPause(bool paused)
+    private void OnBackgroundChanged(bool paused)
     {
         if (IsInitialized)
-            Kit.OnApplicationPause(paused);
+            Kit.SetAgentPaused(paused);
     }
 
     private void OnImpressionData(LevelPlayImpressionData? data)
     {
         if (data is null)
             return;
-        AdLog.Info($"[{Network}] Impression Data Ready Event received: {data.AllData}");
+        AdLog.Info($"[{Network}] Impression Data Ready Event received: {data.RawText}");
         Kestrova.Instance.LevelPlayImpressionDataEvent(data);
     }
 }

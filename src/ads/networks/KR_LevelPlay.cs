@@ -4,6 +4,8 @@ namespace VeyraGames.Kestrova;
 public sealed partial class KR_LevelPlay() : AdNetworkAdapter(
     [AdType.Banner, AdType.MediumRectangle, AdType.Interstitial, AdType.InterstitialSecondary, AdType.RewardedVideo])
 {
+    private IKitAd? bannerAd, mrecAd, interstitialAdPrimary, interstitialAdSecondary, rewardedAd;
+    private AdState bannerState, mrecState, interstitialStatePrimary, interstitialStateSecondary, rewardedState;
     private LevelPlayIDs? levelPlayIDs;
     private DateTimeOffset? _interstitialPrimaryLastUsed;
     private bool _interstitialPrimaryOnCooldown;
@@ -21,12 +23,12 @@ public sealed partial class KR_LevelPlay() : AdNetworkAdapter(
         return _interstitialPrimaryOnCooldown = onCooldown;
     }
 
-    public override bool IsAdAvailable(AdType adType) => Slots.TryGetValue(adType, out var slot) && (IsView(adType) ? slot.HasView : slot.IsFresh);
+    public override bool IsAdAvailable(AdType adType) => HasSlot(adType) && (IsView(adType) ? SlotOf(adType).HasView : SlotOf(adType).IsFresh);
 
     public override void HideAd(AdType adType, AdInteractionCallback? callbacks)
     {
         SetAdState(adType, AdState.Hidden);
-        if (Slots.GetValueOrDefault(adType)?.Ad is not IAdView view)
+        if (!HasSlot(adType) || SlotOf(adType).Ad is not IAdView view)
             return;
         view.Hide();
         callbacks?.Invoke(AdEventType.AdHidden, PlacementOf(adType), Message($"[{Network}] {adType} hidden successfully"));
@@ -36,9 +38,18 @@ public sealed partial class KR_LevelPlay() : AdNetworkAdapter(
     {
         SetAdState(adType, AdState.Destroyed);
         var rank = adType switch { AdType.Interstitial => "primary ", AdType.InterstitialSecondary => "secondary ", _ => "" };
-        if (Slots.GetValueOrDefault(adType)?.Empty() == true)
+        if (HasSlot(adType) && SlotOf(adType).Empty())
             callbacks?.Invoke(AdEventType.AdDestroyed, PlacementOf(adType), Message($"[{Network}] {adType} {rank}destroyed successfully"));
     }
+
+    private protected override AdSlot SlotOf(AdType adType) => adType switch
+    {
+        AdType.Banner => new(ref bannerAd, ref bannerState),
+        AdType.MediumRectangle => new(ref mrecAd, ref mrecState),
+        AdType.Interstitial => new(ref interstitialAdPrimary, ref interstitialStatePrimary),
+        AdType.InterstitialSecondary => new(ref interstitialAdSecondary, ref interstitialStateSecondary),
+        _ => new(ref rewardedAd, ref rewardedState),
+    };
 
     private protected override string UnsupportedText(AdType adType) => $"[{Network}] - [{adType}] is not supported by this network.";
 
@@ -53,7 +64,7 @@ public sealed partial class KR_LevelPlay() : AdNetworkAdapter(
             _ => Kit.CreateFullScreenAd(AdFormat.Interstitial, unit),
         };
 
-        Slots[adType].Load(ad, error =>
+        LoadIntoSlot(adType, ad, error =>
         {
             if (error is not null)
             {
@@ -69,14 +80,13 @@ public sealed partial class KR_LevelPlay() : AdNetworkAdapter(
 
     private protected override void Show(AdType adType, PlacementNames placement, AdInteractionCallback? callbacks, Reporter report)
     {
-        if (Slots[adType].Ad is IAdView view)
+        if (SlotOf(adType).Ad is IAdView view)
         {
-            view.Show();
-            report(AdEventType.AdShown, $"shown for ad unit: {view.AdUnit}");
+            ShowView(adType, view, () => report(AdEventType.AdShown, $"shown for ad unit: {view.AdUnit}"));
             return;
         }
 
-        var ad = (IFullScreenAd)Slots[adType].Ad!;
+        var ad = (IFullScreenAd)SlotOf(adType).Ad!;
         ad.Displayed += () => report(AdEventType.AdShown, $"with adunit ({ad.AdUnit}) shown successfully");
         ad.Rewarded += () => report(AdEventType.AdRewarded, $"with adunit ({ad.AdUnit}) rewarded.");
         ad.Closed += () => report(AdEventType.AdClosed, $"with adunit ({ad.AdUnit}) closed.");
@@ -104,6 +114,23 @@ public sealed partial class KR_LevelPlay() : AdNetworkAdapter(
         if (!Enum.IsDefined(KRSettings.BannerPosition))
             AdLog.Warning("Banner position is not set. Defaulting to top center.");
         return KRSettings.BannerPosition == BannerPositions.BOTTOM ? AdPosition.Bottom : AdPosition.Top;
+    }
+
+    /// <summary>A banner is reported before the kit shows it, and a rectangle after.</summary>
+    private void ShowView(AdType adType, IAdView view, Action reportShown)
+    {
+        void OnDisplayed()
+        {
+            view.Displayed -= OnDisplayed;
+            SetAdState(adType, AdState.Showing);
+        }
+
+        view.Displayed += OnDisplayed;
+        if (adType == AdType.Banner)
+            reportShown();
+        view.Show();
+        if (adType == AdType.MediumRectangle)
+            reportShown();
     }
 
     private string UnitOf(AdType adType) => adType switch

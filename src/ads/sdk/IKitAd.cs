@@ -14,8 +14,8 @@ public readonly record struct AdSize(int Width, int Height)
 /// <summary>Why a kit could not do something. The message is empty when the kit gives no reason.</summary>
 public sealed record AdError(string Message, int Code = 0);
 
-/// <summary>What one impression earned, in millionths of the currency.</summary>
-public sealed record AdValue(long Value, string CurrencyCode);
+/// <summary>What one impression earned.</summary>
+public sealed record AdValue(decimal Amount, string Currency);
 
 /// <summary>One ad of a network's kit, from its load to its end. Its results and events arrive on the main thread.</summary>
 public interface IKitAd

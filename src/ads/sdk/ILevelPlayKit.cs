@@ -1,6 +1,6 @@
 namespace VeyraGames.Kestrova;
 
-public sealed record LevelPlayImpressionData(string AllData);
+public sealed record LevelPlayImpressionData(string RawText);
 
 /// <summary>What the library uses of the LevelPlay kit.</summary>
 public interface ILevelPlayKit
@@ -23,7 +23,7 @@ public interface ILevelPlayKit
 
     void LaunchTestSuite();
 
-    void OnApplicationPause(bool paused);
+    void SetAgentPaused(bool paused);
 
     /// <summary>A view that stays hidden until it is shown, and keeps within the safe area.</summary>
     IAdView CreateView(string adUnit, AdSize size, AdPosition position);

@@ -5,10 +5,13 @@ namespace VeyraGames.Kestrova;
 /// <summary>Analytics and remote configuration through Firebase.</summary>
 public sealed class KR_Firebase : Component
 {
+    public bool isInitialized;
+
     public bool IsInitialized()
     {
-        AdLog.Info("Firebase not initialized yet.");
-        return false;
+        if (!isInitialized)
+            AdLog.Info("Firebase not initialized yet.");
+        return isInitialized;
     }
 
     public void Initialize() { }

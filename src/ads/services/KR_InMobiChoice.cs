@@ -9,11 +9,12 @@ public sealed class KR_InMobiChoice
     private const string RefusalPreference = "ConsentRefused";
 
     private bool initialized;
+    private bool isConsentRequired;
     private string TCString = "";
     private Action<bool, string>? onInitialize;
 
     /// <summary>Whether the GDPR applies to this player.</summary>
-    public bool IsConsentRequired { get; set; }
+    public bool IsConsentRequired { get => isConsentRequired; set => isConsentRequired = value; }
 
     public Action? DecisionChanged { get; init; }
 

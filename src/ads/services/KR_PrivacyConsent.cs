@@ -7,6 +7,7 @@ public sealed class KR_PrivacyConsent
     public const string StatePreference = "ConsentState";
 
     private KR_InMobiChoice? inMobiChoice;
+    private Action<bool, string>? _onComplete;
 
     /// <summary>Called after the player has answered the form.</summary>
     public Action? DecisionChanged { get; init; }
@@ -16,10 +17,11 @@ public sealed class KR_PrivacyConsent
     /// <summary>Calls back when the form has loaded or failed. A failure may still be followed by a success.</summary>
     public void Initialize(Action<bool, string>? onComplete)
     {
+        _onComplete = onComplete;
         if (!Preferences.Has(StatePreference))
             Preferences.SetInt(StatePreference, 0);
         inMobiChoice = new KR_InMobiChoice { DecisionChanged = DecisionChanged };
-        inMobiChoice.Initialize(onComplete);
+        inMobiChoice.Initialize(_onComplete);
     }
 
     public void ShowConsent() => inMobiChoice?.ForceShow();

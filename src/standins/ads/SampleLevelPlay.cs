@@ -22,7 +22,7 @@ public sealed class SampleLevelPlay(SampleAdScreen screen) : SampleNetwork(scree
 
     public void SetPauseGame(bool pause) => PausesGame = pause;
 
-    public void OnApplicationPause(bool paused) => IsApplicationPaused = paused;
+    public void SetAgentPaused(bool paused) => IsApplicationPaused = paused;
 
     public void Initialize(string appKey, Action<AdError?> done) => AnswerInitialize(done);
 

@@ -13,6 +13,7 @@ public sealed class BackendTests
     [Theory]
     [InlineData(403, """{"detail":"No entry."}""", "No entry.")]
     [InlineData(500, "<html>", "Failed to parse error response: <html>")]
+    [InlineData(500, "a\e[2J\nb", "response: a [2J b")]
     [InlineData(200, "{}", "Failed to parse error response: {}")]
     [InlineData(401, "furrowfield-bundled-backend-sample-signature?", "response: [signature]?")]
     [InlineData(200, """{"AdConfigs":[{"AdIds":{"gaSecretKey":"hush"}}]}""", "response: [not shown")]

@@ -65,7 +65,9 @@ public sealed partial class TVN_Initializer : SingletonPersistent<TVN_Initialize
             message = "Failed to parse error response: [not shown, because it holds a secret key]";
         if (TVNSettings.GetSignature() is { Length: > 0 } signature)
             message = message.Replace(signature, "[signature]");
-        ShellLog.Error(message[..Math.Min(message.Length, LongestComplaint)]);
+
+        // Control characters would let a server forge log lines, or command the terminal that shows them.
+        ShellLog.Error(string.Concat(message.Take(LongestComplaint).Select(letter => char.IsControl(letter) ? ' ' : letter)));
     }
 
     private static AdPlacements ToSetting(AdPlacement entry) => new(
