@@ -48,7 +48,7 @@ public sealed class ChaseCamera : FollowCamera
         // It aims behind the vehicle to keep a trailer, or the ground that it backs onto, in the picture; but never into a wall.
         var above = subject.Position + Vector3.UnitY * (0.75f * size.Y + 0.6f);
         var back = Vector3.Transform(Vector3.UnitZ, Maths.Yaw(Maths.YawOf(subject.Forward)));
-        setBack = float.Lerp(setBack, Math.Max(reversing ? ReversingSetBack : 0, 0.95f * towedLength), Maths.EaseShare(2.5f, seconds));
+        setBack = float.Lerp(setBack, Math.Max(reversing ? ReversingSetBack : 0, 1.1f * towedLength), Maths.EaseShare(2.5f, seconds));
         return (above + back * Room(above, back, setBack), Math.Max(pitch, car.Handling.ViewPitch), distance);
     }
 }

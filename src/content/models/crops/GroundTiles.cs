@@ -54,8 +54,7 @@ public static class GroundTiles
         return mesh;
     }
 
-    private static MeshBuilder Seeded() => Ridges(LowCrest, Palette.Soil.Shade(0.85f), Palette.Soil.Mix(Palette.Dirt, 0.25f))
-        .Marks(6, new(0.05f, 0.1f), Palette.Sand);
+    private static MeshBuilder Seeded() => Ridges(LowCrest, Palette.Soil.Shade(0.85f), Palette.Soil.Mix(Palette.Dirt, 0.25f));
 
     /// <summary>Dark and wet, with long puddles that lie askew of each other between the rows.</summary>
     private static MeshBuilder Watered()
@@ -89,7 +88,7 @@ public static class GroundTiles
     private static MeshBuilder Ridges(float height, Rgba low, Rgba high, bool capped = false) => new MeshBuilder().Across(Rows, Size, row =>
         row.Ridge(RowWidth, Trough, height, low, high, capped));
 
-    /// <summary>Flat specks along the crest of each row: seed or straw.</summary>
+    /// <summary>Flat specks along the crest of each row.</summary>
     private static MeshBuilder Marks(this MeshBuilder mesh, int each, Vector2 halfSize, Rgba color)
     {
         var (random, x, z) = (new Random(6), halfSize.X, halfSize.Y);

@@ -17,6 +17,13 @@ internal static class Planting
         };
     }
 
+    /// <summary>Seed on the crests of the ridges. It is too small to be worth a simpler mesh.</summary>
+    public static Model Sown(MeshBuilder seed) => new(Softened(seed, 0.25f, twoSided: true)) { CastsShadow = false, DrawDistance = FarFrom };
+
+    /// <summary>A grain, far larger than life, that lies on its ridge.</summary>
+    public static MeshBuilder Grain(this MeshBuilder mesh, float from, float to, float width, Rgba color) =>
+        mesh.Triangle(new(-width / 2, 0.075f, -from), new(width / 2, 0.075f, -from), new(0, 0.075f, -to), color);
+
     public static MeshBuilder Bed() => new() { Sway = 0.07f };
 
     /// <summary>Adds plants in rows, each turned and sized a little differently. The same counts give the same places.</summary>

@@ -13,7 +13,11 @@ internal static class RicePlants
     private static readonly Rgba Dry = Rgba.Hex(0xC6D650);
     private static readonly Rgba Husk = Rgba.Hex(0xF4DC7C);
 
-    public static Model[] Stages() => [Green(0.28f, 4), Green(0.44f, 6), Green(0.72f, 8), Ripe()];
+    public static Model[] Stages() =>
+    [
+        Sown(new MeshBuilder().Plants(Rows, Each, 0.02f, (mesh, _) => mesh.Around(3, grain => grain.Grain(0.04f, 0.18f, 0.08f, Palette.White)))),
+        Green(0.28f, 4), Green(0.44f, 6), Green(0.72f, 8), Ripe(),
+    ];
 
     private static Model Green(float height, int leaves) => Cell(
         Bed().Plants(Rows, Each, 0.02f, (mesh, random) => mesh.Around(leaves, leaf => Leaf(leaf, height * random.Between(0.7f, 1.15f)))),

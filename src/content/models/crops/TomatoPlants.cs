@@ -10,7 +10,13 @@ internal static class TomatoPlants
     private static readonly Rgba Shade = Rgba.Hex(0x34763E);
     private static readonly Rgba Leaf = Rgba.Hex(0x74BC4C);
 
-    public static Model[] Stages() => [Seedlings(), Bushes(0.5f, null, 0), Bushes(0.75f, Palette.Yellow, 0.07f), Bushes(0.95f, Palette.Tomato, 0.14f)];
+    public static Model[] Stages() =>
+        [Pennants(), Seedlings(), Bushes(0.5f, null, 0), Bushes(0.75f, Palette.Yellow, 0.07f), Bushes(0.95f, Palette.Tomato, 0.14f)];
+
+    /// <summary>A red pennant on a stick marks where each seed lies.</summary>
+    private static Model Pennants() => Sown(new MeshBuilder().Plants(Rows, Rows, 0, (mesh, _) => mesh
+        .Lathe(3, (0.03f, 0, Palette.WoodLight), (0.02f, 0.52f, Palette.WoodLight))
+        .Triangle(new(0, 0.3f, 0), new(0.34f, 0.4f, 0), new(0, 0.52f, 0), Palette.Tomato)));
 
     private static Model Seedlings()
     {

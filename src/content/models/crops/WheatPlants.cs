@@ -12,6 +12,7 @@ internal static class WheatPlants
 
     public static Model[] Stages() =>
     [
+        Sown(new MeshBuilder().Plants(Rows, 14, 0.04f, (mesh, _) => mesh.Grain(-0.08f, 0.09f, 0.1f, Palette.Wheat.Shade(1.08f)))),
         Blades(0.28f, 16),
         Blades(0.52f, 30),
         Ears(0.82f, 0.17f, Root, Rgba.Hex(0x74AE48), Rgba.Hex(0xC4DC6E)),

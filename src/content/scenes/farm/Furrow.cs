@@ -22,17 +22,18 @@ internal static class Furrow
         var node = new Node("Furrow") { Tag = Tags.ReadyLand };
         node.Add(new Collider(ColliderShape.Cylinder(RadiusMetres, 2 * HeightMetres)) { IsTrigger = true });
         var look = node.AddChild("Look").Hidden();
+        var plants = look.AddChild("Plants");
         node.Add(new CropController { WheatState = Stages(CropTypes.Wheat), RiceState = Stages(CropTypes.Rice), TomatoState = Stages(CropTypes.Tomato) });
-        node.Add(new View(look, [.. Soils.Select(soil => Part(GroundTiles.Of(soil.Ground)))]));
+        node.Add(new View(look, plants, [.. Soils.Select(soil => Part(look, GroundTiles.Of(soil.Ground)))]));
         return node;
 
-        List<Node> Stages(int crop) => [.. Enumerable.Range(0, CropModels.Stages).Select(stage => Part(CropModels.Of(crop, stage)))];
+        List<Node> Stages(int crop) => [.. Enumerable.Range(0, CropModels.Stages).Select(stage => Part(plants, CropModels.Of(crop, stage)))];
 
-        Node Part(Model model) => look.AddChild("Part").Hidden().Add(new ModelView(model) { IsStatic = true }).Node;
+        static Node Part(Node parent, Model model) => parent.AddChild("Part").Hidden().Add(new ModelView(model) { IsStatic = true }).Node;
     }
 
     /// <summary>Shows the furrow once it has been put in its place: square to the grid whatever its own yaw, on the soil that its tag stands for.</summary>
-    private sealed class View(Node look, Node[] soils) : Component
+    private sealed class View(Node look, Node plants, Node[] soils) : Component
     {
         private string? shownTag;
         private (FieldFloor Floor, int Cell)? covered;
@@ -46,7 +47,10 @@ internal static class Furrow
             shownTag = Node.Tag;
             for (var i = 0; i < soils.Length; i++)
                 soils[i].Active = Soils[i].Tag == shownTag;
-            look.Active = true;
+
+            // A furrow has a crop from the moment it is ploughed, but only sowing settles which.
+            Node.Require<CropController>().ShowStage();
+            (plants.Active, look.Active) = (shownTag != Tags.ReadyLand, true);
         }
 
         protected override void OnDisabled()

@@ -5,7 +5,8 @@ internal static class Stations
 {
     public const float RingRadiusMetres = 3;
 
-    private const float GreetingMetres = 9;
+    /// <summary>Far enough out for the wave to be seen before the store's panel opens.</summary>
+    private const float GreetingMetres = 14;
 
     public static void BuildWaterPoint()
     {
