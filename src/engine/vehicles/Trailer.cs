@@ -20,6 +20,12 @@ public class Trailer : Component
 
     public bool attached => carController is not null;
 
+    /// <summary>They take effect when it is next hitched.</summary>
+    public JointRestrictions jointRestrictions { get; set; } = new(SwingDegrees: 72, TwistDegrees: 20);
+
+    /// <summary>How hard it is pulled level. On hitching it takes the vehicle's value, so that the two lean alike.</summary>
+    public float antiRoll { get => Chassis.AntiRoll; set => Chassis.AntiRoll = value; }
+
     /// <summary>A vehicle to which it is hitched as the scene starts.</summary>
     public CarController? StartsHitchedTo { get; set; }
 
@@ -39,7 +45,7 @@ public class Trailer : Component
         if (DistanceTo(vehicle) > PartedDistance)
             PlaceBehind(vehicle);
         (carController, vehicle.Trailer) = (vehicle, this);
-        (Chassis.JoinedTo, Chassis.AntiRoll) = (vehicle.Chassis, vehicle.Chassis.AntiRoll);
+        (Chassis.JoinedTo, antiRoll) = (vehicle.Chassis, vehicle.Chassis.AntiRoll);
         Join(vehicle);
     }
 
@@ -96,7 +102,8 @@ public class Trailer : Component
 
     private float DistanceTo(CarController vehicle) => Vector3.Distance(HitchOf(vehicle).Position, Coupling.Position);
 
-    private void Join(CarController vehicle) => joint = new HitchJoint(vehicle.Chassis, HitchOf(vehicle), Chassis, Coupling, AngleTo(vehicle));
+    private void Join(CarController vehicle) =>
+        joint = new HitchJoint(vehicle.Chassis, HitchOf(vehicle), Chassis, Coupling, AngleTo(vehicle), jointRestrictions);
 
     private void PlaceBehind(CarController vehicle)
     {

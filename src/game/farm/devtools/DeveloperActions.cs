@@ -30,6 +30,15 @@ internal static class DeveloperActions
         return true;
     }
 
+    /// <summary>Saves for a command that complains when that fails.</summary>
+    public static bool SaveOrComplain()
+    {
+        if (TVN_SaveSystem.TrySaveProgress(out var failure))
+            return true;
+        Log.Error("❌ Failed to save progress: " + failure);
+        return false;
+    }
+
     public static void Complete(SaveData save) => save.isTutorialCompleted = true;
 
     public static void Rewind(SaveData save) => (save.isTutorialCompleted, save.tutorialNo) = (false, 0);

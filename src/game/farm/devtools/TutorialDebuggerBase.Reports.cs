@@ -64,7 +64,7 @@ public abstract partial class TutorialDebuggerBase
             ListSteps(gc);
         foreach (var name in (string[])[TutorialSteps.WheatSeedObjectName, TutorialSteps.WheatPesticideObjectName])
         {
-            var step = Run.Tree.Find(name, includingInactive: true);
+            var step = Run.Tree.Find(name);
             Log.Info($"{name}: {Found(step is not null, "NOT FOUND")}");
             if (step is not null)
                 Log.Info($"   Active: {step.ActiveInTree}");

@@ -24,22 +24,23 @@ public sealed class TutorialSystemSetup : Component
     }
 
     [EditorCommand("🔄 Reset Tutorial Progress")]
-    public void ResetTutorial()
-    {
-        if (RequireRecord() is not null && Rewrite(Rewind))
-            Log.Info("🔄 Tutorial progress reset successfully!");
-    }
+    public void ResetTutorial() => Change(Rewind, "🔄 Tutorial progress reset successfully!");
 
     [EditorCommand("💰 Give Test Money")]
-    public void GiveTestMoney()
-    {
-        if (RequireRecord() is not null && Rewrite(SetCoins(1_000_000)))
-            Log.Info("💰 Added 1,000,000 coins for testing!");
-    }
+    public void GiveTestMoney() => Change(SetCoins(1_000_000), "💰 Added 1,000,000 coins for testing!");
 
     protected override void OnFirstFrame()
     {
         if (autoSetupOnStart)
             SetupTutorialSystem();
+    }
+
+    private static void Change(Action<SaveData> change, string successLine)
+    {
+        if (RequireRecord() is not { } save)
+            return;
+        change(save);
+        if (SaveOrComplain())
+            Log.Info(successLine);
     }
 }

@@ -32,8 +32,7 @@ public sealed class UnlimitedMoney : Component
     [EditorCommand("🔄 Reset to Default (55K)")]
     public void ResetToDefault() => Grant(SaveData.StartingCoins, $"🔄 Reset to default: {SaveData.StartingCoins:N0} coins");
 
-    /// <summary>The save system reports its own failures.</summary>
-    public void SaveProgress() => TVN_SaveSystem.SaveProgress();
+    public void SaveProgress() => SaveOrComplain();
 
     protected override void OnFirstFrame()
     {

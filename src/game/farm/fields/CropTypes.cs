@@ -8,5 +8,5 @@ public static class CropTypes
     public static bool IsKnown(int type) => type is >= Wheat and <= Tomato;
 
     /// <summary>The catalogue position of the pesticide that a crop needs.</summary>
-    public static int PesticideFor(int type) => type + 3;
+    public static int PesticideFor(int type) => Catalogue.WheatPesticide + type;
 }

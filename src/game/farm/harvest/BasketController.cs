@@ -28,8 +28,7 @@ public sealed class BasketController : FarmComponent, ITriggerListener
     public void UpdateBasketState(int fillLevel)
     {
         currentBasketState = Math.Min(LookOf(fillLevel), BasketFillStates.Count - 1);
-        for (var look = 0; look < BasketFillStates.Count; look++)
-            BasketFillStates[look].Active = look == currentBasketState;
+        BasketFillStates.ShowOnly(currentBasketState);
         GC.BasketCapacity.Value = fillLevel;
     }
 

@@ -44,7 +44,7 @@ public partial class LandManager
         if (!CanAfford)
         {
             Report($"❌ Not enough coins! Need {itemPrice}, have {Saved.Coins}");
-            GC.notEnoughMoneyPanel.Active = true;
+            GC.notEnoughMoneyPanel.Reopen();
             return;
         }
 
@@ -69,8 +69,7 @@ public partial class LandManager
         GC.SendNotification($"Purchased {land.Name}!");
     }
 
-    private static bool IsCancel(Button button) =>
-        button.Node.Name.Contains("cancel", StringComparison.OrdinalIgnoreCase) || button.Node.Name.Contains("close", StringComparison.OrdinalIgnoreCase);
+    private static bool IsCancel(Button button) => button.Node.Name.Mentions("cancel") || button.Node.Name.Mentions("close");
 
     private static void ApplyFirstOfferRule(Button? cancel)
     {

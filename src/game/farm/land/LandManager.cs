@@ -14,7 +14,7 @@ public partial class LandManager : FarmComponent
     /// <summary>By field id.</summary>
     public required List<Node> Feilds { get; init; }
 
-    protected static bool OwnsFirstLand => Owns(0);
+    public static bool OwnsFirstLand => Owns(0);
 
     /// <summary>A land beyond the saved list is not owned.</summary>
     public static bool Owns(int land) => land >= 0 && land < Saved.LandData.Count && Saved.LandData[land].IsPurchased;

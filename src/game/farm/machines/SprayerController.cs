@@ -13,7 +13,7 @@ public sealed class SprayerController : StockMachine
     public bool isSprayerStart => IsOn;
     public bool allowSprayering => IsReady;
 
-    public int SelectedPesticidId { get; private set; } = CropTypes.PesticideFor(CropTypes.Wheat);
+    public int SelectedPesticidId { get; private set; } = Catalogue.WheatPesticide;
 
     public override string AcceptedTag => Tags.Watered;
 
@@ -48,9 +48,9 @@ public sealed class SprayerController : StockMachine
 
     protected override string? WrongChoiceMessage(int needed) => needed switch
     {
-        3 => "You have selected the worng pesticide.You need wheat pesticide.",
-        4 => "You have selected the worng pesticide.You need rice pesticide.",
-        5 => "You have selected the worng pesticide.You need Tamato pesticide.",
+        Catalogue.WheatPesticide => "You have selected the worng pesticide.You need wheat pesticide.",
+        Catalogue.RicePesticide => "You have selected the worng pesticide.You need rice pesticide.",
+        Catalogue.TomatoPesticide => "You have selected the worng pesticide.You need Tamato pesticide.",
         _ => null,
     };
 

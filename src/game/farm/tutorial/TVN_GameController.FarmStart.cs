@@ -5,8 +5,6 @@ public sealed partial class TVN_GameController
 {
     public LandManager landManager = null!;
 
-    private static bool OwnsFirstLand => Saved.LandData is [{ IsPurchased: true }, ..];
-
     public void SetScene()
     {
         HideAllTutorialObjects();
@@ -22,7 +20,7 @@ public sealed partial class TVN_GameController
         else
         {
             AutoFixTutorialSequence();
-            if (OwnsFirstLand)
+            if (LandManager.OwnsFirstLand)
                 Saved.tutorialNo = Math.Max(Saved.tutorialNo, TutorialSteps.VisitGarage);
             if (Saved.LandData.Count > 0 && Saved.tutorialNo >= TutorialSteps.VisitGarage)
                 StartTutorial();
@@ -35,7 +33,7 @@ public sealed partial class TVN_GameController
     /// <summary>Moves the tutorial to the step after the furthest of its vehicles that is owned, backwards if need be.</summary>
     internal void AutoFixTutorialSequence()
     {
-        if (Saved.isTutorialCompleted || !OwnsFirstLand)
+        if (Saved.isTutorialCompleted || !LandManager.OwnsFirstLand)
             return;
         if (Saved.VehiclesData.Count == 0)
         {

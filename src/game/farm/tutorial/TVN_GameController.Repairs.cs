@@ -120,9 +120,7 @@ public sealed partial class TVN_GameController
         SetStep(step);
         Saved.isTutorialCompleted = false;
         HideAllTutorialObjects();
-
-        // Completing the tutorial hid its root, beneath which no step could show again.
-        Show(StepObject(0)?.Parent);
+        Show(TutorialRoot);
         if (withMarkers)
             EnableMarkers();
     }

@@ -19,6 +19,9 @@ public sealed partial class TVN_GameController
     public Node GarageRealGame = null!;
     public Node ShopkepperRealGame = null!;
 
+    /// <summary>Completing the tutorial hides it, so whatever starts the tutorial again has to show it.</summary>
+    private Node? TutorialRoot => StepObject(0)?.Parent;
+
     /// <summary>Starts the tutorial, or resumes it at the saved step.</summary>
     public void StartTutorial()
     {
@@ -27,7 +30,7 @@ public sealed partial class TVN_GameController
         HideAllTutorialObjects();
         EnableMarkers();
         Hide(GarageRealGame, ShopkepperRealGame);
-        Show(ObjectivePanel);
+        Show(ObjectivePanel, TutorialRoot);
         tutorialInt = Math.Min(Math.Max(0, Saved.tutorialNo), Math.Min(tutorialHelp.Count, tutorialObjs.Count) - 1);
         PassOwnedVehicles();
         ShowHelp(tutorialInt);
@@ -59,7 +62,7 @@ public sealed partial class TVN_GameController
         if (completed)
         {
             Saved.isTutorialCompleted = true;
-            Hide(ObjectivePanel, StepObject(0)?.Parent);
+            Hide(ObjectivePanel, TutorialRoot);
             RevealFarm();
             Show(GarageRealGame, ShopkepperRealGame, FarmingTutorial);
         }

@@ -19,7 +19,8 @@ internal sealed class SaveFiles(Run run)
     public string MainPath { get; } = run.Files.PathOf("SaveData.sav");
     public string LegacyPath { get; } = run.Files.PathOf("SavedGame.json");
 
-    public void Save(SaveData record)
+    /// <returns>Why it could not be saved, if it could not.</returns>
+    public string? Save(SaveData record)
     {
         var text = writer.Write(record);
         SaveCipher.Scramble(text, TVN_SaveSystem.GetIntegerValue());
@@ -29,12 +30,13 @@ internal sealed class SaveFiles(Run run)
         if ((obstacle ?? Attempt(() => run.Files.WriteBytes(MainPath, bytes.WrittenSpan))) is { } failure)
         {
             ReportUnsaved(failure);
-            return;
+            return failure;
         }
 
         ShellLog.Info($"Game save file successfully saved at: {MainPath}");
         if (converting)
             FinishConversion();
+        return null;
     }
 
     public void Load(SaveData record)

@@ -7,6 +7,9 @@ public static class TVN_SaveSystem
 
     public static void SaveProgress() => Files.Value.Save(SaveData.Instance);
 
+    /// <summary>Saves for a caller that wants to know how it went. A failure has been logged and shown either way.</summary>
+    public static bool TrySaveProgress(out string? failure) => (failure = Files.Value.Save(SaveData.Instance)) is null;
+
     /// <summary>Fills the current record from the legacy file or the main file. Without either, it writes the record.</summary>
     public static void LoadProgress() => Files.Value.Load(SaveData.Instance);
 

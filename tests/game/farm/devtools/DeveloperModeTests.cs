@@ -101,6 +101,21 @@ public sealed class DeveloperModeTests
         }
     }
 
+    [Fact]
+    public void A_command_whose_save_fails_says_so()
+    {
+        using var test = new TestRun();
+        SaveData.Instance = new SaveData();
+        Directory.CreateDirectory(TVN_SaveSystem.GetSavePath());
+        test.TolerateErrors("could not be saved");
+
+        new TutorialSystemSetup().ResetTutorial();
+        test.ExpectError("❌ Failed to save progress: ");
+        Assert.DoesNotContain(test.Lines, line => line.Contains("reset successfully"));
+        new UnlimitedMoney().GiveMillionCoins();
+        test.ExpectError("❌ Failed to save progress: ");
+    }
+
     private static IEnumerable<Type> TypesIn(TestGame game) =>
         game.Run.Tree.All(includingInactive: true).SelectMany(node => node.Components).Select(component => component.GetType());
 }

@@ -134,6 +134,19 @@ public class MachineTests
         Assert.Equal((100, true, isDriving, isDriving), (Saved.WaterTankLevel, tractor.EngineRunning, tractor.IsDriven, Hud.Vehicle_Canvas.Interactable));
     }
 
+    [Theory]
+    [InlineData("Sprayer", true)]
+    [InlineData("Cart", false)]
+    public void A_hitch_knows_its_machine_only_by_its_name(string name, bool works)
+    {
+        using var farm = new TestFarm();
+        Farmhand.Find("SprayerTanker").Name = name;
+        var sprayer = farm.Hitch<SprayerController>();
+        Assert.Equal((works, true), (sprayer.Enabled, Hud.UnTowBtn.Active));
+        farm.Game.Press(Key.Q);
+        Assert.Equal((works, false), (sprayer.Enabled, Hud.UnTowBtn.Active));
+    }
+
     private static CarController TowToWater(TestFarm farm)
     {
         farm.Hitch<WaterTankController>();

@@ -39,6 +39,20 @@ public sealed class TutorialAddOnTests
     }
 
     [Fact]
+    public void The_quick_fix_shows_either_the_tutorials_objects_or_the_later_ones()
+    {
+        using var test = new TestRun();
+        SaveData.Instance = new SaveData { isTutorialCompleted = true, tutorialNo = 10 };
+        var (tutorial, later, panel) = (new Node("Tutorial"), new Node("RealGameObjs"), new Node("ObjectivePanel") { Active = false });
+        var fix = new Node("Fix").Add<QuickTutorialFix>();
+        test.Step();
+        Assert.Equal((false, true, true), (tutorial.Active, later.Active, panel.Active));
+
+        fix.SwitchToTutorial();
+        Assert.Equal((true, false, 0), (tutorial.Active, later.Active, SaveData.Instance.tutorialNo));
+    }
+
+    [Fact]
     public void After_the_tutorial_the_hidden_objective_panel_comes_back_with_a_list_of_aims()
     {
         using var game = Gameplay.OpenFarm(save => save.isTutorialCompleted = true);

@@ -77,6 +77,33 @@ public class TutorialTests
         Assert.False(SaveData.Instance.isTutorialCompleted);
     }
 
+    [Fact]
+    public void A_tutorial_started_again_in_the_visit_that_completed_it_shows_its_step()
+    {
+        using var game = At(8, Harvester);
+        while (!SaveData.Instance.isTutorialCompleted)
+            Controller.ForceAdvanceTutorial();
+        SaveData.Instance.isTutorialCompleted = false;
+        Controller.FixTutorialSequenceForMobile();
+        AssertOnStep(game, 8);
+    }
+
+    [Fact]
+    public void The_other_repairs_go_back_a_step_follow_the_purchases_or_start_from_nothing()
+    {
+        using var game = At(3, Tractor);
+        Controller.FixCurrentTutorialStep();
+        AssertOnStep(game, 2);
+        Controller.ForceFixTutorialNow();
+        AssertOnStep(game, 3);
+
+        Controller.OnPlayerDataCleared();
+        game.Relaunch();
+        game.Pass(2);
+        Assert.Equal((0, false), (SaveData.Instance.tutorialNo, LandManager.OwnsFirstLand));
+        Assert.DoesNotContain(Controller.tutorialObjs, step => step.Active);
+    }
+
     private static TestGame At(int step, params int[] owned) => OpenFarm(save =>
     {
         save.Owning(owned);

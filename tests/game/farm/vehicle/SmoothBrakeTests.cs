@@ -72,6 +72,19 @@ public sealed class SmoothBrakeTests : IDisposable
         yard.Until(() => second.IsRollingBackwards, seconds: 1);
     }
 
+    [Fact]
+    public void An_emergency_stop_ends_the_press_and_holds_the_vehicle_until_the_gas_is_pressed()
+    {
+        var car = yard.Drive().Car;
+        PressPedal();
+        yard.Until(() => car.ForwardSpeed < -2);
+
+        Pedal.Require<SmoothBrakeController>().EmergencyStop();
+        yard.Pass(1);
+        Assert.Equal((0, 1, true), (car.Throttle, car.Brake, car.Speed < 0.1f));
+        yard.HoldUntil(Key.W, () => car.ForwardSpeed > 2);
+    }
+
     private void PressPedal()
     {
         yard.Run.Input.SendPointerMove(Pedal.Require<Button>().Area.Centre);

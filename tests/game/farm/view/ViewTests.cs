@@ -1,4 +1,5 @@
 using Furrowfield.Game;
+using static Furrowfield.Game.AlwaysAnimateImage;
 
 namespace Furrowfield.Tests;
 
@@ -42,13 +43,34 @@ public sealed class ViewTests
     {
         using var test = new TestRun();
         var node = Widgets.NewCanvas("Canvas").AddBox("Box", Place.Sized(10, 10), Rgba.White).Node;
-        node.Add(new AlwaysAnimateImage { animationType = AlwaysAnimateImage.AnimationType.Move });
+        node.Add(new AlwaysAnimateImage { animationType = AnimationType.Move });
 
         test.Pass(2.5);
         Assert.Equal(25, node.LocalPosition.X, 1.5);
         node.Reopen();
         test.Pass(1);
         Assert.Equal(50, node.LocalPosition.X, 1.5);
+    }
+
+    [Theory]
+    [InlineData(AnimationType.Rotate, true, 90, 1, 1)]
+    [InlineData(AnimationType.Scale, true, 0, 0.9, 1)]
+    [InlineData(AnimationType.Fade, true, 0, 1, 0.25)]
+    [InlineData(AnimationType.RotateAndScale, false, 90, 0.9, 1)]
+    [InlineData(AnimationType.ScaleAndFade, true, 0, 0.9, 0.25)]
+    [InlineData(AnimationType.All, true, 90, 0.9, 0.25)]
+    [InlineData(AnimationType.All, false, 0, 0.8, 1)]
+    public void Each_type_of_animation_changes_only_its_own_values(AnimationType type, bool hasImage, double angle, double scale, double alpha)
+    {
+        using var test = new TestRun();
+        var (canvas, place) = (Widgets.NewCanvas("Canvas"), Place.Sized(10, 10));
+        var node = hasImage ? canvas.AddBox("Box", place, Rgba.White).Node : canvas.AddArea("Area", place);
+        node.Add(new AlwaysAnimateImage { animationType = type });
+
+        test.Pass(2.5);
+        Assert.Equal(angle, node.LocalAngles.Z, 5.0);
+        Assert.Equal(scale, node.LocalScale.X, 0.02);
+        Assert.Equal(alpha, node.Get<Image>()?.Color.A ?? 1, 0.02);
     }
 
     [Fact]
