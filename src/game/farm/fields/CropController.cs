@@ -41,6 +41,15 @@ public sealed class CropController : FarmComponent
         Record?.CropTypeId = seedId;
     }
 
+    public void ShowStage()
+    {
+        OffCrop(WheatState);
+        OffCrop(RiceState);
+        OffCrop(TomatoState);
+        var stages = CropTypeId switch { CropTypes.Wheat => WheatState, CropTypes.Rice => RiceState, CropTypes.Tomato => TomatoState, _ => null };
+        stages?.ElementAtOrDefault(CurrentStateId)?.Active = true;
+    }
+
     /// <summary>Takes the crop off its field. Its record goes first, because the count may end the harvest and save.</summary>
     internal void Harvest()
     {
@@ -48,14 +57,5 @@ public sealed class CropController : FarmComponent
             Saved.CropData.Remove(record);
         Node.Active = false;
         Node.GetInParents<LandController>()!.UpdateHarvestSlider();
-    }
-
-    private void ShowStage()
-    {
-        OffCrop(WheatState);
-        OffCrop(RiceState);
-        OffCrop(TomatoState);
-        var stages = CropTypeId switch { CropTypes.Wheat => WheatState, CropTypes.Rice => RiceState, CropTypes.Tomato => TomatoState, _ => null };
-        stages?.ElementAtOrDefault(CurrentStateId)?.Active = true;
     }
 }
