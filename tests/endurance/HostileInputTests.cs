@@ -73,6 +73,9 @@ public sealed class HostileInputTests
             game.TolerateErrors("[TAVRIN]");
             game.Run.Services.Get<SampleAdScreen>().QuietSeconds = random.Pick(0, 120);
             WatchSpotlight(game);
+            RateSystem.ShowRatePopup();
+            TVN_RateDialog.Instance!.ratingSlider.Value = 5;
+            TVN_RateDialog.Instance.SubmitRating();
             game.GoTo(Screen.Farm);
             game.Press(Key.F);
             game.Idle(random.OneIn(10) ? 60 : 2, Clock.LongestFrame);
