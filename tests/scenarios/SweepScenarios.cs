@@ -7,14 +7,14 @@ namespace Furrowfield.Tests;
 public class SweepScenarios
 {
     [Theory]
-    [InlineData(0, 1)]
-    [InlineData(45, 0)]
-    [InlineData(-112, 0.7f)]
-    public void One_sweep_finishes_each_step_however_crooked(float yaw, float wobbleMetres)
+    [InlineData(0, 0, 1)]
+    [InlineData(1, 45, 0)]
+    [InlineData(2, -112, 0.7f)]
+    public void One_sweep_finishes_each_step_however_crooked(int field, float yaw, float wobbleMetres)
     {
         using var farm = new TestFarm();
         var hand = new Farmhand(() => farm.Game.Step()) { Lanes = new Lanes(yaw, wobbleMetres) };
-        hand.Farm(field: 0, CropTypes.Wheat);
+        hand.Farm(field, CropTypes.Wheat);
         Assert.Equal(5, hand.Sweeps);
     }
 

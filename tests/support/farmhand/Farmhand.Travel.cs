@@ -68,7 +68,8 @@ public sealed partial class Farmhand
             if (Vector3.Distance(Car!.Hitch!.Node.Position.Flat(), eye) < 2)
                 Drive($"part from {machine.Name}", place => 3 - Vector3.Distance(place.Position - behind * place.Forward, eye), null);
             Drive($"back up to {machine.Name}",
-                place => MetresLeft(place with { Position = place.Position - behind * place.Forward }, eye, 0.8f, yaw, 50), () => Car.Trailer is not null);
+                place => MetresLeft(place with { Position = place.Position - behind * place.Forward }, eye, 0.8f, yaw, 50),
+                () => Car.Trailer is not null);
         }
 
         Wait(1);

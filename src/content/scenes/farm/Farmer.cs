@@ -23,7 +23,13 @@ internal sealed class Farmer
 
         var probe = Rig.Node.AddChild("Probe", Vector3.UnitY * ProbeHeightMetres);
         probe.LocalAngles = new(ProbePitch, 0, 0);
-        Controller = Rig.Node.Add(new PlayerController { rayCastObj = probe, rayCastLenght = ProbeLengthMetres, HandBasket = inHand, RealBasket = onGround });
+        Controller = Rig.Node.Add(new PlayerController
+        {
+            rayCastObj = probe,
+            rayCastLenght = ProbeLengthMetres,
+            HandBasket = inHand,
+            RealBasket = onGround,
+        });
         hud.Actions.PickBasket.Clicked = Controller.PickBasket;
         hud.Actions.ThrowBasket.Clicked = Controller.ThrowBasket;
 

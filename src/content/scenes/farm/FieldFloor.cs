@@ -23,7 +23,8 @@ internal sealed class FieldFloor(FieldGrid grid) : Component
     protected override void OnCreated()
     {
         for (var cell = 0; cell < grid.CellCount; cell++)
-            cells.Add((Show(GroundTiles.Of(Ground.Fallow), cell, isStatic: true), Show(GroundTiles.Of(Ground.Stubble), cell, isStatic: true).Hidden()));
+            cells.Add((Show(GroundTiles.Of(Ground.Fallow), cell, isStatic: true),
+                Show(GroundTiles.Of(Ground.Stubble), cell, isStatic: true).Hidden()));
     }
 
     protected override void OnFrame()

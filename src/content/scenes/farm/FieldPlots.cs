@@ -41,7 +41,8 @@ internal static class FieldPlots
 
         // Somebody in the middle of the work needs no telling.
         AddMarkers(signs.AddChild("Markers").ShowWhile(() =>
-            !(pointer.IsUnderWay && CarController.Active is { IsAtWork: true } car && grid.IsNear(car.Node.Position, FarmLayout.HeadlandMetres))), field);
+            !(pointer.IsUnderWay && CarController.Active is { IsAtWork: true } car
+                && grid.IsNear(car.Node.Position, FarmLayout.HeadlandMetres))), field);
         return field;
     }
 

@@ -29,7 +29,8 @@ internal static class GamePlayScene
         LandsForSale.Build(hud, fields, openFarm, afterTutorial);
         Stations.BuildWaterPoint();
         Stations.BuildSalePoint();
-        Signposts.Build(afterTutorial, new FarmNeeds([.. fields.Select((field, id) => (field, FarmLayout.Fields[id].Land))]), farmer, vehicles, implements);
+        var needs = new FarmNeeds([.. fields.Select((field, id) => (field, FarmLayout.Fields[id].Land))]);
+        Signposts.Build(afterTutorial, needs, farmer, vehicles, implements);
 
         hud.Connect(new FarmParts
         {

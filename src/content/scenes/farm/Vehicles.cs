@@ -52,7 +52,8 @@ internal sealed class Vehicles
     private static void FitHarvester(VehicleRig rig, ActionButtons actions)
     {
         var (tool, spout) = (rig.Shape.Tool!.Value, rig.Pipe!.AddChild("Spout", rig.Shape.Spout!.Value));
-        rig.Node.AddChild("Header", tool).Add(new Collider(ColliderShape.Box(new(MachineShape.LaneWidth, 1, 1))) { IsTrigger = true, IgnoresRays = true });
+        rig.Node.AddChild("Header", tool)
+            .Add(new Collider(ColliderShape.Box(new(MachineShape.LaneWidth, 1, 1))) { IsTrigger = true, IgnoresRays = true });
         rig.Node.AddChild("Unloading point").AddRoundTrigger(FarmTuning.UnloadReachMetres).Tag = Tags.HarvestEmpty;
         rig.Node.Add(new LoaderController { type = LoaderType.Harvester });
 

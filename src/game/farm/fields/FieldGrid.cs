@@ -14,7 +14,8 @@ public sealed class FieldGrid : Component
         Node.Position + CellMetres * new Vector3(cell % Columns - (Columns - 1) / 2f, 0, cell / Columns - (Rows - 1) / 2f);
 
     /// <summary>Whether a point lies on the field or within a margin of it.</summary>
-    public bool IsNear(Vector3 point, float margin) => Covers(point - Node.Position, Columns * CellMetres / 2 + margin, Rows * CellMetres / 2 + margin);
+    public bool IsNear(Vector3 point, float margin) =>
+        Covers(point - Node.Position, Columns * CellMetres / 2 + margin, Rows * CellMetres / 2 + margin);
 
     /// <summary>The tag of the cell's furrow, or that of the bare field.</summary>
     public string TagOf(int cell)

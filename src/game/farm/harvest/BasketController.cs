@@ -47,7 +47,8 @@ public sealed class BasketController : FarmComponent, ITriggerListener
     // A tomato that ripens while the basket is beside it is picked as well.
     public void OnTriggerStay(Collider other)
     {
-        if (other.Tag != Tags.Harvest || Saved.BasketFill >= Capacity || other.Node.Get<CropController>() is not { CropTypeId: CropTypes.Tomato } crop)
+        if (other.Tag != Tags.Harvest || Saved.BasketFill >= Capacity
+            || other.Node.Get<CropController>() is not { CropTypeId: CropTypes.Tomato } crop)
             return;
         UpdateBasketState(++Saved.BasketFill);
 

@@ -35,8 +35,10 @@ public sealed class LoaderController : FarmComponent, ITriggerListener
     public void SetOutPipe(Node pipe)
     {
         var basket = pipe.Get<BasketController>();
-        if (basket is null ? Saved.HarvestorLevel <= 0 : Saved.BasketFill <= 0)
-            GC.SendNotification(basket is null ? "The harvester is empty. Harvest a ripe field first." : "The basket is empty. Pick some tomatoes first.");
+        if (basket is null && !FarmNeeds.HasGrain)
+            GC.SendNotification("The harvester is empty. Harvest a ripe field first.");
+        else if (basket is not null && !FarmNeeds.HasTomatoes)
+            GC.SendNotification("The basket is empty. Pick some tomatoes first.");
         else if (isFilled)
             GC.SendNotification("This truck is already loaded. Sell its load at the market first.");
         else if (basket is null)
@@ -70,7 +72,7 @@ public sealed class LoaderController : FarmComponent, ITriggerListener
     // With two trucks side by side, leaving one must not take away the offer of the other.
     public void OnTriggerStay(Collider other)
     {
-        if (!GC.unLoadBtn.Active)
+        if (!GC.unLoadBtn.Active && (FarmNeeds.HasGrain || FarmNeeds.HasTomatoes))
             OnTriggerEnter(other);
     }
 
@@ -119,7 +121,6 @@ public sealed class LoaderController : FarmComponent, ITriggerListener
     private void TipIn(BasketController basket)
     {
         basket.UpdateBasketState(Saved.BasketFill = 0);
-        GC.unLoadBtn.Active = false;
         ShowLoad(true);
         TakeLoad(CropTypes.Tomato);
     }
@@ -129,6 +130,8 @@ public sealed class LoaderController : FarmComponent, ITriggerListener
         productType = product;
         UpdateFillStatus(true);
         TVN_SaveSystem.SaveProgress();
+        GC.unLoadBtn.Active = false;
+        GC.SendNotification("The truck is loaded. Drive it to the market.");
     }
 
     private void ShowLoad(bool full)

@@ -4,11 +4,20 @@ namespace Furrowfield.Game;
 internal static class FarmRecords
 {
     private const float FarthestCropMetres = 10_000;
+    private const int MostFurrows = 1_000_000;
 
     public static void Mend(FarmingLandData field)
     {
         Clamp(ref field.cropStateInFeild, FieldStates.Bare, FieldStates.Ripe, "field state");
         Clamp(ref field.SeededId, CropTypes.Wheat, CropTypes.Tomato, "seed choice");
+
+        // A field has room for only so many furrows, so a step that starts below nothing could never be finished.
+        Clamp(ref field.currentPlaughed, 0, MostFurrows, "ploughed count");
+        Clamp(ref field.currentSeeded, 0, MostFurrows, "seeded count");
+        Clamp(ref field.currentWatered, 0, MostFurrows, "watered count");
+        Clamp(ref field.currentPesticides, 0, MostFurrows, "sprayed count");
+        Clamp(ref field.currentHarvested, 0, MostFurrows, "harvested count");
+
         var pesticide = CropTypes.PesticideFor(field.SeededId);
         if (field.isSeedSelected)
             Clamp(ref field.PesticideId, pesticide, pesticide, "pesticide choice");

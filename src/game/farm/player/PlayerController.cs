@@ -61,10 +61,10 @@ public sealed class PlayerController : FarmComponent, ITriggerListener
             GC.UpdateTutorial();
     }
 
-    // Between two vehicles, leaving one's zone hands over to the other.
+    // Between two vehicles, the nearer is the one at hand.
     public void OnTriggerStay(Collider other)
     {
-        if (vehicle is null && VehicleOf(other) is not null)
+        if (VehicleOf(other) is { } near && (vehicle is null || DistanceTo(near) < DistanceTo(vehicle)))
             OnTriggerEnter(other);
     }
 
@@ -93,6 +93,8 @@ public sealed class PlayerController : FarmComponent, ITriggerListener
         else
             storePanel.Active = true;
     }
+
+    private float DistanceTo(EnterExitVehicle other) => Vector3.Distance(Node.Position, other.Node.Position);
 
     private bool Probe(out RayHit hit) => Run.Physics.Raycast(rayCastObj.Position, rayCastObj.Forward, rayCastLenght, out hit, Node);
 }

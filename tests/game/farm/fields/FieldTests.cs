@@ -142,6 +142,22 @@ public class FieldTests
         Assert.Equal((FieldStates.Bare, 0, 0), (Field.State, Furrows.Count(), Saved.CropData.Count));
     }
 
+    [Theory]
+    [InlineData(FieldStates.Seeded, true)]
+    [InlineData(FieldStates.Ripe, false)]
+    public void A_finished_step_asks_for_an_ad_but_a_finished_harvest_does_not(int state, bool asks)
+    {
+        using var farm = new TestFarm(Planted(state), ads: true);
+        var screen = farm.Game.Run.Services.Get<StandIns.SampleAdScreen>();
+        screen.QuietSeconds = 0;
+        farm.Game.Pass(10);
+        Action count = state == FieldStates.Ripe ? Field.UpdateHarvestSlider : Field.UpdateWaterSlider;
+        for (var furrow = 0; furrow < Size; furrow++)
+            count();
+        farm.Game.Pass(2);
+        Assert.Equal(asks, screen.ShowsFullScreenAd);
+    }
+
     [Fact]
     public void The_marker_moves_to_a_cell_that_was_missed()
     {
@@ -161,10 +177,11 @@ public class FieldTests
             (save.FeildData[0].cropStateInFeild, save.FeildData[0].SeededId, save.FeildData[1].cropStateInFeild) = (99, -4, -1);
             (save.CropData[0].landId, save.CropData[1].landId, save.CropData[2].Position) = (77, -1, new Vector3(3e38f));
             (save.CropData[3].CropTypeId, save.CropData[4].CropStateId, save.CropData[5].CropStateId) = (9, 5, -1);
+            save.FeildData[1].currentPlaughed = -3;
         }));
         Assert.Equal((FieldStates.Ripe, FieldStates.Bare, Size - 3), (Field.State, Farmhand.Field(1).State, Furrows.Count()));
         Assert.Equal(3, farm.Game.Lines.Count(line => line.Contains("is skipped")));
-        Assert.Equal(6, farm.Game.Lines.Count(line => line.Contains("is out of range")));
+        Assert.Equal(7, farm.Game.Lines.Count(line => line.Contains("is out of range")));
     }
 
     private static void AssertField(int state, string tag, int stage)

@@ -32,6 +32,7 @@ public class HarvestTests
         Assert.Equal((2, false, true), (Saved.HarvestorLevel, harvester.isHarvestingOn, farm.Game.Shows("To harvest different type")));
 
         UnloadInto(farm, "Old Pickup");
+        Assert.Null(farm.Game.FindButton("Unload"));
         farm.Game.Press(Key.Space);
         farm.Work(..1, field: 1);
         UnloadInto(farm, "Truck");

@@ -63,7 +63,9 @@ public class LandTests
     public void A_save_with_fewer_lands_and_fields_grows_and_gets_the_first_land()
     {
         using var game = Gameplay.OpenFarm(save => (save.LandData, save.FeildData) = ([new LandData(1, false)], [new FarmingLandData(1)]));
-        Assert.Equal([(true, 1), .. FarmTuning.LandPriceCoins.Skip(1).Select(price => (false, price))], Saved.LandData.Select(land => (land.IsPurchased, land.Price)));
+        Assert.Equal(
+            [(true, 1), .. FarmTuning.LandPriceCoins.Skip(1).Select(price => (false, price))],
+            Saved.LandData.Select(land => (land.IsPurchased, land.Price)));
         Assert.Equal([1, .. FarmLayout.Fields.Skip(1).Select(site => site.CellCount)], Saved.FeildData.Select(field => field.TotalPlaughedObj));
     }
 

@@ -131,7 +131,8 @@ public class MachineTests
         }
 
         farm.Game.Pass(WaterTankController.RefillSeconds);
-        Assert.Equal((100, true, isDriving, isDriving), (Saved.WaterTankLevel, tractor.EngineRunning, tractor.IsDriven, Hud.Vehicle_Canvas.Interactable));
+        Assert.Equal((100, true), (Saved.WaterTankLevel, tractor.EngineRunning));
+        Assert.Equal((isDriving, isDriving), (tractor.IsDriven, Hud.Vehicle_Canvas.Interactable));
     }
 
     [Theory]

@@ -7,15 +7,14 @@ namespace Furrowfield.Tests;
 public class PlayerTests
 {
     [Fact]
-    public void Between_two_vehicles_leaving_one_keeps_the_other_at_hand()
+    public void Between_two_vehicles_the_nearer_is_at_hand()
     {
         using var farm = new TestFarm();
         farm.Put(Farmhand.Find("Tractor"), new(-2, 0, 8));
         farm.Put(Farmhand.Find("Old Pickup"), new(2, 0, 8));
-        foreach (var (x, name) in new[] { (-0.7f, "Tractor"), (0.7f, "Old Pickup") })
+        foreach (var (x, name) in new[] { (-0.3f, "Tractor"), (0.3f, "Old Pickup"), (-1, "Tractor") })
         {
-            farm.Put(Hud.playerObj, new(0, 0, 8));
-            farm.Put(Hud.playerObj, new(x * 1.4f, 0, 11));
+            farm.Put(Hud.playerObj, new(x, 0, 11));
             Assert.Equal((name, true), (Player.vehicle?.Node.Name, Hud.GetCarInButton.Active));
         }
 
