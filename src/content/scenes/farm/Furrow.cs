@@ -23,7 +23,12 @@ internal static class Furrow
         node.Add(new Collider(ColliderShape.Cylinder(RadiusMetres, 2 * HeightMetres)) { IsTrigger = true });
         var look = node.AddChild("Look").Hidden();
         var plants = look.AddChild("Plants");
-        node.Add(new CropController { WheatState = Stages(CropTypes.Wheat), RiceState = Stages(CropTypes.Rice), TomatoState = Stages(CropTypes.Tomato) });
+        node.Add(new CropController
+        {
+            WheatState = Stages(CropTypes.Wheat),
+            RiceState = Stages(CropTypes.Rice),
+            TomatoState = Stages(CropTypes.Tomato),
+        });
         node.Add(new View(look, plants, [.. Soils.Select(soil => Part(look, GroundTiles.Of(soil.Ground)))]));
         return node;
 
@@ -32,7 +37,7 @@ internal static class Furrow
         static Node Part(Node parent, Model model) => parent.AddChild("Part").Hidden().Add(new ModelView(model) { IsStatic = true }).Node;
     }
 
-    /// <summary>Shows the furrow once it has been put in its place: square to the grid whatever its own yaw, on the soil that its tag stands for.</summary>
+    /// <summary>Shows the furrow once it is in its place: square to the grid whatever its own yaw, on the soil that its tag stands for.</summary>
     private sealed class View(Node look, Node plants, Node[] soils) : Component
     {
         private string? shownTag;
