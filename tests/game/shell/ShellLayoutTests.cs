@@ -20,20 +20,8 @@ public sealed class ShellLayoutTests
         game.Reach(scene);
         foreach (var name in clicks)
             game.Click(name);
-        game.Run.Ui.Insets = (0, 60);
         game.Pass(0.5);
-
-        foreach (var size in new Vector2[] { new(960, 540), new(2560, 1080), new(1024, 768) })
-        {
-            game.Run.Device.WindowSize = size;
-            game.Step();
-            Assert.All(game.Run.Ui.Graphics, graphic =>
-            {
-                var window = new Rect(Vector2.Zero, size).Grown(1);
-                Assert.True(window.Contains(graphic.Area.Min) && window.Contains(graphic.Area.Max), $"{graphic} leaves the window.");
-                Assert.False(graphic is Label { Overflows: true }, $"{graphic} overflows.");
-            });
-        }
+        game.AssertScreenIsTidy();
 
         var unvisited = game.Run.Ui.Graphics.OfType<Control>().Where(control => control.IsReachable).ToList();
         for (var presses = unvisited.Count; presses > 0; presses--)
