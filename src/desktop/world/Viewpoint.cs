@@ -23,5 +23,6 @@ internal readonly struct Viewpoint
     /// <summary>With depth from -1 to 1, as OpenGL has it; the standard library's runs from 0.</summary>
     public static Matrix4x4 Perspective(float degrees, float aspect, float near, float far) =>
         Matrix4x4.CreatePerspectiveFieldOfView(degrees * Maths.ToRadians, aspect, near, far)
-            with { M33 = (far + near) / (near - far), M43 = 2 * far * near / (near - far) };
+            with
+        { M33 = (far + near) / (near - far), M43 = 2 * far * near / (near - far) };
 }

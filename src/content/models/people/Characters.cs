@@ -29,15 +29,22 @@ public static class Characters
 
     public static Character Mechanic { get; } = new(new Outfit
     {
-        Skin = Palette.FairSkin, Hair = Palette.Charcoal, Shirt = Palette.Orange, Trousers = Palette.Orange,
-        Boots = Palette.Charcoal, LongSleeves = true,
+        Skin = Palette.FairSkin,
+        Hair = Palette.Charcoal,
+        Shirt = Palette.Orange,
+        Trousers = Palette.Orange,
+        Boots = Palette.Charcoal,
+        LongSleeves = true,
         OnHead = (mesh, outfit) => mesh.Cap(Palette.Blue).Moustache(outfit.Hair),
         OnChest = (mesh, _) => mesh.ToolBelt(),
     });
 
     public static Character Shopkeeper { get; } = new(new Outfit
     {
-        Skin = Palette.TanSkin, Hair = Palette.Leather.Shade(0.7f), Shirt = Palette.Lavender, Trousers = Palette.Slate,
+        Skin = Palette.TanSkin,
+        Hair = Palette.Leather.Shade(0.7f),
+        Shirt = Palette.Lavender,
+        Trousers = Palette.Slate,
         OnHead = (mesh, outfit) => mesh.Fringe(outfit.Hair).Bun(outfit.Hair, Palette.Pink),
         OnChest = (mesh, _) => mesh.Bib(Palette.White).Skirt(Palette.White),
     });
