@@ -88,7 +88,7 @@ internal sealed class Tour(Run run, Photographer photographer)
     {
         var tanker = run.Tree.Find<WaterTankController>()!;
         photographer.TakeAfter("refill", () => tanker.IsRefilling, 3);
-        Grow(CropTypes.Rice, "rice", heading: 28);
+        Grow(CropTypes.Rice, "rice", heading: 24);
         hand.Unload(Farmhand.Find("Old Pickup"));
         hand.Sell(Farmhand.Find("Old Pickup"));
     }
@@ -96,7 +96,7 @@ internal sealed class Tour(Run run, Photographer photographer)
     private void FarmTomatoes()
     {
         photographer.TakeAfter("basket", () => SaveData.Instance.BasketFill >= 12, 0.62);
-        Grow(CropTypes.Tomato, "tomatoes", heading: -6);
+        Grow(CropTypes.Tomato, "tomatoes", heading: -3);
     }
 
     /// <summary>Takes the field through a whole cycle, and strolls into the crop while it stands ripe.</summary>
@@ -105,8 +105,8 @@ internal sealed class Tour(Run run, Photographer photographer)
         while (Field.State != FieldStates.Ripe)
             hand.DoFieldStep(HomeField, crop);
         var area = FarmLayout.Fields[HomeField].Area;
-        hand.WalkTo(area.Centre + new Vector3(-2, 0, area.Depth / 2 + 5));
-        hand.WalkTo(area.Centre + new Vector3(-2, 0, area.Depth / 2 - 4));
+        hand.WalkTo(area.Centre + new Vector3(-2.7f, 0, area.Depth / 2 + 5));
+        hand.WalkTo(area.Centre + new Vector3(-2.7f, 0, area.Depth / 2 - 4), within: 0.3f);
         Look(heading);
         TakeAtRest(name);
         if (crop == CropTypes.Wheat)

@@ -6,11 +6,11 @@ internal static class ParticlePictures
     private const int Size = 64;
 
     private static readonly (Vector2 Centre, float Radius)[] Billows =
-        [(new(0, 0), 0.66f), (new(0.42f, 0.1f), 0.55f), (new(-0.2f, 0.48f), 0.46f), (new(-0.46f, -0.16f), 0.5f), (new(0.16f, -0.52f), 0.42f)];
+        [(new(0, 0), 0.8f), (new(0.36f, 0.14f), 0.6f), (new(-0.3f, 0.42f), 0.46f), (new(-0.3f, -0.26f), 0.6f)];
 
     public static Texture SoftDisc() => Paint(point => (1, Within(point.Length(), 1, 0.45f)));
 
-    public static Texture Puff() => Paint(point => (1, Billows.Max(billow => Within(Vector2.Distance(point, billow.Centre), billow.Radius, 0.22f))));
+    public static Texture Puff() => Paint(point => (1, Billows.Max(billow => Within(Vector2.Distance(point, billow.Centre), billow.Radius, 0.32f))));
 
     public static Texture Bead() => Paint(point => (1, Within(point.Length(), 1, 0.25f)));
 

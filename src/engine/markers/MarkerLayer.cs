@@ -1,6 +1,6 @@
 namespace Furrowfield.Engine;
 
-/// <summary>Paints every <see cref="NavigationMarker"/> as a captioned badge, kept inside its rectangle, out from under the HUD and off the others.</summary>
+/// <summary>Paints every <see cref="NavigationMarker"/> as a captioned badge, inside its rectangle and clear of the HUD and the others.</summary>
 public sealed partial class MarkerLayer : Graphic
 {
     private const float BadgeSize = 44;
@@ -8,7 +8,7 @@ public sealed partial class MarkerLayer : Graphic
     private const float PlateHeight = 24;
 
     /// <summary>A marker fades over this many metres, at its range and as the player comes so near that it would hide what it marks.</summary>
-    private const float FadeMetres = 1.5f, GoneWithinMetres = 4;
+    private const float FadeMetres = 0.8f, GoneWithinMetres = 4.8f;
 
     private static readonly Icon Arrow = new(0xF0360);
 

@@ -74,8 +74,9 @@ public static class GroundTiles
     }
 
     /// <summary>Frosted with a film of the sprayer's own colour.</summary>
-    private static MeshBuilder Sprayed() => Ridges(LowCrest, Palette.SoilDark.Mix(Palette.Lavender.Mix(Palette.Pesticide, 0.4f), 0.5f), Palette.SoilDark)
-        .Marks(6, new(0.05f, 0.06f), Palette.Pesticide);
+    private static MeshBuilder Sprayed() =>
+        Ridges(LowCrest, Palette.SoilDark.Mix(Palette.Lavender.Mix(Palette.Pesticide, 0.4f), 0.5f), Palette.SoilDark)
+            .Marks(6, new(0.05f, 0.06f), Palette.Pesticide);
 
     /// <summary>Dull straw, which does not show between the stalks of any crop as bare earth would.</summary>
     private static MeshBuilder Ripe() => Ridges(LowCrest, Rgba.Hex(0x7E6A2E), Rgba.Hex(0x9C8438));

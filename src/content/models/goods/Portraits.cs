@@ -1,6 +1,6 @@
 namespace Furrowfield.Content;
 
-/// <summary>Pictures of all that is bought, sold and earned. Lists go by crop: wheat, rice, tomatoes.</summary>
+/// <summary>Pictures of all that is bought, sold and earned, and of the errands. Lists go by crop: wheat, rice, tomatoes.</summary>
 public static class Portraits
 {
     public static Portrait Tractor { get; } = new(() => MachineShapes.Tractor.Assemble());
@@ -17,6 +17,16 @@ public static class Portraits
     public static IReadOnlyList<Portrait> Seeds { get; } = ForEachCrop(GoodsModels.SeedSack);
     public static IReadOnlyList<Portrait> Pesticides { get; } = ForEachCrop(GoodsModels.PesticideCan);
     public static IReadOnlyList<Portrait> Crops { get; } = ForEachCrop(crop => new MeshBuilder().Emblem(crop).Build());
+
+    /// <summary>In the order of the levels.</summary>
+    public static IReadOnlyList<Portrait> Errands { get; } =
+    [
+        new(() => FarmProps.Mailbox().Shape.Build()) { Yaw = -55, Pitch = 12 },
+        new(() => TreeModels.Apple(new Random(1))) { Pitch = 8 },
+        new(() => MachineShapes.Pickup.Assemble()),
+        WaterTanker,
+        new(() => BasketModels.Looks[^1].Mesh) { Yaw = -70 },
+    ];
 
     public static Portrait Coin { get; } = new(GoodsModels.Coin) { Yaw = -20, Pitch = 8 };
     public static Portrait Gem { get; } = new(GoodsModels.Gem) { Yaw = -10, Pitch = 15 };

@@ -25,7 +25,8 @@ internal static class HarvesterModel
         Spout = new(0, 0.05f, PipeLength + 0.15f),
         Chute = new(0, 1, 3.2f),
         Grain = new(TankFloor, new Model(new MeshBuilder()
-            .Lathe(4, (1, 0, Palette.Wheat), (1.24f, 0.36f, Palette.Wheat), (0.5f, 0.68f, Palette.Wheat.Shade(1.06f)), (0, 0.8f, Palette.Wheat)).Build())),
+            .Lathe(4, (1, 0, Palette.Wheat), (1.24f, 0.36f, Palette.Wheat), (0.5f, 0.68f, Palette.Wheat.Shade(1.06f)), (0, 0.8f, Palette.Wheat))
+            .Build())),
     };
 
     private static void Masses(MeshBuilder mesh)

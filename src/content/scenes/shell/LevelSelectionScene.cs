@@ -41,13 +41,14 @@ internal static class LevelSelectionScene
     {
         var tile = tiles.AddButton("", Place.Sized(176, 200), color: Theme.Plain, name: name);
         tile.Radius = 18;
-        var disc = tile.Node.AddBox("Disc", Place.At(Anchor.Top, 0, 22, 96, 96), Theme.Paper, 48).Node;
-        disc.AddLabel("", Place.Fill(), 56, Theme.Primary, face: Typeface.Title, name: "Number");
-        tile.Node.AddLabel(name, Place.Fill(14, 126, 14, 14), face: Typeface.Bold, name: "Name");
+        tile.Node.AddImage("Picture", Place.Fill(22, 26, 22, 66), Portraits.Errands[level - 1]);
+        var disc = tile.Node.AddBox("Disc", Place.At(Anchor.TopLeft, 10, 10, 44, 44), Theme.Paper, 22).Node;
+        disc.AddLabel("", Place.Fill(), 30, Theme.Primary, face: Typeface.Title, name: "Number");
+        tile.Node.AddLabel(name, Place.Fill(10, 140, 10, 10), face: Typeface.Bold, name: "Name");
         tile.Node.Add(new LevelBadges
         {
             Level = level,
-            Padlock = disc.AddImage("Padlock", Place.Fill(22), Icons.Lock, Theme.Ink),
+            Padlock = disc.AddImage("Padlock", Place.Fill(9), Icons.Lock, Theme.Ink),
             Tick = tile.Node.AddImage("Tick", Place.At(Anchor.TopRight, -12, 12, 32, 32), Icons.Done, Theme.Primary),
         });
     }

@@ -1,6 +1,6 @@
 namespace Furrowfield.Content;
 
-/// <summary>The scene "LoadingScreen": a tip and a bar, clear of the advertisement at the right.</summary>
+/// <summary>The scene "LoadingScreen": a tip and a bar, clear of the tractor and of the advertisement at the right.</summary>
 internal static class LoadingScene
 {
     public static void Build()
@@ -8,7 +8,7 @@ internal static class LoadingScene
         ShellContent.EnsurePersistentObjects();
         FarmBackdrop.Build();
         var canvas = Widgets.NewCanvas("Loading");
-        var card = canvas.AddCard("Card", Place.At(Anchor.BottomLeft, 48, -48, 760, 214));
+        var card = canvas.AddCard("Card", Place.At(Anchor.BottomLeft, 48, -48, 590, 214));
         card.AddLabel("Just a moment...", Place.Row(20, 48, 36), Theme.TitleSize, align: Anchor.Left, face: Typeface.Title);
         card.AddImage("Bulb", Place.At(Anchor.TopLeft, 34, 86, 40, 40), Icons.Tip, Theme.Focus);
         card.AddLabel(ShellTuning.Tips[Run.Current.Random.Next(ShellTuning.Tips.Count)], Place.Fill(86, 76, 36, 76), align: Anchor.Left, name: "Tip");

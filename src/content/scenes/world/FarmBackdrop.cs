@@ -68,8 +68,10 @@ public static class FarmBackdrop
         var (produce, random) = (new Structure("Produce"), new Random(6));
         produce.Shape.Turned(StageSpot.Yaw, StageSpot.Position, heap =>
         {
-            heap.Turned(-70, new(-5.6f, 0, 5.6f), bale => bale.Append(FarmProps.RoundBale()))
-                .Turned(-15, new(-3, 0, 2.9f), crates => crates.ProduceCrate(default, Palette.Red).Sack(new(-1, 0, -0.1f)));
+            heap.Turned(-62, new(-5.6f, 0, 5.6f), bale => bale.Append(FarmProps.RoundBale()))
+                .Turned(-15, new(-3, 0, 2.9f), goods => goods
+                    .At(default, basket => basket.Append(BasketModels.Looks[^1].Mesh), new(0, 70, 0), new(1.4f))
+                    .Sack(new(-1, 0, -0.1f)).Sack(new(-0.5f, 0, 0.7f)));
             for (var flower = 0; flower < 5; flower++)
                 heap.At(new Vector3(flower * 0.75f + 0.3f, -0.5f, 6.2f) + random.Within(0.2f), bed => bed.Append(PlantModels.Sunflower(random)));
         });

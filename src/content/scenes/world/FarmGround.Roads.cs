@@ -68,7 +68,8 @@ internal static partial class FarmGround
     /// <summary>A ragged strip of earth round a field. It reaches under the field's edge, where the ends of the ridges are open.</summary>
     private static void FieldEdge(Tiles tiles, Plot field)
     {
-        Vector3[] ring = [.. Fencing.Sides(field.Corners).SelectMany(side => Fencing.Bays(side.From, side.To, 2)).Select(bay => bay.From), field.Corners[0]];
+        Vector3[] ring =
+            [.. Fencing.Sides(field.Corners).SelectMany(side => Fencing.Bays(side.From, side.To, 2)).Select(bay => bay.From), field.Corners[0]];
         Vector3[] Outline(float margin, float wander) => [.. ring.Select(point =>
         {
             var outwards = Vector3.Truncate((point - field.Centre) / new Vector3(field.Width / 2 - 0.01f, 1, field.Depth / 2 - 0.01f));

@@ -36,7 +36,7 @@ internal static class Meadows
         return [.. props.Finish(), .. plants.Finish(), FarmProps.Scarecrow().StandingAt(new(-22, -71.5f, Spot.South))];
     }
 
-    /// <summary>Grass is thickest along the verges and round the fields, flowers grow in drifts of one colour, and pebbles lie on the roads.</summary>
+    /// <summary>Grass is thickest along verges and fields, flowers grow in drifts of one colour, and pebbles lie on the roads.</summary>
     private static void GroundCover(Tiles cover, Random random)
     {
         var bounds = FarmLayout.Bounds;
