@@ -5,24 +5,24 @@ using Furrowfield.Tests;
 
 namespace Furrowfield.Bench;
 
-/// <summary>The tractor, driven by its keys from point to point in the window. It goes on in turns, so that two drives can alternate.</summary>
+/// <summary>The tractor, driven along one pass after another in the window. It goes on in turns, so that two drives can alternate.</summary>
 internal sealed class Drive : IDisposable
 {
-    private const float KilometresPerHour = 30, TurnWithinMetres = 6, StraightWithinDegrees = 4;
-    private const int FramesPerTurn = 60, FloorsPerTurn = 12;
+    private const float KilometresPerHour = 30;
+    private const int FramesPerTurn = 60, FloorsPerTurn = 12, StuckAfterFrames = 3000;
 
     private readonly GameWindow window;
     private readonly FullFarm farm;
     private readonly CarController tractor;
-    private readonly Queue<Vector3> ahead;
+    private readonly Queue<Pass> ahead;
     private readonly Effort effort;
     private int frames;
 
-    public Drive(GameWindow window, Effort effort, Vector3[] route, bool ripe, int quality)
+    public Drive(GameWindow window, Effort effort, Pass[] route, bool ripe, int quality)
     {
-        (this.window, this.effort, ahead) = (window, effort, new(route[1..]));
+        (this.window, this.effort, ahead) = (window, effort, new(route));
         farm = new FullFarm(window, ripe, quality);
-        tractor = farm.Mount("Tractor", route[0], facing: route[1]);
+        tractor = farm.Mount("Tractor", route[0].Start);
         for (var i = 0; i < effort.WarmUpFrames; i++)
             window.Play(farm.Run, FullFarm.FrameSeconds);
     }
@@ -57,7 +57,7 @@ internal sealed class Drive : IDisposable
             Bytes.Add(allocated);
         }
 
-        if (frames > FramesPerTurn && tractor.Speed < 1)
+        if (frames > StuckAfterFrames)
             throw new InvalidOperationException($"The tractor is stuck at {tractor.Node.Position}. Clear its way, or give it another route.");
         for (var i = 0; i < FloorsPerTurn; i++)
             FloorMilliseconds.Time(window.DrawNothing);
@@ -67,12 +67,11 @@ internal sealed class Drive : IDisposable
 
     private void Steer()
     {
-        var way = (ahead.Peek() - tractor.Node.Position).Flat();
-        var left = Maths.AngleBetween(Maths.YawOf(tractor.Node.Forward), Maths.YawOf(way));
         farm.Run.Input.Hold(Key.W, tractor.Speed < KilometresPerHour);
-        farm.Run.Input.Hold(Key.A, left > StraightWithinDegrees);
-        farm.Run.Input.Hold(Key.D, left < -StraightWithinDegrees);
-        if (way.Length() < TurnWithinMetres)
-            ahead.Dequeue();
+        if (Vector3.Distance(tractor.Node.Position, ahead.Peek().Start.Position) < ahead.Peek().Metres)
+            return;
+        ahead.Dequeue();
+        if (ahead.TryPeek(out var next))
+            (tractor.Node.Position, tractor.Node.Rotation) = (next.Start.Position, next.Start.Rotation);
     }
 }

@@ -53,11 +53,11 @@ internal sealed class FullFarm : IDisposable
     public static void Step(Run run) => run.Step(FrameSeconds);
 
     /// <summary>Seats the player in a vehicle, and stands it somewhere.</summary>
-    public CarController Mount(string vehicle, Vector3 position, Vector3 facing)
+    public CarController Mount(string vehicle, Spot spot)
     {
         var node = Farmhand.Find(vehicle);
         Farmhand.Hud.playerObj.Require<EnterExitPlayer>().GetIn(node.Require<EnterExitVehicle>());
-        (node.Position, node.Rotation) = (position, Maths.Facing(facing - position));
+        (node.Position, node.Rotation) = (spot.Position, spot.Rotation);
         Hand.Wait(2);
         return Farmhand.Car!;
     }

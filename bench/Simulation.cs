@@ -35,7 +35,7 @@ internal static class Simulation
             whole.Stop();
         });
         var area = FarmLayout.Fields[Field].Area;
-        farm.Mount("Harvester", new Vector3(area.West + 2, 0, area.South + 7), facing: new Vector3(area.West + 2, 0, area.North));
+        farm.Mount("Harvester", new Spot(area.West + FarmLayout.CellMetres / 2, area.South + 7, Spot.North));
 
         var start = farm.Run.Time.Now;
         whole.Reset();

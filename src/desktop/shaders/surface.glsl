@@ -1,11 +1,20 @@
-// Meshes in sun, shade and haze. Faces are flat, so light is worked out for each vertex, and a pixel only looks up its shadow.
+// Meshes in sun, shade and haze. Faces are flat, so light and haze are worked out for each vertex, and a pixel only looks up its shadow.
+uniform vec3 farScale, farShift;
+
+// From 0 in the middle of a shadow map to 1 at the rim of the circle that it holds.
+float outwards(vec3 inMap) {
+  vec2 fromCentre = inMap.xy * 2.0 - 1.0;
+  return dot(fromCentre, fromCentre);
+}
+
 #ifdef VERTEX
 layout(location = 0) in vec4 positionAndSway;
 layout(location = 1) in vec4 packedNormal;
 layout(location = 2) in vec4 color;
 layout(location = 4) in mat4 pose; // pose[0].w is 1 for an unlit view.
 uniform mat4 toScreen, toNearMap;
-uniform vec3 towardsSun, sun, skyLight, groundLight;
+uniform vec3 towardsSun, sun, skyLight, groundLight, hazeColor;
+uniform vec2 hazeRamp;
 uniform float windPhase, shadowOffset;
 out vec4 shaded;
 out vec3 sunlit;
@@ -31,46 +40,41 @@ void main() {
 
   // What the sunlit land throws back keeps the faces that are turned from the sun warm, where they would be grey.
   vec3 ambient = mix(groundLight, skyLight, normal.y * 0.5 + 0.5) + sun * (0.42 * max(-dot(normal.xz, towardsSun.xz), 0.0));
-  shaded = vec4(color.rgb * mix(vec3(1.0), ambient, lit), color.a);
-  sunlit = color.rgb * sun * (lit * mix(facing, sqrt(facing), 0.5));
+  vec3 inShade = color.rgb * mix(vec3(1.0), ambient, lit);
+  vec3 fromSun = color.rgb * sun * (lit * mix(facing, sqrt(facing), 0.5));
   inNearMap = (toNearMap * vec4(world + normal * shadowOffset, 1.0)).xyz;
   gl_Position = toScreen * vec4(world.x + bend.x, world.y, world.z + bend.y, 1.0);
+
+  // Towards the rim of the far map, shadows fade: the sun's light goes over to the part that no shadow takes away.
+  float shadowless = clamp(outwards(inNearMap * farScale + farShift) * 2.0 - 1.0, 0.0, 1.0);
+  float far = clamp(hazeRamp.x * gl_Position.w + hazeRamp.y, 0.0, 1.0);
+  float haze = far * (1.5 - 0.5 * far);
+  shaded = vec4(mix(inShade + fromSun * shadowless, hazeColor, haze), 1.0) * color.a;
+  sunlit = fromSun * ((1.0 - shadowless) * (1.0 - haze) * color.a);
 }
 #else
 in vec4 shaded;
 in vec3 sunlit, inNearMap;
 uniform sampler2DArrayShadow shadowMaps;
-uniform vec3 farScale, farShift, hazeColor;
-uniform vec2 hazeRamp;
 uniform float shadowTexel;
 out vec4 result;
 
-// From 0 in the middle of a shadow map to 1 at the rim of the circle that it holds.
-float outwards(vec3 inMap) {
-  vec2 fromCentre = inMap.xy * 2.0 - 1.0;
-  return dot(fromCentre, fromCentre);
-}
-
-float tap(vec3 inFarMap, bool far, vec2 texels) {
-  vec4 at = far ? vec4(inFarMap, 1.0) : vec4(inNearMap, 0.0);
+float tap(bool far, vec2 texels) {
+  vec4 at = far ? vec4(inNearMap * farScale + farShift, 1.0) : vec4(inNearMap, 0.0);
   return texture(shadowMaps, vec4(at.xy + texels * shadowTexel, at.w, at.z));
 }
 
 float sunShare() {
-  vec3 inFarMap = inNearMap * farScale + farShift;
   float near = outwards(inNearMap);
 #ifdef SOFT_SHADOWS
   // The taps change maps one after another, which hides the seam.
-  float share = (tap(inFarMap, near > 0.7, vec2(-0.65, -0.38)) + tap(inFarMap, near > 0.84, vec2(0.65, -0.38))
-    + tap(inFarMap, near > 0.98, vec2(0.0, 0.75))) / 3.0;
+  return (tap(near > 0.7, vec2(-0.65, -0.38)) + tap(near > 0.84, vec2(0.65, -0.38)) + tap(near > 0.98, vec2(0.0, 0.75))) / 3.0;
 #else
-  float share = tap(inFarMap, near > 0.98, vec2(0.0));
+  return tap(near > 0.98, vec2(0.0));
 #endif
-  return mix(share, 1.0, clamp(outwards(inFarMap) * 2.0 - 1.0, 0.0, 1.0));
 }
 
 void main() {
-  float far = clamp(hazeRamp.x / gl_FragCoord.w + hazeRamp.y, 0.0, 1.0);
-  result = vec4(mix(shaded.rgb + sunlit * sunShare(), hazeColor, far * (1.5 - 0.5 * far)) * shaded.a, shaded.a);
+  result = vec4(shaded.rgb + sunlit * sunShare(), shaded.a);
 }
 #endif

@@ -82,6 +82,7 @@ internal sealed class Renderer : IDisposable
     private void Sweep()
     {
         framesSinceSweep = 0;
+        views?.Load(meshes);
         meshes.Sweep();
         signs.Sweep();
         painter.Sweep();

@@ -74,6 +74,17 @@ internal sealed class ViewList : IDisposable
         }
     }
 
+    /// <summary>Asks for every mesh of every view, in sight or not, so that turning the camera does not have to wait for any.</summary>
+    public void Load(GpuCache<Mesh, GpuMesh> meshes)
+    {
+        foreach (var placed in views)
+        {
+            _ = meshes[placed.View.Model.Mesh];
+            foreach (var (_, mesh) in placed.View.Model.Distant)
+                _ = meshes[mesh];
+        }
+    }
+
     public void Dispose()
     {
         Visuals.ViewShown -= Add;
