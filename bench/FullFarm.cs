@@ -56,7 +56,7 @@ internal sealed class FullFarm : IDisposable
     public CarController Mount(string vehicle, Spot spot)
     {
         var node = Farmhand.Find(vehicle);
-        Farmhand.Hud.playerObj.Require<EnterExitPlayer>().GetIn(node.Require<EnterExitVehicle>());
+        Farmhand.Hud.playerObj.Require<EnterExitPlayer>().GetIn(node.Require<VehicleEntry>());
         (node.Position, node.Rotation) = (spot.Position, spot.Rotation);
         Hand.Wait(2);
         return Farmhand.Car!;

@@ -2,7 +2,7 @@ namespace Furrowfield.Tests;
 
 public class MixerTests
 {
-    private static readonly SoundClip Steady = new("Steady", () => [.. Enumerable.Repeat(0.5f, 1000)]);
+    private static readonly SoundClip Steady = new(() => [.. Enumerable.Repeat(0.5f, 1000)]);
 
     [Fact]
     public void Volume_changes_pauses_and_stops_are_ramps_and_a_loud_sum_does_not_clip()

@@ -56,7 +56,8 @@ public sealed class TimeTests : IDisposable
     public void A_sequence_plays_its_parts_in_turn_and_completes_once()
     {
         var (a, b, c, completions) = (0f, 0f, 0f, 0);
-        var tween = new Tween(owner.Node, 1, t => a = t) { Ease = Ease.Linear, Completed = () => completions++ }.Join(t => b = 2 * t).Then(2, t => c = t);
+        var tween = new Tween(owner.Node, 1, t => a = t) { Ease = Ease.Linear, Completed = () => completions++ }
+            .Join(t => b = 2 * t).Then(2, t => c = t);
 
         test.Pass(0.5);
         Assert.Equal([0.5f, 1, 0], [MathF.Round(a, 3), MathF.Round(b, 3), c]);
@@ -69,10 +70,10 @@ public sealed class TimeTests : IDisposable
     }
 
     [Theory]
-    [InlineData(LoopType.Restart, false, 0.6f)]
-    [InlineData(LoopType.Restart, true, 0.2f)]
-    [InlineData(LoopType.Yoyo, true, 0.8f)]
-    public void A_loop_follows_its_type_and_its_clock(LoopType loop, bool inRealTime, float expected)
+    [InlineData(Repetition.Restart, false, 0.6f)]
+    [InlineData(Repetition.Restart, true, 0.2f)]
+    [InlineData(Repetition.BackAndForth, true, 0.8f)]
+    public void A_loop_follows_its_type_and_its_clock(Repetition loop, bool inRealTime, float expected)
     {
         var value = 0f;
         test.Run.Time.Scale = 0.5f;

@@ -73,7 +73,8 @@ public sealed class LoopbackServer : IDisposable
                 return;
             var location = reply.Location is null ? "" : $"Location: {reply.Location}\r\n";
             var length = reply.ClaimedLength ?? reply.Body.Length;
-            stream.Write(Encoding.ASCII.GetBytes($"HTTP/1.1 {reply.Status} Reply\r\nConnection: close\r\n{location}Content-Length: {length}\r\n\r\n"));
+            var head = $"HTTP/1.1 {reply.Status} Reply\r\nConnection: close\r\n{location}Content-Length: {length}\r\n\r\n";
+            stream.Write(Encoding.ASCII.GetBytes(head));
             stream.Write(reply.Body);
             client.Dispose();
         }

@@ -14,13 +14,13 @@ public sealed class TestYard : TestRun
         var hud = Widgets.NewCanvas("Hud");
         hud.AddButton("Door", Place.At(Anchor.Top, -80, 10, 140, 50), UseDoor, keys: [Key.E]);
         hud.AddButton("Unhitch", Place.At(Anchor.Top, 80, 10, 140, 50), () => CarController.Active?.DetachTrailer(), keys: [Key.Q]);
-        EnterExitManager.Entered += (_, _) => ShowControls(driving: true);
-        EnterExitManager.Exited += (_, _) => ShowControls(driving: false);
+        Boarding.Entered += (_, _) => ShowControls(driving: true);
+        Boarding.Exited += (_, _) => ShowControls(driving: false);
     }
 
     public PlayerRig Player { get; }
 
-    public EnterExitVehicle? VehicleAtHand => driver.AtHand;
+    public VehicleEntry? VehicleAtHand => driver.AtHand;
 
     public static Collider AddWall(Vector3 centre, Vector3 size) => new Node("Wall") { Position = centre }.Add(new Collider(ColliderShape.Box(size)));
 
@@ -75,9 +75,9 @@ public sealed class TestYard : TestRun
 
     private sealed class YardDriver : Driver, ITriggerListener
     {
-        public EnterExitVehicle? AtHand { get; private set; }
+        public VehicleEntry? AtHand { get; private set; }
 
-        public void OnTriggerEnter(Collider other) => AtHand = other.Tag == "Player" ? other.Node.GetInParents<EnterExitVehicle>() : AtHand;
+        public void OnTriggerEnter(Collider other) => AtHand = other.Tag == "Player" ? other.Node.GetInParents<VehicleEntry>() : AtHand;
 
         public void OnTriggerExit(Collider other) => AtHand = other.Tag == "Player" ? null : AtHand;
     }

@@ -17,7 +17,6 @@ public static class Icons
     public static readonly Icon Games = new(0xF0297);
     public static readonly Icon Gas = new(0xF013F);
     public static readonly Icon Film = new(0xF1705);
-    public static readonly Icon Gem = new(0xF01C8);
     public static readonly Icon Grain = new(0xF0073);
     public static readonly Icon Home = new(0xF02DC);
     public static readonly Icon Info = new(0xF02FC);
@@ -36,7 +35,6 @@ public static class Icons
     public static readonly Icon Settings = new(0xF0493);
     public static readonly Icon Share = new(0xF0497);
     public static readonly Icon Spray = new(0xF0665);
-    public static readonly Icon Sprout = new(0xF0E66);
     public static readonly Icon Star = new(0xF04CE);
     public static readonly Icon SteerRight = new(0xF0734);
     public static readonly Icon Steering = new(0xF04D4);

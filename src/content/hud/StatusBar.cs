@@ -18,7 +18,7 @@ internal static class StatusBar
         {
             animationType = AlwaysAnimateImage.AnimationType.Scale,
             duration = HudTuning.PulseSeconds,
-            loopType = LoopType.Yoyo,
+            loopType = Repetition.BackAndForth,
             easeType = Ease.InOut,
             scaleFrom = new(0.92f, 0.92f, 1),
         });

@@ -9,7 +9,7 @@ public static class Sounds
     private static readonly Verse Rest = new("14146425", "");
 
     /// <summary>Two and a half minutes in which no verse returns on the same instrument, with rests from the tune: it plays for hours.</summary>
-    public static readonly SoundClip MenuMusic = new(nameof(MenuMusic), () => Band.Play(
+    public static readonly SoundClip MenuMusic = new(() => Band.Play(
         88,
         Morning with { Lead = Instrument.Marimba },
         Homeward with { Lead = Instrument.Flute, WithShaker = true },
@@ -19,32 +19,32 @@ public static class Sounds
         Homeward with { Lead = Instrument.Marimba, WithShaker = true },
         Rest));
 
-    public static readonly SoundClip GamePlayMusic = new(nameof(GamePlayMusic), () =>
+    public static readonly SoundClip GamePlayMusic = new(() =>
         Band.Play(96, Meadow with { Lead = Instrument.Marimba, WithShaker = true }));
 
-    public static readonly SoundClip Splash = new(nameof(Splash), () => new Tape(2.8f)
+    public static readonly SoundClip Splash = new(() => new Tape(2.8f)
         .Arpeggio(0, Instrument.Guitar, 0.06f, 1.5f, 43, 50, 55, 59, 62)
         .Arpeggio(0.4f, Instrument.Bell, 0.16f, 0.9f, 74, 79, 83).InRoom().AsEffect(0.55f));
 
-    public static readonly SoundClip LevelComplete = new(nameof(LevelComplete), () => new Tape(2.8f)
+    public static readonly SoundClip LevelComplete = new(() => new Tape(2.8f)
         .Arpeggio(0, Instrument.Marimba, 0.11f, 0.3f, 67, 71, 74, 79, 76, 81)
         .Arpeggio(0.72f, Instrument.Bell, 0.02f, 1, 55, 74, 79, 83).InRoom().AsEffect(0.65f));
 
-    public static readonly SoundClip LevelFailed = new(nameof(LevelFailed), () => new Tape(2.6f)
+    public static readonly SoundClip LevelFailed = new(() => new Tape(2.6f)
         .Arpeggio(0, Instrument.Flute, 0.26f, 0.2f, 71, 69, 67)
         .Arpeggio(0.8f, Instrument.Guitar, 0.05f, 1, 40, 52, 55, 64).InRoom().AsEffect(0.55f));
 
-    public static readonly SoundClip CountDown = new(nameof(CountDown), () => new Tape(0.3f)
+    public static readonly SoundClip CountDown = new(() => new Tape(0.3f)
         .Note(0, Instrument.Woodblock, 86, 0.1f).Note(0, Instrument.Marimba, 74, 0, 0.5f).AsEffect(0.45f));
 
-    public static readonly SoundClip ButtonPress = new(nameof(ButtonPress), () => new Tape(0.16f)
+    public static readonly SoundClip ButtonPress = new(() => new Tape(0.16f)
         .Arpeggio(0, Instrument.Woodblock, 0.03f, 0.08f, 72, 79).AsEffect(0.35f));
 
-    public static readonly SoundClip Purchase = new(nameof(Purchase), () => new Tape(1.1f)
+    public static readonly SoundClip Purchase = new(() => new Tape(1.1f)
         .Arpeggio(0, Instrument.Bell, 0.07f, 0.3f, 83, 86, 91, 95).AsEffect(0.45f));
 
     /// <summary>A diesel at idle; a higher pitch revs it.</summary>
-    public static readonly SoundClip Engine = new(nameof(Engine), () =>
+    public static readonly SoundClip Engine = new(() =>
     {
         const int strokes = 48;
         const float strokeSeconds = 1f / 24;

@@ -16,13 +16,13 @@ public abstract class MachineRig
     };
 
     /// <param name="stands">What it rests on besides its wheels.</param>
-    protected MachineRig(string name, MachineTuning tuning, Spot spot, Node? parent, params Wheel[] stands)
+    protected MachineRig(string name, MachineTuning tuning, Spot spot, params Wheel[] stands)
     {
         Shape = tuning.Shape;
-        Node = new Node(name, parent) { Position = spot.Position, Rotation = spot.Rotation };
+        Node = new Node(name) { Position = spot.Position, Rotation = spot.Rotation };
         Bounds = BoundsOf(Shape);
         Wheel[] wheels = [.. Shape.Wheels.Select(wheel => new Wheel(wheel.Centre, wheel.Radius) { Steers = wheel.Steers }), .. stands];
-        Chassis = Node.Add(new Chassis(wheels) { Mass = tuning.MassKg, Size = Bounds.Size });
+        Node.Add(new Chassis(wheels) { Mass = tuning.MassKg, Size = Bounds.Size });
         foreach (var box in Shape.Boxes)
             Node.Add(new Collider(ColliderShape.Box(box.Size, box.Centre)));
 
@@ -44,7 +44,6 @@ public abstract class MachineRig
     public Node Bodywork { get; }
 
     public MachineShape Shape { get; }
-    public Chassis Chassis { get; }
 
     /// <summary>The box from the ground around its colliders and its drawbar.</summary>
     protected BoxShape Bounds { get; }

@@ -20,18 +20,17 @@ public sealed class PlayerRig
 
         (FootCamera, OnFootListener) = AddCamera("Foot Camera", new OrbitCamera { Target = body }, shown: true);
         (VehicleCamera, DrivingListener) = AddCamera("Vehicle Camera", new ChaseCamera(), shown: false);
-        new Node("Enter Exit Manager").Add(new EnterExitManager { FootCamera = FootCamera, VehicleCamera = VehicleCamera });
+        new Node("Boarding").Add(new Boarding { FootCamera = FootCamera, VehicleCamera = VehicleCamera });
 
         (OnFootControls, var joystick) = OnScreenControls.ForWalking(FootCamera);
         DrivingControls = OnScreenControls.ForDriving(VehicleCamera);
-        Walker = Node.Add(new Walker { Joystick = joystick, Camera = FootCamera });
+        Node.Add(new Walker { Joystick = joystick, Camera = FootCamera });
         Widgets.NewCanvas("Navigation Markers", CanvasOrder.Markers).AddArea("Markers", Place.Fill(10, TopBand, 10, BottomBand)).Add<MarkerLayer>();
     }
 
     /// <summary>The walker's object, tagged "Player". It has no figure of its own.</summary>
     public Node Node { get; }
 
-    public Walker Walker { get; }
     public OrbitCamera FootCamera { get; }
     public ChaseCamera VehicleCamera { get; }
     public SoundListener OnFootListener { get; }

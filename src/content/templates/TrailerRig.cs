@@ -5,8 +5,8 @@ public sealed class TrailerRig : MachineRig
 {
     private static readonly Lazy<Model> Target = new(() => new Model(TargetMesh()) { CastsShadow = false });
 
-    public TrailerRig(string name, MachineTuning tuning, Spot spot, Trailer trailer, Node? parent = null)
-        : base(name, tuning, spot, parent, new Wheel(EyeOf(tuning), EyeOf(tuning).Y) { Slides = true })
+    public TrailerRig(string name, MachineTuning tuning, Spot spot, Trailer trailer)
+        : base(name, tuning, spot, new Wheel(EyeOf(tuning), EyeOf(tuning).Y) { Slides = true })
     {
         Node.AddChild("Drawbar Eye", EyeOf(tuning)).Add<AttachPoint>();
         Trailer = Node.Add(trailer);

@@ -6,7 +6,7 @@ public sealed class VehicleRig : MachineRig
     private const float GetOutGap = 0.8f;
     private const float EntryMargin = 1.5f;
 
-    public VehicleRig(string name, MachineTuning tuning, Spot spot, Node? parent = null) : base(name, tuning, spot, parent)
+    public VehicleRig(string name, MachineTuning tuning, Spot spot) : base(name, tuning, spot)
     {
         var cab = Shape.Cab ?? throw new ArgumentException($"\"{name}\" has no cab.", nameof(tuning));
         var hitch = Shape.Hitch is { } pin ? Node.AddChild("Hitch", pin).Add<AttachPoint>() : null;
@@ -17,15 +17,9 @@ public sealed class VehicleRig : MachineRig
         [
             new(-reach.X, 0, cab.Seat.Z), new(reach.X, 0, cab.Seat.Z), new(0, 0, Bounds.Centre.Z - reach.Z), new(0, 0, Bounds.Centre.Z + reach.Z),
         ];
-        Entry = Node.Add(new EnterExitVehicle { GetOutPoints = [.. places.Select(place => Node.AddChild("Get Out Point", place))] });
-        EntryZone = Node.AddChild("Entry Zone", Bounds.Centre);
-        EntryZone.Tag = "Player";
-        EntryZone.Add(new Collider(ColliderShape.Box(Bounds.Size + new Vector3(2 * EntryMargin, 0, 2 * EntryMargin)))
-        {
-            IsTrigger = true,
-            IgnoresRays = true,
-            ReportsToBody = false,
-        });
+        Entry = Node.Add(new VehicleEntry { GetOutPoints = [.. places.Select(place => Node.AddChild("Get Out Point", place))] });
+        Node.AddChild("Entry Zone", Bounds.Centre)
+            .AddTrigger(ColliderShape.Box(Bounds.Size + new Vector3(2 * EntryMargin, 0, 2 * EntryMargin))).Tag = "Player";
 
         Seat = Bodywork.AddChild("Seat", cab.Seat);
         Exhaust = Bodywork.AddChild("Exhaust", cab.Exhaust);
@@ -40,10 +34,7 @@ public sealed class VehicleRig : MachineRig
     }
 
     public CarController Car { get; }
-    public EnterExitVehicle Entry { get; }
-
-    /// <summary>A trigger tagged "Player" around the vehicle and its get-out points.</summary>
-    public Node EntryZone { get; }
+    public VehicleEntry Entry { get; }
 
     /// <summary>The empty object in which a driver's figure sits.</summary>
     public Node Seat { get; }

@@ -1,13 +1,11 @@
 namespace Furrowfield.Engine;
 
 /// <summary>A mono sound. Its samples are made on a worker thread when they are first wanted, and shared by all runs.</summary>
-public sealed class SoundClip(string name, Func<float[]> synthesise)
+public sealed class SoundClip(Func<float[]> synthesise)
 {
     public const int SampleRate = 44100;
 
     private readonly Lazy<Task<float[]>> samples = new(() => Task.Run(synthesise));
-
-    public string Name => name;
 
     /// <summary>The samples from -1 to 1, waiting for them if need be.</summary>
     public float[] Samples => samples.Value.Result;

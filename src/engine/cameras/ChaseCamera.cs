@@ -22,7 +22,7 @@ public sealed class ChaseCamera : FollowCamera
     public override Node? Subject => CarController.Active?.Node;
 
     /// <summary>Frames the vehicle together with a trailer or, without one, alone.</summary>
-    public void AutoFocus(Trailer? trailer = null) => focus = trailer;
+    public void KeepInView(Trailer? trailer) => focus = trailer;
 
     protected override void OnCreated() => ActiveCamera.Value = this;
 
@@ -34,7 +34,12 @@ public sealed class ChaseCamera : FollowCamera
         var working = !reversing && car.IsAtWork;
 
         // A view that the player has chosen is kept until the vehicle moves on.
-        var returning = SecondsSinceLook < 1.5f ? 0 : float.IsFinite(SecondsSinceLook) ? Maths.Clamp01(car.Speed / 8) : 1;
+        var returning = SecondsSinceLook switch
+        {
+            < 1.5f => 0,
+            float.PositiveInfinity => 1,
+            _ => Maths.Clamp01(car.Speed / 8),
+        };
         var share = Maths.EaseShare(2.6f * returning, seconds);
         var aside = working ? car.Handling.WorkingViewYaw * Maths.Clamp01(2 - car.Speed / FastestAsideKmh) : 0;
         Yaw += Maths.AngleBetween(Yaw, Maths.YawOf(subject.Forward) + aside) * share;

@@ -23,8 +23,6 @@ public sealed class Input
     /// <summary>Whether any key or the pointer's button went down in this frame.</summary>
     public bool AnyPressed { get; private set; }
 
-    public bool AnyKeyHeld => held.Contains(true);
-
     public bool IsHeld(Key key) => held[(int)key];
 
     /// <summary>Whether the key went down in this frame.</summary>

@@ -1,6 +1,6 @@
 namespace Furrowfield.Engine;
 
-/// <summary>Behaviour attached to a <see cref="Engine.Node"/>. The engine calls its steps; a step that throws is logged, and the frame goes on.</summary>
+/// <summary>Behaviour attached to a <see cref="Engine.Node"/>. A step that throws is logged, and the frame goes on.</summary>
 public abstract class Component : IDestroyable
 {
     private bool created;

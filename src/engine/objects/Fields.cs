@@ -11,7 +11,7 @@ public static class Fields
         var field = Find(target, name);
         var held = field?.GetValue(target);
         value = held is T typed ? typed : default;
-        return field is not null && held is T or null;
+        return field is not null && (held is null || held is T);
     }
 
     public static bool TrySet<T>(object target, string name, T value)

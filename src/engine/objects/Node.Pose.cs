@@ -6,7 +6,6 @@ public sealed partial class Node
     private Quaternion worldRotation;
     private Vector3 worldScale;
     private bool worldIsStale = true;
-    private int poseVersion;
 
     /// <summary>Raised when the object or an ancestor moves, but only once until its pose in the world is read again.</summary>
     internal event Action? Moved;
@@ -44,9 +43,6 @@ public sealed partial class Node
     public Matrix4x4 WorldMatrix =>
         Matrix4x4.CreateScale(Scale) * Matrix4x4.CreateFromQuaternion(worldRotation) * Matrix4x4.CreateTranslation(worldPosition);
 
-    /// <summary>Changes whenever the object or an ancestor has moved, so that others can keep what they derive from its pose.</summary>
-    public int PoseVersion => Fresh().poseVersion;
-
     public Vector3 ToWorld(Vector3 localPoint) => Position + Vector3.Transform(localPoint * worldScale, worldRotation);
 
     public Vector3 ToLocal(Vector3 worldPoint) => Vector3.Transform(worldPoint - Position, Quaternion.Conjugate(worldRotation)) / worldScale;
@@ -62,7 +58,6 @@ public sealed partial class Node
         if (!worldIsStale)
             return this;
         worldIsStale = false;
-        poseVersion++;
         (worldPosition, worldRotation, worldScale) = Parent is { } parent
             ? (parent.ToWorld(LocalPosition), parent.worldRotation * LocalRotation, parent.worldScale * LocalScale)
             : (LocalPosition, LocalRotation, LocalScale);

@@ -11,8 +11,8 @@ public static class Log
 
     public static void Error(string message) => Write(LogLevel.Error, message);
 
-    public static void Write(LogLevel level, string message) => Run.Current.Logged?.Invoke(level, message);
-
     /// <summary>Reports an exception that the engine caught so that the frame could go on.</summary>
     internal static void Failure(object source, Exception exception) => Error($"{source}: {exception}");
+
+    private static void Write(LogLevel level, string message) => Run.Current.Logged?.Invoke(level, message);
 }

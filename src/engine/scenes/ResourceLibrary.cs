@@ -12,8 +12,6 @@ public sealed class ResourceLibrary
 
     public void AddTemplate(string path, Func<Node> build) => Add(path, () => new Template(build));
 
-    public void Remove(string path) => resources.Remove(path);
-
     /// <summary>The resource, or null when there is none of that type at the path.</summary>
     public T? Load<T>(string path) where T : class => resources.GetValueOrDefault(path)?.Value as T;
 }

@@ -66,15 +66,6 @@ public sealed class DataFolder(string root)
             File.Delete(PathOf(path));
     }
 
-    public void CreateFolder(string path) => Directory.CreateDirectory(PathOf(path));
-
-    /// <summary>Deletes a folder with all that it holds, if it exists.</summary>
-    public void DeleteFolder(string path)
-    {
-        if (FolderExists(path))
-            Directory.Delete(PathOf(path), recursive: true);
-    }
-
     /// <summary>The absolute form of a path whose folder now exists.</summary>
     internal string Prepared(string path)
     {

@@ -11,7 +11,7 @@ public sealed class Preferences(DataFolder files)
 
     public bool Has(string key) => Values.GetValueOrDefault(key) is not null;
 
-    public string GetString(string key, string fallback = "") => Values.GetValueOrDefault(key) ?? fallback;
+    public string GetString(string key) => Values.GetValueOrDefault(key) ?? "";
 
     public int GetInt(string key, int fallback = 0) => int.TryParse(GetString(key), out var value) ? value : fallback;
 

@@ -1,6 +1,6 @@
 namespace Furrowfield.Engine;
 
-public enum LoopType { Restart, Yoyo }
+public enum Repetition { Restart, BackAndForth }
 
 /// <summary>
 /// Changes values over time. It starts when it is made and ends with its object.
@@ -26,7 +26,7 @@ public sealed class Tween : IPending
     public bool InRealTime { get; init; }
 
     /// <summary>How it repeats without end; null plays it once.</summary>
-    public LoopType? Loop { get; init; }
+    public Repetition? Loop { get; init; }
 
     public Action? Completed { get; init; }
 
@@ -75,7 +75,7 @@ public sealed class Tween : IPending
             return;
         }
 
-        elapsed %= Loop == LoopType.Yoyo ? 2 * length : length;
+        elapsed %= Loop == Repetition.BackAndForth ? 2 * length : length;
         ShowAt(length - Math.Abs(length - elapsed));
     }
 

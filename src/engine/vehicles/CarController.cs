@@ -108,7 +108,8 @@ public sealed class CarController : Component
         var brake = EngineLoad > 0 && speed < -StandingSpeed ? 1 : Brake;
         var pulls = EngineLoad > brake;
         Chassis.Drive = pulls ? Direction * Acceleration(speed) * (1 + (Trailer?.Chassis.Mass ?? 0) / Chassis.Mass) : 0;
-        Chassis.Braking = pulls ? 0 : !IsDriven && Speed < 1 ? Chassis.FullGrip : Handling.EngineBraking + brake * BrakeDeceleration();
+        var isParked = !IsDriven && Speed < 1;
+        Chassis.Braking = pulls ? 0 : isParked ? Chassis.FullGrip : Handling.EngineBraking + brake * BrakeDeceleration();
         Steer(speed);
         Trailer?.Follow(this);
     }

@@ -43,7 +43,7 @@ internal sealed class HitchJoint
         if (!IsEasing)
             return;
         progress = Math.Min(1, progress + Clock.PhysicsStep / EaseSeconds);
-        var share = progress * progress * (3 - 2 * progress);
+        var share = Ease.InOut.At(progress);
         ball.Anchor1 = hitch.ToWorld(firstGap * (1 - share));
         swing.Limit = AngularLimit.FromDegree(0, float.Lerp(firstSwing, lastSwing, share));
     }

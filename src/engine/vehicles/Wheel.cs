@@ -65,7 +65,8 @@ public sealed class Wheel(Vector3 centre, float radius)
         // A braked wheel that has stopped is pulled back to the spot where it did, or a hitched pair would creep.
         var holds = chassis.Braking > 0 && velocity.Flat().Length() < HoldingSpeed;
         heldAt = holds ? heldAt ?? middle + arm : null;
-        var slip = velocity - PhysicsWorld.Gravity * seconds * Vector3.UnitY + (middle + arm - heldAt ?? default) * HoldingPullPerSecond;
+        var crept = heldAt is { } spot ? middle + arm - spot : Vector3.Zero;
+        var slip = velocity - PhysicsWorld.Gravity * seconds * Vector3.UnitY + crept * HoldingPullPerSecond;
 
         var grip = Slides ? Math.Min(chassis.Grip, chassis.Braking) : chassis.Grip;
         var sideways = Resist(side, 2, grip);

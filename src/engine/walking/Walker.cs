@@ -12,9 +12,6 @@ public sealed class Walker : Component
     /// <summary>In metres a second.</summary>
     public float TopSpeed { get; init; } = 6;
 
-    /// <summary>In metres a second.</summary>
-    public float Speed => Body.Velocity.Flat().Length();
-
     private Body Body => field ??= Node.Require<Body>();
 
     protected override void OnPhysicsStep()

@@ -13,9 +13,6 @@ public sealed class WebRequest : IPending
     public bool IsDone => Outcome != WebOutcome.Pending;
     public WebOutcome Outcome => result.Outcome;
 
-    /// <summary>The HTTP status, or 0 when no reply came.</summary>
-    public int Status => result.Status;
-
     /// <summary>The body of the reply, also with an error status. It is empty for a successful download.</summary>
     public string Text => result.Text;
 
@@ -29,4 +26,4 @@ public sealed class WebRequest : IPending
     }
 }
 
-internal sealed record WebResult(WebOutcome Outcome, int Status = 0, string Text = "", string Error = "");
+internal sealed record WebResult(WebOutcome Outcome, string Text = "", string Error = "");

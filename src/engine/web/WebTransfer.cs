@@ -18,31 +18,31 @@ internal sealed class WebTransfer
     {
         using var silence = CancellationTokenSource.CreateLinkedTokenSource(shutdown);
         silence.CancelAfter(patience);
-        var status = 0;
+        var hasAnswered = false;
         try
         {
             using var reply = await FollowRedirectsAsync(client, address, silence.Token).ConfigureAwait(false);
-            status = (int)reply.StatusCode;
+            hasAnswered = true;
             if (reply.IsSuccessStatusCode && Download is var (folder, path))
             {
                 await StoreAsync(reply, folder.Prepared(path), silence, patience).ConfigureAwait(false);
-                return new WebResult(WebOutcome.Success, status);
+                return new WebResult(WebOutcome.Success);
             }
 
             using var body = new MemoryStream();
             await CopyAsync(reply, body, LongestText, silence, patience).ConfigureAwait(false);
             var text = Encoding.UTF8.GetString(body.ToArray()).TrimStart('\uFEFF');
             return reply.IsSuccessStatusCode
-                ? new WebResult(WebOutcome.Success, status, text)
-                : new WebResult(WebOutcome.StatusError, status, text, $"HTTP {status} {reply.ReasonPhrase}");
+                ? new WebResult(WebOutcome.Success, text)
+                : new WebResult(WebOutcome.StatusError, text, $"HTTP {(int)reply.StatusCode} {reply.ReasonPhrase}");
         }
         catch (OperationCanceledException)
         {
-            return new WebResult(WebOutcome.ConnectionError, status, Error: "The server did not answer in time.");
+            return new WebResult(WebOutcome.ConnectionError, Error: "The server did not answer in time.");
         }
         catch (Exception exception)
         {
-            return new WebResult(status == 0 ? WebOutcome.ConnectionError : WebOutcome.DataError, status, Error: exception.Message);
+            return new WebResult(hasAnswered ? WebOutcome.DataError : WebOutcome.ConnectionError, Error: exception.Message);
         }
     }
 

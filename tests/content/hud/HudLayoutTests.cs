@@ -66,7 +66,7 @@ public class HudLayoutTests
 
     private static CarController GetIn(TestGame game, int vehicle)
     {
-        var entry = game.Run.Tree.Find<ShopManager>()!.Vehicles[vehicle].GameplayObj!.Require<EnterExitVehicle>();
+        var entry = game.Run.Tree.Find<ShopManager>()!.Vehicles[vehicle].GameplayObj!.Require<VehicleEntry>();
         Controller.playerObj.Position = entry.getOutPosition.Position;
         game.Click("Get in");
         return entry.Car;

@@ -58,7 +58,7 @@ public class HudTests
     public void A_driver_who_rolls_into_the_garage_can_drive_on(Key gas)
     {
         using var game = OpenFarm(save => save.Owning(Catalogue.Tractor));
-        var tractor = game.Run.Tree.Find<ShopManager>()!.Vehicles[Catalogue.Tractor].GameplayObj!.Require<EnterExitVehicle>();
+        var tractor = game.Run.Tree.Find<ShopManager>()!.Vehicles[Catalogue.Tractor].GameplayObj!.Require<VehicleEntry>();
         var start = new Spot(FarmLayout.Garage.Forecourt.Centre.X + 14, FarmLayout.Garage.Forecourt.Centre.Z + 3, Spot.West);
         (tractor.Node.Position, tractor.Node.Rotation) = (start.Position, start.Rotation);
         Controller.playerObj.Position = tractor.getOutPosition.Position;

@@ -13,7 +13,8 @@ public sealed class Vandal(Random random, string bait)
         "2147483647", "-2147483648", "2147483648", "9999", "1e9", "3e38", "-3e38", "1e999", "-1e999",
     ];
 
-    private static readonly string[] Misfits = ["null", "null", "[]", "{}", "[null]", "[{}]", "[[]]", "true", "7", "\"NaN\"", "\"-Infinity\"", "\"\""];
+    private static readonly string[] Misfits =
+        ["null", "null", "[]", "{}", "[null]", "[{}]", "[[]]", "true", "7", "\"NaN\"", "\"-Infinity\"", "\"\""];
 
     private string[] Texts =>
     [

@@ -53,7 +53,7 @@ public sealed class CameraTests : IDisposable
     public void TheChaseCameraShowsTheMachineAtWorkAndTheGroundBehindInReverse()
     {
         var car = yard.Drive(trailer: "Cultivator").Car;
-        ChaseCamera.Active!.AutoFocus(car.Trailer);
+        ChaseCamera.Active!.KeepInView(car.Trailer);
         car.TopSpeed = 12;
         yard.HoldFor(4, [Key.W]);
         AssertInView(car.Node.ToWorld(new Vector3(0, 0, 8)));

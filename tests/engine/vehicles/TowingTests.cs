@@ -63,7 +63,7 @@ public sealed class TowingTests : IDisposable
         yard.Pass(2);
         yard.Press(Key.E);
         car.Node.Position = default;
-        yard.Player.Node.Position = car.Node.Require<EnterExitVehicle>().getOutPosition.Position;
+        yard.Player.Node.Position = car.Node.Require<VehicleEntry>().getOutPosition.Position;
         yard.Pass(1);
         Assert.False(trailer.attached);
 

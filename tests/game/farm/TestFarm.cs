@@ -41,7 +41,7 @@ public sealed class TestFarm : IDisposable
             return CarController.Active;
         if (CarController.Active is not null)
             Game.Press(Key.E);
-        Put(Hud.playerObj, Farmhand.Find(name).Require<EnterExitVehicle>().getOutPosition.Position);
+        Put(Hud.playerObj, Farmhand.Find(name).Require<VehicleEntry>().getOutPosition.Position);
         Game.Press(Key.E);
         Game.Step();
         Assert.Equal(name, CarController.Active?.Node.Name);

@@ -34,7 +34,7 @@ public sealed partial class Farmhand
         bool IsAtHand() => player.vehicle?.Node == vehicle && Hud.GetCarInButton.Active;
 
         // From one side, another vehicle may be the nearer.
-        foreach (var door in vehicle.Require<EnterExitVehicle>().GetOutPoints.OrderBy(door => Vector3.Distance(door.Position, Position)))
+        foreach (var door in vehicle.Require<VehicleEntry>().GetOutPoints.OrderBy(door => Vector3.Distance(door.Position, Position)))
         {
             GetOut();
             if (!IsAtHand() && new Obstacles(Run, Hud.playerObj).RoomAt(door.Position.Flat()) > 0.6f)

@@ -26,7 +26,6 @@ public sealed class Rig : IMover
 
     public Rig(CarController car)
     {
-        Car = car;
         obstacles = new Obstacles(car.Run, car.Node, car.Trailer?.Node);
         turnDegrees = MoveMetres / (1.3f * car.Handling.TurningRadius) * Maths.ToDegrees;
         body = Circles(car.Node, AxleOf(car));
@@ -36,7 +35,6 @@ public sealed class Rig : IMover
             drawbarMetres = car.Trailer.Chassis.Wheels[0].Centre.Z - car.Trailer.Coupling.LocalPosition.Z;
     }
 
-    public CarController Car { get; }
     public float HitchBehindMetres { get; }
 
     /// <summary>Where a vehicle is now.</summary>

@@ -23,7 +23,7 @@ public static class BasketModels
         var random = new Random(9);
         for (var i = 0; i < tomatoes; i++)
         {
-            var reach = i < 15 ? i % 5 == 4 ? 0.04f : 0.19f : 0.024f * (21 - i);
+            var reach = i switch { 4 or 9 or 14 => 0.04f, < 15 => 0.19f, _ => 0.024f * (21 - i) };
             mesh.Tomato(Vector3.Transform(new Vector3(reach, 0.22f + i * 0.015f, 0), Maths.Yaw(i * 137.5f)), 0.105f, random);
         }
 

@@ -16,7 +16,6 @@ public static class Portraits
 
     public static IReadOnlyList<Portrait> Seeds { get; } = ForEachCrop(GoodsModels.SeedSack);
     public static IReadOnlyList<Portrait> Pesticides { get; } = ForEachCrop(GoodsModels.PesticideCan);
-    public static IReadOnlyList<Portrait> Crops { get; } = ForEachCrop(crop => new MeshBuilder().Emblem(crop).Build());
 
     /// <summary>In the order of the levels.</summary>
     public static IReadOnlyList<Portrait> Errands { get; } =

@@ -21,11 +21,7 @@ internal static class Noise
     }
 
     /// <summary>Eases from 0 at one value to 1 at another.</summary>
-    public static float Ramp(float from, float to, float value)
-    {
-        var share = Maths.Clamp01((value - from) / (to - from));
-        return share * share * (3 - 2 * share);
-    }
+    public static float Ramp(float from, float to, float value) => Ease.InOut.At(Maths.Clamp01((value - from) / (to - from)));
 
     public static T Pick<T>(this Random random, IReadOnlyList<T> choices) => choices[random.Next(choices.Count)];
 

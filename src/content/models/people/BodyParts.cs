@@ -33,15 +33,6 @@ internal sealed class BodyParts(Outfit outfit)
         .Cylinder(new(0, -0.36f, 0), new(0, -0.17f, 0), 0.092f, outfit.Boots, 6, 0.12f)
         .Profile(-0.09f, 0.09f, outfit.Boots, (0.1f, Sole.Y), (0.09f, -0.3f), (-0.14f, -0.31f), (-0.21f, -0.36f), (-0.21f, Sole.Y)));
 
-    /// <summary>The head and shoulders as one mesh.</summary>
-    public Mesh Bust() => new MeshBuilder()
-        .Append(Chest.Mesh)
-        .At(Neck, neck => neck.Append(Head.Mesh))
-        .BothSides(side => side.At(Shoulder, arm => arm
-            .Append(UpperArm.Mesh)
-            .At(Elbow, elbow => elbow.Append(Forearm.Mesh).At(Wrist, wrist => wrist.Append(Hand.Mesh)), new(20, 0, 0)), new(0, 0, 10)))
-        .Build();
-
     private static Model Part(Action<MeshBuilder> shapes) =>
         new(new MeshBuilder().At(default, shapes).Build().LitFromAbove(facets: 2)) { DrawDistance = 120 };
 

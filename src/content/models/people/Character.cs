@@ -1,17 +1,11 @@
 namespace Furrowfield.Content;
 
-/// <summary>A person, about 1.8 m tall, who can be stood in a scene or shown as a picture.</summary>
+/// <summary>A person, about 1.8 m tall, who can be stood in a scene.</summary>
 public sealed class Character
 {
     private readonly Lazy<BodyParts> parts;
 
-    internal Character(Outfit outfit)
-    {
-        parts = new(() => new BodyParts(outfit));
-        Portrait = new Portrait(() => parts.Value.Bust()) { Yaw = -20, Pitch = 5 };
-    }
-
-    public Portrait Portrait { get; }
+    internal Character(Outfit outfit) => parts = new(() => new BodyParts(outfit));
 
     /// <summary>Builds the jointed figure on a new child of the object.</summary>
     public FigureAnimator Build(Node parent)

@@ -74,6 +74,6 @@ internal static class FieldPlots
         }
 
         Node Growing(string caption) => signs.AddChild("Marker").Hidden()
-            .Add(new NavigationMarker { Sprite = Icons.Sprout, Caption = caption, Color = Theme.Plain, ShowsOffScreen = false }).Node;
+            .Add(new NavigationMarker { Sprite = Icons.Seed, Caption = caption, Color = Theme.Plain, ShowsOffScreen = false }).Node;
     }
 }

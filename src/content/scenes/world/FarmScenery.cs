@@ -15,9 +15,9 @@ public static class FarmScenery
     /// <summary>The slow part of <see cref="Build"/>, in pieces that a loading screen can do one at a time.</summary>
     public static Action[] Preparations => [.. Sections.Select(section => (Action)(() => _ = section.Value))];
 
-    public static Node Build(Node? parent = null)
+    public static Node Build()
     {
-        var scenery = new Node("Scenery", parent);
+        var scenery = new Node("Scenery");
         scenery.Add(new Daylight
         {
             // A morning sun lights the fronts that face the start, and generous ambient light keeps the shaded sides colourful.

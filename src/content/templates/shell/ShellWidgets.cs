@@ -28,7 +28,7 @@ internal static class ShellWidgets
     {
         var spinner = parent.AddImage("Spinner", place, Icons.Busy, color).Node;
         var turn = Tweens.LocalAngles(spinner, new Vector3(0, 0, 360));
-        _ = new Tween(spinner, 1, turn) { Ease = Ease.Linear, Loop = LoopType.Restart, InRealTime = true };
+        _ = new Tween(spinner, 1, turn) { Ease = Ease.Linear, Loop = Repetition.Restart, InRealTime = true };
         return spinner;
     }
 }

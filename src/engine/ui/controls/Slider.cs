@@ -36,8 +36,9 @@ public sealed class Slider : Control
     {
         var track = Rect.Around(Area.Centre, new Vector2(Area.Size.X - KnobSize, Area.Size.Y * (Interactable ? 0.36f : 1)));
         painter.Box(track, track.Size.Y / 2, TrackColor.Fade(Opacity));
+        var filled = track with { Size = track.Size with { X = Math.Max(track.Size.Y, track.Size.X * Share) } };
         if (Share > 0)
-            painter.Box(track with { Size = track.Size with { X = Math.Max(track.Size.Y, track.Size.X * Share) } }, track.Size.Y / 2, Color.Fade(Opacity));
+            painter.Box(filled, track.Size.Y / 2, Color.Fade(Opacity));
         if (!Interactable || Color.A <= 0)
             return;
 

@@ -25,11 +25,16 @@ public sealed class Toggle : Control
             painter.Sprite(Icon.Check, Area.Grown(-4 * Scale), Rgba.White.Fade(Opacity));
     }
 
-    protected internal override void OnPointerUp(bool clicked) => IsOn ^= clicked;
+    protected internal override void OnPointerUp(bool clicked)
+    {
+        if (clicked)
+            IsOn = !IsOn;
+    }
 
     protected internal override bool OnFocusedKey(Key key)
     {
-        IsOn ^= key == Key.Enter;
+        if (key == Key.Enter)
+            IsOn = !IsOn;
         return key == Key.Enter;
     }
 }

@@ -34,7 +34,8 @@ public sealed partial class TutorialSystemManager : SingletonPersistent<Tutorial
     [EditorCommand("Log System Status")]
     public void LogSystemStatus() => LogLines(
         "=== TUTORIAL SYSTEM STATUS ===", $"📊 Tutorial Completed: {IsCompleted}", $"📊 Tutorial Step: {Record?.tutorialNo}",
-        $"📊 Current Objective: '{GetCurrentObjective()}'", $"📊 Player Coins: {Record?.Coins}", $"📊 Allowed Purchases: {GetAllowedPurchases()}",
+        $"📊 Current Objective: '{GetCurrentObjective()}'", $"📊 Player Coins: {Record?.Coins}",
+        $"📊 Allowed Purchases: {GetAllowedPurchases()}",
         $"📊 Game Controller: {Found(gameController.Exists(), "MISSING")}", "===============================");
 
     public string GetCurrentObjective() =>

@@ -8,7 +8,7 @@ public sealed class AlwaysAnimateImage : Component
     /// <summary>In game seconds.</summary>
     public float duration = 2;
     public bool loop = true;
-    public LoopType loopType = LoopType.Restart;
+    public Repetition loopType = Repetition.Restart;
     public Ease easeType = Ease.Linear;
     public Vector3 rotationAmount = new(0, 0, 360);
     public Vector3 scaleFrom = new(0.8f, 0.8f, 1);

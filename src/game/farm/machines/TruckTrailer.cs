@@ -16,7 +16,7 @@ public sealed class TruckTrailer : Trailer
             GC.UpdateTutorial();
         machine?.HitchTo(vehicle);
         GC.UnTowBtn.Active = true;
-        ChaseCamera.Active?.AutoFocus(this);
+        ChaseCamera.Active?.KeepInView(this);
     }
 
     public override void DetachTrailer()
@@ -25,7 +25,7 @@ public sealed class TruckTrailer : Trailer
         base.DetachTrailer();
         GC.UnTowBtn.Active = false;
         TVN_SaveSystem.SaveProgress();
-        ChaseCamera.Active?.AutoFocus();
+        ChaseCamera.Active?.KeepInView(null);
     }
 
     public void StopOrStartVehicle() => carController?.ToggleEngine();

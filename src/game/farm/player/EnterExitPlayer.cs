@@ -5,7 +5,7 @@ public sealed class EnterExitPlayer : Driver
 {
     private static TVN_GameController GC => GameManager.Instance.GC;
 
-    public override void GetIn(EnterExitVehicle vehicle)
+    public override void GetIn(VehicleEntry vehicle)
     {
         GC.SetControlsStats(true);
         ShowHarvesterControls(vehicle, true);
@@ -30,7 +30,7 @@ public sealed class EnterExitPlayer : Driver
         base.GetOut();
     }
 
-    private static void ShowHarvesterControls(EnterExitVehicle vehicle, bool shown)
+    private static void ShowHarvesterControls(VehicleEntry vehicle, bool shown)
     {
         if (vehicle.Node.Get<HarvestorController>() is null)
             return;

@@ -30,5 +30,5 @@ public sealed class InCarCharacter : FarmComponent
     }
 
     // A level may have seated the player already.
-    protected override void OnFirstFrame() => ShowDriver(Node.Require<EnterExitVehicle>().driver is not null);
+    protected override void OnFirstFrame() => ShowDriver(Node.Require<VehicleEntry>().Driver is not null);
 }

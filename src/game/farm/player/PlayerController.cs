@@ -4,7 +4,7 @@ namespace Furrowfield.Game;
 public sealed class PlayerController : FarmComponent, ITriggerListener
 {
     /// <summary>The vehicle whose entry zone the player is in. It stays set while the player drives it.</summary>
-    public EnterExitVehicle? vehicle { get; set; }
+    public VehicleEntry? vehicle { get; set; }
 
     /// <summary>The origin of the probe for the basket, and for the ground to put it on.</summary>
     public required Node rayCastObj { get; init; }
@@ -84,7 +84,7 @@ public sealed class PlayerController : FarmComponent, ITriggerListener
             GC.PickBasketBtn.Active = hit.Tag == Tags.Basket;
     }
 
-    private static EnterExitVehicle? VehicleOf(Collider zone) => zone.Tag == Tags.Player ? zone.Node.GetInParents<EnterExitVehicle>() : null;
+    private static VehicleEntry? VehicleOf(Collider zone) => zone.Tag == Tags.Player ? zone.Node.GetInParents<VehicleEntry>() : null;
 
     private static void Visit(Node storePanel, string refusalEnding)
     {
@@ -94,7 +94,7 @@ public sealed class PlayerController : FarmComponent, ITriggerListener
             storePanel.Active = true;
     }
 
-    private float DistanceTo(EnterExitVehicle other) => Vector3.Distance(Node.Position, other.Node.Position);
+    private float DistanceTo(VehicleEntry other) => Vector3.Distance(Node.Position, other.Node.Position);
 
     private bool Probe(out RayHit hit) => Run.Physics.Raycast(rayCastObj.Position, rayCastObj.Forward, rayCastLenght, out hit, Node);
 }

@@ -17,7 +17,7 @@ public sealed partial class TVN_GameController
     /// <summary>Where the player is, on foot or at the wheel.</summary>
     public Vector3 PlayerPosition => (CarController.Active?.Node ?? playerObj).Position;
 
-    private EnterExitVehicle? VehicleAtHand => playerObj.OrNull()?.Get<PlayerController>()?.vehicle.OrNull();
+    private VehicleEntry? VehicleAtHand => playerObj.OrNull()?.Get<PlayerController>()?.vehicle.OrNull();
 
     public void SetControlsStats(bool isInCar)
     {
@@ -56,5 +56,5 @@ public sealed partial class TVN_GameController
         NavigationMarker.PlayerCamera = Run.Tree.Find<OrbitCamera>()?.Camera;
     }
 
-    private static void Unhitch(EnterExitVehicle? vehicle) => vehicle?.Node.Get<CarController>()?.DetachTrailer();
+    private static void Unhitch(VehicleEntry? vehicle) => vehicle?.Node.Get<CarController>()?.DetachTrailer();
 }

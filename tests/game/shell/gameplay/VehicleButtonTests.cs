@@ -10,7 +10,7 @@ public class VehicleButtonTests
     {
         using var game = OpenFarm(save => save.Owning(Catalogue.Tractor, Catalogue.Cultivator));
         var machines = game.Run.Tree.Find<ShopManager>()!.Vehicles;
-        var tractor = machines[Catalogue.Tractor].GameplayObj!.Require<EnterExitVehicle>();
+        var tractor = machines[Catalogue.Tractor].GameplayObj!.Require<VehicleEntry>();
         var plough = machines[Catalogue.Cultivator].GameplayObj!.Require<TruckTrailer>();
         tractor.Node.Position = new Vector3(-20, 0, 0);
         tractor.Node.Rotation = Maths.Yaw(-90);
@@ -19,14 +19,14 @@ public class VehicleButtonTests
         plough.AttachTrailer(tractor.Car);
 
         game.Hold(Key.W);
-        game.Until(() => tractor.speed > EnterExitManager.SpeedLimit + 2);
+        game.Until(() => tractor.speed > Boarding.SpeedLimit + 2);
         game.Press(Key.E);
-        Assert.Equal((true, true), (tractor.driver is not null, plough.attached));
+        Assert.Equal((true, true), (tractor.Driver is not null, plough.attached));
 
         game.Hold(Key.W, down: false);
         game.Until(() => tractor.speed < 2);
         game.Press(Key.E);
-        Assert.Equal((false, false), (tractor.driver is not null, plough.attached));
+        Assert.Equal((false, false), (tractor.Driver is not null, plough.attached));
         Assert.Equal((1f, 0f, true), (Controller.Player_Canvas.Alpha, Controller.Vehicle_Canvas.Alpha, Controller.Player_audioListner.Enabled));
     }
 }

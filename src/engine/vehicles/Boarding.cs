@@ -1,16 +1,16 @@
 namespace Furrowfield.Engine;
 
 /// <summary>Puts the player into a vehicle and brings them out again, and hands the view from one camera to the other.</summary>
-public sealed class EnterExitManager : Component
+public sealed class Boarding : Component
 {
     /// <summary>The speed above which nobody gets out, in km/h.</summary>
     public const float SpeedLimit = 20;
 
-    private static readonly RunLocal<Action<Driver, EnterExitVehicle>?> EnteredHandlers = new(() => null);
-    private static readonly RunLocal<Action<Driver, EnterExitVehicle>?> ExitedHandlers = new(() => null);
+    private static readonly RunLocal<Action<Driver, VehicleEntry>?> EnteredHandlers = new(() => null);
+    private static readonly RunLocal<Action<Driver, VehicleEntry>?> ExitedHandlers = new(() => null);
 
-    public static ref Action<Driver, EnterExitVehicle>? Entered => ref EnteredHandlers.Value;
-    public static ref Action<Driver, EnterExitVehicle>? Exited => ref ExitedHandlers.Value;
+    public static ref Action<Driver, VehicleEntry>? Entered => ref EnteredHandlers.Value;
+    public static ref Action<Driver, VehicleEntry>? Exited => ref ExitedHandlers.Value;
 
     public required OrbitCamera FootCamera { get; init; }
     public required ChaseCamera VehicleCamera { get; init; }
@@ -27,20 +27,20 @@ public sealed class EnterExitManager : Component
         Exited -= BringOut;
     }
 
-    private static void Vacate(EnterExitVehicle vehicle) =>
-        (vehicle.driver, vehicle.Car.Throttle, vehicle.Car.Brake, vehicle.Car.Steering) = (null, 0, 0, 0);
+    private static void Vacate(VehicleEntry vehicle) =>
+        (vehicle.Driver, vehicle.Car.Throttle, vehicle.Car.Brake, vehicle.Car.Steering) = (null, 0, 0, 0);
 
-    private void PutIn(Driver driver, EnterExitVehicle vehicle)
+    private void PutIn(Driver driver, VehicleEntry vehicle)
     {
         if (driver.inVehicle is { } earlier)
             Vacate(earlier);
-        (driver.inVehicle, vehicle.driver, CarController.Active) = (vehicle, driver, vehicle.Car);
+        (driver.inVehicle, vehicle.Driver, CarController.Active) = (vehicle, driver, vehicle.Car);
         driver.Node.Active = false;
         vehicle.Car.StartEngine();
         VehicleCamera.TakeOverFrom(FootCamera);
     }
 
-    private void BringOut(Driver driver, EnterExitVehicle vehicle)
+    private void BringOut(Driver driver, VehicleEntry vehicle)
     {
         Vacate(vehicle);
         (driver.inVehicle, CarController.Active) = (null, null);

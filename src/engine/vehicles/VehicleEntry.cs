@@ -1,7 +1,7 @@
 namespace Furrowfield.Engine;
 
 /// <summary>Lets a <see cref="Driver"/> into the vehicle on its object.</summary>
-public sealed class EnterExitVehicle : Component
+public sealed class VehicleEntry : Component
 {
     private const float WaistHeight = 0.7f;
     private const float StandingRoom = 0.5f;
@@ -12,10 +12,7 @@ public sealed class EnterExitVehicle : Component
     /// <summary>The first of the <see cref="GetOutPoints"/> that lies neither in nor beyond a wall or another machine.</summary>
     public Node getOutPosition => GetOutPoints.FirstOrDefault(IsFree) ?? GetOutPoints[0];
 
-    /// <summary>In km/h.</summary>
-    public float speed => Car.Speed;
-
-    public Driver? driver { get; internal set; }
+    public Driver? Driver { get; internal set; }
 
     public CarController Car => field ??= Node.Require<CarController>();
 
