@@ -15,6 +15,4 @@ public static class Tweens
     public static Action<float> LocalAngles(Node node, Vector3 to) => Value(node.LocalAngles, to, value => node.LocalAngles = value);
 
     public static Action<float> Alpha(UiGroup group, float to) => Value(group.Alpha, to, value => group.Alpha = value);
-
-    public static Action<float> Alpha(Image image, float to) => Value(image.Color.A, to, value => image.Color = image.Color with { A = value });
 }

@@ -9,7 +9,7 @@ public class Driver : Component
     public VehicleEntry? inVehicle { get; internal set; }
 
     /// <summary>Whether it is in a vehicle that is not above the speed limit.</summary>
-    public bool CanGetOut => inVehicle is { } vehicle && vehicle.Car.Speed <= Boarding.SpeedLimit;
+    public bool CanGetOut => inVehicle is { } vehicle && vehicle.speed <= Boarding.SpeedLimit;
 
     /// <summary>Raises <see cref="Boarding.Entered"/>.</summary>
     public virtual void GetIn(VehicleEntry vehicle) => Boarding.Entered?.Invoke(this, vehicle);

@@ -12,6 +12,9 @@ public sealed class VehicleEntry : Component
     /// <summary>The first of the <see cref="GetOutPoints"/> that lies neither in nor beyond a wall or another machine.</summary>
     public Node getOutPosition => GetOutPoints.FirstOrDefault(IsFree) ?? GetOutPoints[0];
 
+    /// <summary>In km/h.</summary>
+    public float speed => Car.Speed;
+
     public Driver? Driver { get; internal set; }
 
     public CarController Car => field ??= Node.Require<CarController>();
