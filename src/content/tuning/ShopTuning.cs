@@ -21,13 +21,14 @@ public static class ShopTuning
         new("Water Tanker", 3000, "Waters a sown field. Refill it at the water point."),
     ];
 
+    /// <summary>A purchase serves one furrow. Even the largest field still pays once the first stocks are used up.</summary>
     public static IReadOnlyList<ShopItem> Products { get; } =
     [
-        new("Wheat Seed", 100, "The dependable crop. Cut it with the harvester."),
-        new("Rice Seed", 150, "Pays more than wheat. Cut it with the harvester."),
-        new("Tomato Seed", 200, "Pays more than wheat, but is picked by hand with the basket."),
-        new("Wheat Pesticide", 200, "Spray it on half-grown wheat."),
-        new("Rice Pesticide", 250, "Spray it on half-grown rice."),
-        new("Tomato Pesticide", 300, "Spray it on half-grown tomatoes."),
+        new("Wheat Seed", 20, "The dependable crop. Cut it with the harvester."),
+        new("Rice Seed", 25, "Pays more than wheat. Cut it with the harvester."),
+        new("Tomato Seed", 30, "Pays more than wheat, but is picked by hand with the basket."),
+        new("Wheat Pesticide", 30, "Spray it on half-grown wheat."),
+        new("Rice Pesticide", 35, "Spray it on half-grown rice."),
+        new("Tomato Pesticide", 40, "Spray it on half-grown tomatoes."),
     ];
 }
