@@ -9,8 +9,8 @@ public static class ShellContent
     {
         var settings = SettingsAsset.Load();
         run.Resources.Add(SettingsConstants.ResourcePath, () => settings);
-        run.Resources.AddTemplate(FadeSystem.TemplatePath, Overlays.Fader);
-        run.Resources.AddTemplate(NotificationSystem.TemplatePath, Overlays.Toast);
+        run.Resources.AddTemplate(FadeSystem.TemplatePath, FaderAndToast.Fader);
+        run.Resources.AddTemplate(NotificationSystem.TemplatePath, FaderAndToast.Toast);
         foreach (var orientation in Enum.GetValues<Orientation>())
             run.Resources.AddTemplate(RateSystem.TemplatePath(orientation), RateDialog.Build);
 

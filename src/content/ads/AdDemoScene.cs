@@ -44,7 +44,7 @@ internal static class AdDemoScene
         failBox.AddLabel("Fail loads", Place.Fill(44, 0, 0, 0), 20, align: Anchor.Left);
         var (reward, rewardCard) = canvas.AddDialog("Reward", "Reward", 520, 280);
         reward.MainAction = reward.BackAction =
-            rewardCard.AddButtonRow().AddButton("OK", ShellWidgets.DialogButton, () => reward.Node.Active = false);
+            rewardCard.AddButtonRow().AddButton("OK", Widgets.DialogButton, () => reward.Node.Active = false);
         var loader = canvas.AddBackdrop(name: "Loader").Node;
         loader.AddSpinner(Place.Sized(72, 72), Theme.Gold);
 

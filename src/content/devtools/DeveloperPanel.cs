@@ -20,10 +20,7 @@ internal sealed class DeveloperPanel
     {
         this.spares = spares;
         var canvas = Widgets.NewCanvas("Developer Panel", CanvasOrder.Developer);
-        var opener = Place.At(Anchor.TopRight, -232, HudWidgets.Margin, 54, 44);
-        var open = canvas.AddButton("", opener, Open, Theme.Water, Icons.Wrench, name: "Developer");
-        open.Keys = [Shortcut];
-        open.Node.AddKeyCap(Shortcut, Anchor.Bottom, 0, 21);
+        canvas.AddCornerButton("Developer", 216, Icons.Wrench, Shortcut, Open, Theme.Water);
 
         var (panel, card) = canvas.AddDialog("Commands", "Developer", Width, 640);
         dialog = panel.Node.Hidden();

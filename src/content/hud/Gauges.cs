@@ -27,8 +27,8 @@ internal static class Gauges
         gc.SeedCounter = AddCaptions(stack.AddBox("Seed stock", size, Theme.Smoke, 19).Node.Hidden(), "Seed", Icons.Seed);
         gc.PesticideQuantity = AddBar(stack, "Pesticide", size, Icons.Spray, Spray, HudTuning.PesticideGaugeUnits, showsMax: false);
         gc.HarvestorCapacity = AddBar(stack, "Grain", size, Icons.Grain, Grain);
-        gc.BasketCapacity = AddBar(stack, "Basket", size, Icons.Basket, Theme.Danger, HudTuning.BasketTomatoes);
-        return AddBar(stack, "Water", size, Icons.Water, Theme.Water, HudTuning.TankLitres);
+        gc.BasketCapacity = AddBar(stack, "Basket", size, Icons.Basket, Theme.Danger, BasketController.Capacity);
+        return AddBar(stack, "Water", size, Icons.Water, Theme.Water, WaterTankController.FullLevel);
     }
 
     private static Slider AddBar(Node stack, string caption, Place size, Icon icon, Rgba color, float max = 1, bool showsMax = true)

@@ -6,14 +6,10 @@ internal static class HudWidgets
     /// <summary>The gap between the HUD and the window's edge.</summary>
     public const float Margin = 16;
 
+    public const float TopRowHeight = 44;
+
     /// <summary>How far up from the bottom corners the on-screen joystick, steering and pedals reach.</summary>
     public const float ControlsHeight = 176;
-
-    public static Node Hidden(this Node node)
-    {
-        node.Active = false;
-        return node;
-    }
 
     /// <summary>A small sheet of paper that floats over the world and lets the pointer through.</summary>
     public static Node AddSlip(this Node parent, string name, Place place, float radius = Theme.ControlRadius) =>
@@ -38,5 +34,15 @@ internal static class HudWidgets
         card.Add<Reveal>();
         panel.Node.Hidden();
         return (panel, card);
+    }
+
+    /// <summary>A button in the row along the top right, with its key beneath it.</summary>
+    public static Node AddCornerButton(this Node canvas, string name, float fromRight, Icon icon, Key key, Action clicked, Rgba? color = null)
+    {
+        var place = Place.At(Anchor.TopRight, -Margin - fromRight, Margin, 54, TopRowHeight);
+        var button = canvas.AddButton("", place, clicked, color ?? Theme.Paper, icon, name: name);
+        button.Keys = [key];
+        button.Node.AddKeyCap(key, Anchor.Bottom, 0, 21);
+        return button.Node;
     }
 }

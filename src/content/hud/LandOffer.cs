@@ -11,8 +11,8 @@ public sealed class LandOffer
         Name = card.AddLabel("", Place.At(Anchor.TopLeft, 220, 106, 270, 44), 30, align: Anchor.Left, face: Typeface.Title);
         Price = card.AddAmount(CurrencyTypes.Coins, Place.At(Anchor.TopLeft, 220, 162, 170, 48));
         var buttons = card.AddButtonRow();
-        panel.BackAction = Cancel = buttons.AddButton("Not now", ShellWidgets.DialogButton, () => Panel.Active = false, Theme.Plain, name: "Cancel");
-        panel.MainAction = Buy = buttons.AddButton("Buy land", ShellWidgets.DialogButton, icon: Icons.Cart, keys: [Key.Enter]);
+        panel.BackAction = Cancel = buttons.AddButton("Not now", Widgets.DialogButton, () => Panel.Active = false, Theme.Plain, name: "Cancel");
+        panel.MainAction = Buy = buttons.AddButton("Buy land", Widgets.DialogButton, icon: Icons.Cart, keys: [Key.Enter]);
 
         var prompt = gc.FeildPurchaseBtn = canvas.AddSlip("Boundary offer", Place.At(Anchor.Bottom, 0, -110, 600, 76)).Hidden();
         var name = prompt.AddLabel("", Place.At(Anchor.Left, 18, 0, 190, 60), align: Anchor.Left, face: Typeface.Title);

@@ -20,7 +20,7 @@ internal sealed class ShopCounter
         this.openTab = openTab;
         card = canvas.AddCard(name, Place.At(Anchor.Centre, 0, 46, 720, 440)).Hidden();
         card.Add<Reveal>();
-        card.Add(new ShopAssistant(awaited, id => turnTo[id]()));
+        card.Add(new ShopAssistant(awaited, id => turnTo[id]()) { LeavingMetres = HudTuning.ShopLeavingMetres });
         card.AddBadge(Place.At(Anchor.TopLeft, Side, 18, 46, 46), icon, Theme.Primary);
         card.AddLabel(title, Place.At(Anchor.TopLeft, Side + 58, 18, 300, 46), Theme.TitleSize, align: Anchor.Left, face: Typeface.Title);
         Purse = card.AddPurse(Place.At(Anchor.TopRight, -84, 19, 156, 44));

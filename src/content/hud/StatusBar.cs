@@ -5,14 +5,13 @@ namespace Furrowfield.Content;
 /// <summary>The top corners of the HUD: coins and the objective on the left, the timer, help and pause on the right.</summary>
 internal static class StatusBar
 {
-    private const float Height = 44;
     private const float PurseWidth = 156;
     private const float ObjectiveWidth = 344;
 
     public static void Build(Node canvas, TVN_GameController gc)
     {
-        gc.coinTxt = canvas.AddPurse(Place.At(Anchor.TopLeft, Margin, Margin, PurseWidth, Height), Theme.Paper.Fade(0.95f));
-        var besidePurse = Place.At(Anchor.TopLeft, Margin + PurseWidth + 12, Margin, ObjectiveWidth - PurseWidth - 12, Height - 4);
+        gc.coinTxt = canvas.AddPurse(Place.At(Anchor.TopLeft, Margin, Margin, PurseWidth, TopRowHeight), Theme.Paper.Fade(0.95f));
+        var besidePurse = Place.At(Anchor.TopLeft, Margin + PurseWidth + 12, Margin, ObjectiveWidth - PurseWidth - 12, TopRowHeight - 4);
         gc.freeCashAdButton = canvas.AddButton("Free coins", besidePurse, gc.FreeCashAd, Theme.Gold, Icons.Video, [Key.F]);
         gc.freeCashAdButton.Node.Children[0].Add(new AlwaysAnimateImage
         {
@@ -28,26 +27,19 @@ internal static class StatusBar
         AddObjective(canvas, "First step", TutorialTexts.FirstStep).Node.Parent!
             .ShowWhile(() => !objectivePanel.Active && !SaveData.Instance.isTutorialCompleted);
 
-        var timer = gc.Interface.GameTimer = canvas.AddSlip("Timer", Place.At(Anchor.TopRight, -Margin - 66, Margin, 136, Height), Height / 2);
+        var timer = gc.Interface.GameTimer =
+            canvas.AddSlip("Timer", Place.At(Anchor.TopRight, -Margin - 66, Margin, 136, TopRowHeight), TopRowHeight / 2);
         timer.AddImage("Icon", Place.At(Anchor.Left, 14, 0, 28, 28), Icons.Timer, Theme.Ink);
         gc.Interface.TimerText = timer.AddLabel("", Place.Fill(50, 2, 6, 2), 28, align: Anchor.Left, face: Typeface.Title);
 
-        AddCornerButton(canvas, "Farming help", 66, Icons.Tip, Key.H, () => gc.FarmingTutorial.Active = true)
+        canvas.AddCornerButton("Farming help", 66, Icons.Tip, Key.H, () => gc.FarmingTutorial.Active = true)
             .ShowWhile(() => gc.IsSurvivalMode() && SaveData.Instance.isTutorialCompleted);
-        AddCornerButton(canvas, "Pause", 0, Icons.Pause, Key.Escape, gc.PauseGame);
-    }
-
-    private static Node AddCornerButton(Node canvas, string name, float fromRight, Icon icon, Key key, Action clicked)
-    {
-        var button = canvas.AddButton("", Place.At(Anchor.TopRight, -Margin - fromRight, Margin, 54, Height), clicked, Theme.Paper, icon, name: name);
-        button.Keys = [key];
-        button.Node.AddKeyCap(key, Anchor.Bottom, 0, 21);
-        return button.Node;
+        canvas.AddCornerButton("Pause", 0, Icons.Pause, Key.Escape, gc.PauseGame);
     }
 
     private static Label AddObjective(Node canvas, string name, string text)
     {
-        var panel = canvas.AddSlip(name, Place.At(Anchor.TopLeft, Margin, Margin + Height + 12, ObjectiveWidth, 68));
+        var panel = canvas.AddSlip(name, Place.At(Anchor.TopLeft, Margin, Margin + TopRowHeight + 12, ObjectiveWidth, 68));
         panel.AddBadge(Place.At(Anchor.Left, 12, 0, 40, 40), Icons.Flag, Theme.Primary);
         return panel.AddLabel(text, Place.Fill(62, 5, 10, 5), 19, align: Anchor.Left, face: Typeface.Bold);
     }

@@ -40,7 +40,7 @@ internal static class ControlsLesson
         foreach (var key in keys)
             caps.AddKeyCap(key, Anchor.Centre, 0, 0);
         card.AddLabel(text, Place.Row(134, 100, 36));
-        var confirm = card.AddButtonRow().AddButton("Got it", ShellWidgets.DialogButton, icon: Icon.Check, keys: [Key.Enter]);
+        var confirm = card.AddButtonRow().AddButton("Got it", Widgets.DialogButton, icon: Icon.Check, keys: [Key.Enter]);
         card.Add(new Panel { MainAction = confirm, BackAction = confirm });
         return new GameTutorial.Tutorial { Instruction = card, TargetObject = target };
     }

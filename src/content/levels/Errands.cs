@@ -8,7 +8,7 @@ internal static class Errands
     public static void Build(TVN_GameController gc, FarmParts farm)
     {
         // Only the player selection tells a level whom to spawn. Naming the chosen character here keeps it for the next level too.
-        var chosen = Math.Clamp(GameManager.Instance.CurrentPlayer, 1, farm.Figures.Count) - 1;
+        var chosen = PlayerTuning.ChosenIndex;
         gc.Players = [.. PlayerTuning.All.Zip(
             farm.Figures, (player, figure) => new PlayerAttributes { PlayerName = player.Name, PlayerObject = figure })];
         gc.MainPlayer = farm.Figures[chosen];

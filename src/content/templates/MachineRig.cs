@@ -3,18 +3,6 @@ namespace Furrowfield.Content;
 /// <summary>Builds what every machine has: a chassis with its colliders, a body that leans, and wheels that turn and raise dust.</summary>
 public abstract class MachineRig
 {
-    private static readonly ParticleStyle WheelDust = new()
-    {
-        Rate = 16,
-        Seconds = 0.8f,
-        Area = new(0.15f, 0.05f, 0.2f),
-        Velocity = new(0, 0.7f, 0.5f),
-        Scatter = new(0.5f, 0.3f, 0.4f),
-        StartSize = 0.3f,
-        EndSize = 1,
-        Color = Palette.Sand.Fade(0.35f),
-    };
-
     /// <param name="stands">What it rests on besides its wheels.</param>
     protected MachineRig(string name, MachineTuning tuning, Spot spot, params Wheel[] stands)
     {
@@ -26,12 +14,12 @@ public abstract class MachineRig
         foreach (var box in Shape.Boxes)
             Node.Add(new Collider(ColliderShape.Box(box.Size, box.Centre)));
 
-        Bodywork = AddPart(Node, "Bodywork", default, Shape.Body);
+        Bodywork = Node.AddModel("Bodywork", default, Shape.Body);
         var rearmost = Shape.Wheels.Max(wheel => wheel.Centre.Z);
         Node.Add(new ChassisView
         {
             Bodywork = Bodywork,
-            Wheels = [.. Shape.Wheels.Select(wheel => AddPart(Node, "Wheel", wheel.Centre, wheel.Model))],
+            Wheels = [.. Shape.Wheels.Select(wheel => Node.AddModel("Wheel", wheel.Centre, wheel.Model))],
             Dust = [.. Shape.Wheels.Where(wheel => wheel.Centre.Z == rearmost).Select(AddDust)],
             Lean = Shape.Cab is null ? 0.15f : 0.45f,
         });
@@ -48,9 +36,6 @@ public abstract class MachineRig
     /// <summary>The box from the ground around its colliders and its drawbar.</summary>
     protected BoxShape Bounds { get; }
 
-    protected static Node AddPart(Node parent, string name, Vector3 position, Model model) =>
-        parent.AddChild(name, position).Add(new ModelView(model)).Node;
-
     private static BoxShape BoundsOf(MachineShape shape)
     {
         var min = shape.Boxes.Select(box => box.Centre - box.Size / 2).Aggregate(shape.DrawbarEye ?? default, Vector3.Min).Flat();
@@ -59,5 +44,6 @@ public abstract class MachineRig
     }
 
     private ParticleEmitter AddDust(WheelShape wheel) =>
-        Node.AddChild("Wheel Dust", wheel.Centre with { Y = 0.15f } + 0.6f * wheel.Radius * Vector3.UnitZ).Add(new ParticleEmitter(WheelDust));
+        Node.AddChild("Wheel Dust", wheel.Centre with { Y = 0.15f } + 0.6f * wheel.Radius * Vector3.UnitZ)
+            .Add(new ParticleEmitter(Effects.WheelDust));
 }

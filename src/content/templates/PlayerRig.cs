@@ -10,7 +10,7 @@ public sealed class PlayerRig
 
     public PlayerRig(Spot start, Driver driver)
     {
-        Node = new Node("Player") { Tag = "Player", Position = start.Position, Rotation = start.Rotation };
+        Node = new Node("Player") { Tag = Tags.Player, Position = start.Position, Rotation = start.Rotation };
         var middle = new Vector3(0, BodyHeight / 2, 0);
 
         // Light enough that leaning on a parked trailer does not move it.

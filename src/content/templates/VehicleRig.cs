@@ -19,12 +19,12 @@ public sealed class VehicleRig : MachineRig
         ];
         Entry = Node.Add(new VehicleEntry { GetOutPoints = [.. places.Select(place => Node.AddChild("Get Out Point", place))] });
         Node.AddChild("Entry Zone", Bounds.Centre)
-            .AddTrigger(ColliderShape.Box(Bounds.Size + new Vector3(2 * EntryMargin, 0, 2 * EntryMargin))).Tag = "Player";
+            .AddTrigger(ColliderShape.Box(Bounds.Size + new Vector3(2 * EntryMargin, 0, 2 * EntryMargin))).Tag = Tags.Player;
 
         Seat = Bodywork.AddChild("Seat", cab.Seat);
         Exhaust = Bodywork.AddChild("Exhaust", cab.Exhaust);
-        Reel = Shape.Reel is { } reel ? AddPart(Bodywork, "Reel", reel.Pivot, reel.Model) : null;
-        Pipe = Shape.Pipe is { } pipe ? AddPart(Bodywork, "Pipe", pipe.Pivot, pipe.Model) : null;
+        Reel = Shape.Reel is { } reel ? Bodywork.AddModel("Reel", reel.Pivot, reel.Model) : null;
+        Pipe = Shape.Pipe is { } pipe ? Bodywork.AddModel("Pipe", pipe.Pivot, pipe.Model) : null;
         Node.Add(new EngineView
         {
             Sound = Node.Add(new SoundSource { Clip = Sounds.Engine, Loop = true }),

@@ -34,4 +34,14 @@ public static class FarmTuning
 
     public const float PickingReachMetres = 1.5f;
     public const float PurchaseReachMetres = 2;
+
+    public const float StationRingRadiusMetres = 3;
+
+    /// <summary>Far enough out for a keeper's wave to be seen before the store's panel opens.</summary>
+    public const float GreetingMetres = 14;
+
+    /// <summary>From here on a machine's marker would only cover its hitch target.</summary>
+    public const float HitchInViewMetres = 10;
+
+    public const float FurtherLandMarkerRangeMetres = 30;
 }

@@ -16,9 +16,6 @@ public static class HudTuning
     /// <summary>The range of the camera's sensitivity, where 1 is normal.</summary>
     public const float LeastSensitivity = 0.2f, MostSensitivity = 3;
 
-    public const float TankLitres = 100;
-    public const float BasketTomatoes = 100;
-
     /// <summary>A stock has no limit, so its gauge leaves room above the one that a new farm starts with.</summary>
     public const float PesticideGaugeUnits = 1.25f * ConsumeableItemData.StartingStock;
 }

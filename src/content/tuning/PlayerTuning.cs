@@ -13,4 +13,7 @@ public sealed record PlayerTuning(string Name, string About, int[] Traits, ItemP
         new("Marigold", "Can coax a tomato out of a fence post.", [60, 95, 50], ItemPurchaseTypes.LevelBased, LevelRequired: 2),
         new("Old Barley", "Has seen sixty harvests, and remembers eighty.", [40, 75, 100], ItemPurchaseTypes.VirtualItem, PriceCoins: 2500),
     ];
+
+    /// <summary>The place in <see cref="All"/> of the one who is played now.</summary>
+    public static int ChosenIndex => Math.Clamp(GameManager.Instance.CurrentPlayer, 1, All.Count) - 1;
 }

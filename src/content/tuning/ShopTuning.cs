@@ -9,7 +9,7 @@ public static class ShopTuning
     /// <summary>The units in a pack, in the shops that sell by the pack.</summary>
     public const int PackUnits = 10;
 
-    /// <summary>Together with the first land they leave a new player about 10,000 coins.</summary>
+    /// <summary>Together with the first land they leave a new player 11,000 coins.</summary>
     public static IReadOnlyList<ShopItem> Vehicles { get; } =
     [
         new("Tractor", 9000, "The heart of the farm. Back it up to a machine to hitch it."),

@@ -3,6 +3,9 @@ namespace Furrowfield.Engine;
 /// <summary>Builds the usual UI objects in the <see cref="Theme"/>, each as the last child of a parent.</summary>
 public static class Widgets
 {
+    /// <summary>The place of a button in <see cref="AddButtonRow"/>.</summary>
+    public static Place DialogButton => Place.Sized(210, 56);
+
     /// <summary>A new root object with a canvas.</summary>
     public static Node NewCanvas(string name, int order = CanvasOrder.Screen) => new Node(name).Add(new Canvas { Order = order }).Node;
 
@@ -79,6 +82,10 @@ public static class Widgets
             button.Node.AddKeyCap(key, Anchor.TopRight, 6, -10);
         return button;
     }
+
+    /// <summary>The row at the foot of a dialog's card.</summary>
+    public static Node AddButtonRow(this Node card) =>
+        card.AddStack("Buttons", Place.At(Anchor.Bottom, 0, -32, 460, 56), Anchor.Centre, horizontal: true, spacing: 22);
 
     /// <summary>The cross in a card's top right corner.</summary>
     public static Button AddCloseButton(this Node card, Action? clicked) =>

@@ -18,7 +18,7 @@ internal sealed class FullScreenAdPage : Component
     /// <param name="closed">Hears whether the reward was earned.</param>
     public static void Open(SampleProduct product, AdFormat format, float? rewardSeconds, Action clicked, Action<bool> closed)
     {
-        var canvas = SampleAdLooks.NewCanvas($"Sample {format}", CanvasOrder.FullScreenAd, ignoresInsets: true);
+        var canvas = KitCanvas.New($"Sample {format}", CanvasOrder.FullScreenAd, ignoresInsets: true);
         canvas.AddBackdrop(product.Color.Shade(0.5f));
         var card = canvas.AddBox("Card", Place.Sized(860, 580), product.Color, 2 * Theme.CardRadius);
         (card.BorderColor, card.BorderWidth, card.Shadow) = (Theme.Paper, 4, 12);

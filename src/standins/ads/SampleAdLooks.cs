@@ -10,7 +10,7 @@ internal static class SampleAdLooks
     public static Node Strip(SampleProduct product, AdFormat format, bool atTop)
     {
         var height = format == AdFormat.Banner ? BannerHeight : OverlayHeight;
-        var canvas = NewCanvas($"Sample {format}", CanvasOrder.Banner, ignoresInsets: true);
+        var canvas = KitCanvas.New($"Sample {format}", CanvasOrder.Banner, ignoresInsets: true);
         var strip = canvas.AddBox("Strip", Place.Fill(), product.Color.Shade(0.8f), 0).Node;
         strip.Add(new ReservedStrip(height, atTop));
 
@@ -36,7 +36,7 @@ internal static class SampleAdLooks
             AdPosition.TopRight or AdPosition.BottomRight => (Anchor.Right, -16),
             _ => (Anchor.Centre, 0),
         };
-        var canvas = NewCanvas("Sample MediumRectangle", CanvasOrder.Banner);
+        var canvas = KitCanvas.New("Sample MediumRectangle", CanvasOrder.Banner);
         var size = AdSize.MediumRectangle;
         var card = canvas.AddBox("Card", Place.At(anchor, x, 0, size.Width, size.Height), product.Color, Theme.CardRadius);
         (card.BorderColor, card.BorderWidth, card.Shadow) = (Theme.Paper, 3, 7);
@@ -45,13 +45,6 @@ internal static class SampleAdLooks
         card.Node.AddEmblem(product, Place.At(Anchor.Top, 0, 54, 96, 96));
         card.Node.AddLabel(product.Name, Place.Row(156, 34, 14), 26, Theme.Paper, face: Typeface.Title);
         card.Node.AddLabel(product.Slogan, Place.Row(190, 46, 30), Theme.SmallTextSize, Theme.Paper, Anchor.Top);
-        return canvas;
-    }
-
-    public static Node NewCanvas(string name, int order, bool ignoresInsets = false)
-    {
-        var canvas = new Node(name).Add(new Canvas { Order = order, IgnoresInsets = ignoresInsets }).Node;
-        canvas.KeepAcrossScenes();
         return canvas;
     }
 

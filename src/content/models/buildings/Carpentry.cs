@@ -6,17 +6,6 @@ internal static class Carpentry
     /// <summary>How far one flat layer stands off the next, so that the two stay apart at any distance.</summary>
     public static readonly Vector3 Proud = new(0, 0, -0.04f);
 
-    /// <summary>Adds shapes in a frame that is turned about the upright axis and then moved.</summary>
-    public static MeshBuilder Turned(this MeshBuilder mesh, float yaw, Vector3 position, Action<MeshBuilder> shapes) =>
-        mesh.At(position, shapes, new(0, yaw, 0));
-
-    /// <summary>Adds shapes on a wall and on the wall opposite. The first wall faces along the yaw, at a distance from the origin.</summary>
-    public static MeshBuilder OnOppositeWalls(this MeshBuilder mesh, float yaw, float distance, Action<MeshBuilder> shapes)
-    {
-        void Wall(MeshBuilder turned) => turned.At(new(0, 0, -distance), shapes);
-        return mesh.Turned(yaw, default, Wall).Turned(yaw + 180, default, Wall);
-    }
-
     /// <summary>Walls on a stone footing under an overhanging roof, whose ridge runs from left to right.</summary>
     /// <param name="slope">The roof's line from the eave to the ridge, as distances from the ridge and heights.</param>
     public static MeshBuilder Hall(this MeshBuilder mesh, float length, Rgba walls, Rgba roof, params (float Z, float Y)[] slope)
@@ -51,19 +40,8 @@ internal static class Carpentry
         });
     }
 
-    public static MeshBuilder Panel(this MeshBuilder mesh, Vector3 centre, float width, float height, Rgba color)
-    {
-        var (across, up) = (Vector3.UnitX * width / 2, Vector3.UnitY * height / 2);
-        return mesh.Face(color, centre + across - up, centre - across - up, centre - across + up, centre + across + up);
-    }
-
-    /// <summary>A square timber between two points.</summary>
-    public static MeshBuilder Beam(this MeshBuilder mesh, Vector3 from, Vector3 to, float thickness, Rgba color) =>
-        mesh.Cylinder(from, to, thickness * 0.707f, color, sides: 4);
-
-    /// <summary>An upright drum; with a top radius of 0, a cone.</summary>
-    public static MeshBuilder Drum(this MeshBuilder mesh, Vector3 foot, float height, float radius, Rgba color, int sides = 10, float? top = null) =>
-        mesh.Cylinder(foot, foot + Vector3.UnitY * height, radius, color, sides, top);
+    public static MeshBuilder Panel(this MeshBuilder mesh, Vector3 centre, float width, float height, Rgba color) =>
+        mesh.Patch(centre, -Vector3.UnitZ, width, height, color);
 
     public static MeshBuilder Window(this MeshBuilder mesh, Vector3 centre, float width, float height, Rgba? shutters = null)
     {
@@ -85,8 +63,8 @@ internal static class Carpentry
         .Box(new(0, height / 2, -0.05f), new(width + 0.3f, height + 0.3f, 0.2f), Palette.White)
         .BothSides(leaf => leaf
             .Panel(new(width / 4, height / 2, -0.19f), width / 2 - 0.2f, height - 0.2f, color)
-            .Beam(new(0.15f, 0.15f, -0.16f), new(width / 2 - 0.15f, height - 0.15f, -0.16f), 0.18f, Palette.White)
-            .Beam(new(0.15f, height - 0.15f, -0.16f), new(width / 2 - 0.15f, 0.15f, -0.16f), 0.18f, Palette.White)));
+            .Bar(0.18f, Palette.White, new(0.15f, 0.15f, -0.16f), new(width / 2 - 0.15f, height - 0.15f, -0.16f))
+            .Bar(0.18f, Palette.White, new(0.15f, height - 0.15f, -0.16f), new(width / 2 - 0.15f, 0.15f, -0.16f))));
 
     /// <summary>Striped canvas with a scalloped edge, hung from a line on the wall.</summary>
     public static MeshBuilder Awning(this MeshBuilder mesh, Vector3 top, float width, float reach, Rgba color) => mesh.At(top, awning =>

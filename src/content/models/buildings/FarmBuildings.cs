@@ -48,7 +48,7 @@ internal static class FarmBuildings
         var barn = new Structure("Hay barn");
         barn.Shape.Roof(17, Palette.RoofTile, (4, 5), (0, 7)).OnOppositeWalls(0, 3.7f, side =>
         {
-            side.Beam(new(-8, 4.9f, 0), new(8, 4.9f, 0), 0.3f, Palette.WoodDark);
+            side.Bar(0.3f, Palette.WoodDark, new(-8, 4.9f, 0), new(8, 4.9f, 0));
             for (var post = 0; post < 4; post++)
                 side.Box(new(post * 5.2f - 7.8f, 2.5f, 0), new(0.36f, 5, 0.36f), Palette.WoodDark);
         }).BothSides(end => end.Profile(7.8f, 7.95f, Palette.Wood, (-4, 4.8f), (0, 7), (4, 4.8f)));
@@ -79,7 +79,7 @@ internal static class FarmBuildings
             .At(new(0, 3, -3.33f), wall => wall.Window(new(0, 2.4f, 0), 0.8f, 1.1f).Window(new(0, 6, 0), 0.7f, 0.9f), new(7.6f, 0, 0));
         var sails = Blades(4, sail =>
         {
-            sail.Beam(default, new(0, 8.4f, 0), 0.24f, Palette.WoodDark).Box(new(0.95f, 5.1f, 0.08f), new(1.7f, 6.2f, 0.06f), Palette.Cream);
+            sail.Bar(0.24f, Palette.WoodDark, default, new(0, 8.4f, 0)).Box(new(0.95f, 5.1f, 0.08f), new(1.7f, 6.2f, 0.06f), Palette.Cream);
             for (var y = 2f; y < 8.4f; y += 1.55f)
                 sail.Panel(new(0.9f, y, 0), 1.9f, 0.13f, Palette.Wood);
         });
@@ -107,9 +107,9 @@ internal static class FarmBuildings
         .Box(new(0, 0.15f, -1.1f), new(12.6f, 0.36f, 2.2f), Palette.WoodLight)
         .Profile(-6.5f, 6.5f, Palette.RoofTile, (0, 3.6f), (0, 3.8f), (-2.5f, 3.1f), (-2.5f, 2.95f))
         .BothSides(side => side
-            .Beam(new(1.6f, 0.3f, -2), new(1.6f, 3.1f, -2), 0.2f, Palette.White)
-            .Beam(new(6.1f, 0.3f, -2), new(6.1f, 3.1f, -2), 0.2f, Palette.White)
-            .Beam(new(1.6f, 1.15f, -2), new(6.1f, 1.15f, -2), 0.12f, Palette.White));
+            .Bar(0.2f, Palette.White, new(1.6f, 0.3f, -2), new(1.6f, 3.1f, -2))
+            .Bar(0.2f, Palette.White, new(6.1f, 0.3f, -2), new(6.1f, 3.1f, -2))
+            .Bar(0.12f, Palette.White, new(1.6f, 1.15f, -2), new(6.1f, 1.15f, -2)));
 
     private static Mesh Blades(int count, Action<MeshBuilder> blade)
     {
@@ -120,8 +120,8 @@ internal static class FarmBuildings
     }
 
     private static Mesh WeatherVane() => new MeshBuilder()
-        .Beam(default, new(0, 1.5f, 0), 0.08f, Palette.Charcoal)
-        .Beam(new(-0.9f, 1.1f, 0), new(0.8f, 1.1f, 0), 0.08f, Palette.Charcoal)
+        .Bar(0.08f, Palette.Charcoal, default, new(0, 1.5f, 0))
+        .Bar(0.08f, Palette.Charcoal, new(-0.9f, 1.1f, 0), new(0.8f, 1.1f, 0))
         .Sheet(Palette.Yellow, new(0.6f, 0.85f, 0), new(1.2f, 1.1f, 0), new(0.6f, 1.35f, 0))
         .Sheet(Palette.Yellow, new(-1.1f, 0.75f, 0), new(-0.4f, 1.1f, 0), new(-1.1f, 1.45f, 0)).Build();
 }

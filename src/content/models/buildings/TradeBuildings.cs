@@ -66,9 +66,9 @@ internal static class TradeBuildings
         for (var side = 0; side < 4; side++)
         {
             tower.Shape.Turned(side * 90, default, frame => frame
-                .Beam(new(2.1f, 0, -2.1f), new(1.6f, 7, -1.6f), 0.34f, Palette.WoodDark)
+                .Bar(0.34f, Palette.WoodDark, new(2.1f, 0, -2.1f), new(1.6f, 7, -1.6f))
                 .Box(new(2.1f, 0.2f, -2.1f), new(0.8f, 0.5f, 0.8f), Palette.Stone)
-                .BothSides(brace => brace.Beam(new(2.05f, 0.8f, -2.05f), new(-1.65f, 6.4f, -1.65f), 0.16f, Palette.Wood)));
+                .BothSides(brace => brace.Bar(0.16f, Palette.Wood, new(2.05f, 0.8f, -2.05f), new(-1.65f, 6.4f, -1.65f))));
         }
 
         tower.Shape
@@ -81,7 +81,7 @@ internal static class TradeBuildings
             .Drum(default, 7, 0.28f, Palette.Steel, sides: 6)
             .Cylinder(new(0, 7.4f, -2.4f), new(0, 7, -reach), 0.22f, Palette.Steel, sides: 6)
             .Drum(new(0, SpoutHeightMetres, -reach), 0.95f, 0.42f, Palette.WaterDeep, sides: 6, top: 0.26f)
-            .Beam(new(0, 11, -2.6f), new(0, 7.2f, 0.6f - reach), 0.06f, Palette.Iron);
+            .Bar(0.06f, Palette.Iron, new(0, 11, -2.6f), new(0, 7.2f, 0.6f - reach));
         foreach (var yaw in (float[])[0, 90, 180, -90])
             tower.Sign("WATER", new Spot(0, 0, yaw).ToWorld(new(0, 9.05f, -2.62f)), new(3.6f, 1.15f), Palette.WaterDeep.Shade(0.85f), yaw);
         return tower.Solid(default, new(4.8f, 3, 4.8f)).Canopy(new(0, 7.5f, 0), new(5.4f, 10, 5.4f));
@@ -137,13 +137,13 @@ internal static class TradeBuildings
         var glass = Palette.Glass.Mix(Palette.LeafLight, 0.15f);
         house.Box(new(0, 0.3f, 0), new(6.1f, 0.7f, 4.5f), Palette.Brick)
             .Profile(-3, 3, glass, (-2.2f, 0), (-2.2f, 2.3f), (0, 3.6f), (2.2f, 2.3f), (2.2f, 0))
-            .BothSides(end => end.Beam(new(3, 0.6f, 0), new(3, 3.6f, 0), 0.12f, Palette.White))
+            .BothSides(end => end.Bar(0.12f, Palette.White, new(3, 0.6f, 0), new(3, 3.6f, 0)))
             .OnOppositeWalls(0, 0, side =>
             {
                 for (var x = -3; x <= 3; x += 2)
                 {
                     var eave = new Vector3(x, 2.3f, -2.2f);
-                    side.Beam(eave with { Y = 0.6f }, eave, 0.12f, Palette.White).Beam(eave, new(x, 3.6f, 0), 0.12f, Palette.White);
+                    side.Bar(0.12f, Palette.White, eave with { Y = 0.6f }, eave).Bar(0.12f, Palette.White, eave, new(x, 3.6f, 0));
                 }
             });
     }

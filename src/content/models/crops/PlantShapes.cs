@@ -37,12 +37,4 @@ internal static class PlantShapes
             .Triangle((root, low), (waist + Vector3.UnitX * width / 2, middle), (tip, high))
             .Triangle((root, low.Shade(0.92f)), (tip, high.Shade(0.95f)), (waist - Vector3.UnitX * width / 2, middle.Shade(0.9f)));
     }
-
-    /// <summary>Repeats a part evenly round the stem.</summary>
-    public static MeshBuilder Around(this MeshBuilder mesh, int count, Action<MeshBuilder> part, float from = 0)
-    {
-        for (var i = 0; i < count; i++)
-            mesh.At(default, part, new(0, from + i * 360f / count, 0));
-        return mesh;
-    }
 }

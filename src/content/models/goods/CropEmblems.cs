@@ -3,7 +3,8 @@ namespace Furrowfield.Content;
 /// <summary>A close-up of each crop, about a metre tall and centred: a picture in itself, and the mark on a sack or a can.</summary>
 internal static class CropEmblems
 {
-    public static MeshBuilder Emblem(this MeshBuilder mesh, int crop) => mesh.At(default, crop switch { 0 => Wheat, 1 => Rice, _ => Tomato });
+    public static MeshBuilder Emblem(this MeshBuilder mesh, int crop) =>
+        mesh.At(default, crop switch { CropTypes.Wheat => Wheat, CropTypes.Rice => Rice, _ => Tomato });
 
     private static void Wheat(MeshBuilder mesh)
     {

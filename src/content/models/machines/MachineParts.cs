@@ -88,12 +88,4 @@ internal static class MachineParts
             .At(eye, ring => ring.Lathe(6, (0.17f, -0.05f, Palette.Yellow), (0.17f, 0.05f, Palette.Yellow),
                 (0.08f, 0.05f, Palette.Charcoal), (0, 0, Palette.Charcoal)));
     }
-
-    /// <summary>Repeats a part at even steps across a width.</summary>
-    public static MeshBuilder Across(this MeshBuilder mesh, int count, float width, Action<MeshBuilder> part)
-    {
-        for (var i = 0; i < count; i++)
-            mesh.At(Vector3.UnitX * width * ((i + 0.5f) / count - 0.5f), part);
-        return mesh;
-    }
 }

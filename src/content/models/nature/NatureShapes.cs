@@ -37,13 +37,5 @@ internal static class NatureShapes
         return mesh;
     }
 
-    /// <summary>A level regular polygon that faces the sky.</summary>
-    public static MeshBuilder Disc(this MeshBuilder mesh, Vector3 centre, float radius, Rgba color, int sides) =>
-        mesh.Face(color, [.. Enumerable.Range(0, sides).Select(side => centre + Noise.Bearing((float)side / sides) * radius)]);
-
-    /// <summary>A thin face that is seen from both sides.</summary>
-    public static MeshBuilder Sheet(this MeshBuilder mesh, Rgba color, params Vector3[] corners) =>
-        mesh.Face(color, corners).Face(color, [.. corners.Reverse()]);
-
     private static Rgba Sunlit(Rgba color) => color.Mix(Palette.Yellow, 0.1f).Shade(1.1f);
 }

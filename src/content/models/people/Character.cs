@@ -13,19 +13,19 @@ public sealed class Character
         var body = parts.Value;
         var figure = parent.AddChild("Figure");
         var hips = figure.AddChild("Hips", BodyParts.Hips);
-        var chest = Joint(hips, "Chest", default, body.Chest);
+        var chest = hips.AddModel("Chest", default, body.Chest);
 
         Limb Arm(int side)
         {
-            var upper = Joint(chest, "Shoulder", BodyParts.Shoulder * new Vector3(side, 1, 1), body.UpperArm);
-            var lower = Joint(upper, "Elbow", BodyParts.Elbow, body.Forearm);
-            return new Limb(upper, lower, Joint(lower, "Hand", BodyParts.Wrist, body.Hand));
+            var upper = chest.AddModel("Shoulder", BodyParts.Shoulder * new Vector3(side, 1, 1), body.UpperArm);
+            var lower = upper.AddModel("Elbow", BodyParts.Elbow, body.Forearm);
+            return new Limb(upper, lower, lower.AddModel("Hand", BodyParts.Wrist, body.Hand));
         }
 
         Limb Leg(int side)
         {
-            var upper = Joint(hips, "Thigh", BodyParts.LegRoot * side, body.Thigh);
-            var lower = Joint(upper, "Knee", BodyParts.Knee, body.Shin);
+            var upper = hips.AddModel("Thigh", BodyParts.LegRoot * side, body.Thigh);
+            var lower = upper.AddModel("Knee", BodyParts.Knee, body.Shin);
             return new Limb(upper, lower, lower.AddChild("Sole", BodyParts.Sole));
         }
 
@@ -33,14 +33,11 @@ public sealed class Character
         {
             Hips = hips,
             Chest = chest,
-            Head = Joint(chest, "Head", BodyParts.Neck, body.Head),
+            Head = chest.AddModel("Head", BodyParts.Neck, body.Head),
             LeftArm = Arm(-1),
             RightArm = Arm(1),
             LeftLeg = Leg(-1),
             RightLeg = Leg(1),
         });
     }
-
-    private static Node Joint(Node parent, string name, Vector3 position, Model model) =>
-        parent.AddChild(name, position).Add(new ModelView(model)).Node;
 }

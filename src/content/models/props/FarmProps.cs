@@ -43,10 +43,10 @@ internal static class FarmProps
     {
         var mailbox = new Structure("Mailbox");
         mailbox.Shape
-            .Beam(default, new(0, 1.2f, 0), 0.14f, Palette.WoodDark)
+            .Bar(0.14f, Palette.WoodDark, default, new(0, 1.2f, 0))
             .Cylinder(new(0, 1.4f, -0.45f), new(0, 1.4f, 0.35f), 0.3f, Palette.Red)
             .Cylinder(new(0, 1.4f, -0.48f), new(0, 1.4f, -0.44f), 0.23f, Palette.White)
-            .Beam(new(0.31f, 1.4f, 0), new(0.31f, 1.95f, 0), 0.04f, Palette.Iron)
+            .Bar(0.04f, Palette.Iron, new(0.31f, 1.4f, 0), new(0.31f, 1.95f, 0))
             .Box(new(0.31f, 1.87f, 0.14f), new(0.04f, 0.18f, 0.28f), Palette.Yellow);
         return mailbox;
     }
@@ -55,10 +55,10 @@ internal static class FarmProps
     {
         var scarecrow = new Structure("Scarecrow");
         scarecrow.Shape
-            .Beam(default, new(0, 2, 0), 0.1f, Palette.WoodDark)
+            .Bar(0.1f, Palette.WoodDark, default, new(0, 2, 0))
             .Box(new(0, 1.45f, 0), new(0.7f, 0.9f, 0.34f), Palette.Blue, taper: 0.8f)
-            .Beam(new(-0.8f, 1.75f, 0), new(0.8f, 1.75f, 0), 0.22f, Palette.Red)
-            .Beam(new(-1.02f, 1.75f, 0), new(1.02f, 1.75f, 0), 0.12f, Palette.Straw)
+            .Bar(0.22f, Palette.Red, new(-0.8f, 1.75f, 0), new(0.8f, 1.75f, 0))
+            .Bar(0.12f, Palette.Straw, new(-1.02f, 1.75f, 0), new(1.02f, 1.75f, 0))
             .Ball(new(0, 2.15f, 0), new(0.29f), Palette.Orange, sides: 6, bands: 4)
             .Drum(new(0, 2.33f, 0), 0.06f, 0.52f, Palette.Straw, sides: 7)
             .Drum(new(0, 2.38f, 0), 0.34f, 0.27f, Palette.Straw, sides: 6, top: 0.14f);

@@ -32,7 +32,7 @@ internal static class Fencing
         leaf.Box(new(width / 2, 0.85f, 0), new(0.36f, 1.7f, 0.36f), Palette.WoodDark)
             .Box(new(width / 2, 1.82f, 0), new(0.5f, 0.24f, 0.5f), Palette.White, taper: 0.2f)
             .Box(new(0.1f, 0.75f, 0), new(0.14f, 1.25f, 0.12f), Palette.White)
-            .Beam(new(0.1f, 0.3f, 0), new(width / 2, 1.25f, 0), 0.11f, Palette.White);
+            .Bar(0.11f, Palette.White, new(0.1f, 0.3f, 0), new(width / 2, 1.25f, 0));
         for (var bar = 0; bar < 4; bar++)
             leaf.Box(new(width / 4, 0.3f + bar * 0.32f, 0), new(width / 2 - 0.1f, 0.12f, 0.06f), Palette.White);
     });

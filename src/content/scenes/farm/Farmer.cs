@@ -46,5 +46,5 @@ internal sealed class Farmer
     public IReadOnlyList<Node> Figures { get; }
 
     private static List<Node> AddBasketLooks(Node basket, Vector3 position) =>
-        [.. BasketModels.Looks.Select(model => basket.AddChild("Look", position).Hidden().Add(new ModelView(model)).Node)];
+        [.. BasketModels.Looks.Select(model => basket.AddModel("Look", position, model).Hidden())];
 }

@@ -1,13 +1,8 @@
 namespace Furrowfield.Content;
 
-/// <summary>
-/// Builds the land manager, and each land's fence and purchase point. Only the first land is for sale before the tutorial is over:
-/// a second one would take the coins that its machines need.
-/// </summary>
+/// <summary>Builds the land manager, and each land's fence and purchase point.</summary>
 internal static class LandsForSale
 {
-    private const float FurtherLandMarkerRangeMetres = 30;
-
     public static void Build(GameplayHud hud, IEnumerable<LandController> fields, Node openFarm, Node afterTutorial)
     {
         var node = new Node("Land Manager");
@@ -35,7 +30,7 @@ internal static class LandsForSale
             var (offer, warning) = (wall.Add(new FeildPurchase { id = id }), wall.Add<UnPurchasedWarning>());
             wall.Refresh(() =>
             {
-                offer.Enabled = GameManager.Instance.GC.IsSurvivalMode() && (id == 0 || SaveData.Instance.isTutorialCompleted);
+                offer.Enabled = LandManager.IsOnOffer(id);
                 warning.Enabled = !offer.Enabled;
             });
         }
@@ -53,7 +48,7 @@ internal static class LandsForSale
         {
             Sprite = Icons.Fence,
             Caption = $"Buy {site.Name}",
-            Range = id == 0 ? float.PositiveInfinity : FurtherLandMarkerRangeMetres,
+            Range = id == 0 ? float.PositiveInfinity : FarmTuning.FurtherLandMarkerRangeMetres,
             ShowsOffScreen = id == 0,
         });
     }

@@ -3,9 +3,6 @@ namespace Furrowfield.Content;
 /// <summary>Builds the markers that lead a farmer to the next machine, and to where to refill, unload and sell.</summary>
 internal sealed class Signposts
 {
-    /// <summary>From here on a machine's marker would only cover its hitch target.</summary>
-    private const float HitchInViewMetres = 10;
-
     private readonly Node parent;
     private readonly FarmNeeds needs;
 
@@ -33,7 +30,7 @@ internal sealed class Signposts
         foreach (var (machine, icon, name) in all)
         {
             Add(machine.Node, icon, $"Back up (S) to the {name}", () => tractor is { IsDriven: true, Trailer: null } && needs.Wants(machine)
-                && Vector3.Distance(tractor.Node.Position, machine.Node.Position) > HitchInViewMetres);
+                && Vector3.Distance(tractor.Node.Position, machine.Node.Position) > FarmTuning.HitchInViewMetres);
             Add(machine.Node, icon, $"Unhitch (Q) off the field, then fetch the {name}", () =>
                 tractor is { IsDriven: true, Trailer: { } towed } && needs.Wants(machine) && !needs.Wants(towed.Node.Require<FieldMachine>()));
         }

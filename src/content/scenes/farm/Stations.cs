@@ -3,21 +3,16 @@ namespace Furrowfield.Content;
 /// <summary>Builds the places where the farm is served: the water point, the sale point, the garage and the seed shop.</summary>
 internal static class Stations
 {
-    public const float RingRadiusMetres = 3;
-
-    /// <summary>Far enough out for the wave to be seen before the store's panel opens.</summary>
-    private const float GreetingMetres = 14;
-
     public static void BuildWaterPoint()
     {
         var zone = new Node("Water point").AddZone("Zone", FarmLayout.WaterPoint);
-        zone.Add(new WaterFiller { indecator = zone.AddRing(RingRadiusMetres), colider = zone.Require<Collider>() });
+        zone.Add(new WaterFiller { indecator = zone.AddRing(FarmTuning.StationRingRadiusMetres), colider = zone.Require<Collider>() });
     }
 
     public static void BuildSalePoint()
     {
         var zone = new Node("Sale point").AddZone("Zone", FarmLayout.SalePoint);
-        zone.AddRing(RingRadiusMetres);
+        zone.AddRing(FarmTuning.StationRingRadiusMetres);
         zone.Add(new SaleManager
         {
             wheatPrice = FarmTuning.LoadPriceCoins[CropTypes.Wheat],
@@ -34,14 +29,14 @@ internal static class Stations
         var hasGreeted = false;
         figure.Node.Refresh(() =>
         {
-            var isNear = Vector3.Distance(GameManager.Instance.GC.PlayerPosition, store.Forecourt.Centre) < GreetingMetres;
+            var isNear = Vector3.Distance(GameManager.Instance.GC.PlayerPosition, store.Forecourt.Centre) < FarmTuning.GreetingMetres;
             if (isNear && !hasGreeted)
                 figure.Wave();
             hasGreeted = isNear;
         });
 
         var zone = parent.AddZone(tag, store.Forecourt, tag).Hidden();
-        zone.AddRing(RingRadiusMetres);
+        zone.AddRing(FarmTuning.StationRingRadiusMetres);
         return zone;
     }
 }

@@ -35,7 +35,7 @@ internal static class TutorialGuide
             var step = store == garage
                 ? AddStep(root, name, store.Forecourt.Centre, Icons.Tractor, "Garage")
                 : AddStep(root, name, store.Forecourt.Centre, Icons.Seed, "Seed shop");
-            step.AddRing(Stations.RingRadiusMetres);
+            step.AddRing(FarmTuning.StationRingRadiusMetres);
             if (zoneTag is not null)
                 step.AddZone("Zone", store.Forecourt, zoneTag);
             return step;

@@ -24,7 +24,7 @@ internal sealed class Vehicles
     private static VehicleRig Build(string name, MachineTuning tuning, Spot spot, bool startsTutorial = false)
     {
         var rig = new VehicleRig(name, tuning, spot);
-        var driver = Characters.Players[Math.Clamp(GameManager.Instance.CurrentPlayer, 1, Characters.Players.Count) - 1].Build(rig.Seat);
+        var driver = Characters.Players[PlayerTuning.ChosenIndex].Build(rig.Seat);
         var cab = rig.Shape.Cab!;
         driver.Pose = FigurePose.Seated;
         driver.Node.Add(new IKControl
@@ -45,7 +45,7 @@ internal sealed class Vehicles
             .Add(new LoaderController { type = type, fillPanel = load, fillPanelMaxPos = shape.FullPosition, emptyPanelPos = shape.EmptyPosition });
         load.Add<Rising>();
         foreach (var (crop, model) in shape.Loads.Index())
-            load.AddChild("Heap").Hidden().Add(new ModelView(model)).Node.ShowWhile(() => bed.productType == crop);
+            load.AddModel("Heap", default, model).Hidden().ShowWhile(() => bed.productType == crop);
         return bed;
     }
 
@@ -73,7 +73,7 @@ internal sealed class Vehicles
         // The rules switch their effect on and off within one frame, so the pouring that is seen is the view's.
         rig.Node.Add(new GrainView
         {
-            Heap = rig.Bodywork.AddChild("Heap", rig.Shape.Grain!.Pivot).Hidden().Add(new ModelView(rig.Shape.Grain.Model)).Node,
+            Heap = rig.Bodywork.AddModel("Heap", rig.Shape.Grain!.Pivot, rig.Shape.Grain.Model).Hidden(),
             Pipe = rig.Pipe,
             Stream = spout.Add(new ParticleEmitter(Effects.Grain)),
         });

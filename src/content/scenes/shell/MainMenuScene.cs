@@ -21,13 +21,20 @@ internal static class MainMenuScene
             InfoPanel = info,
         });
 
-        InfoPanel.Build(info, Clicking(menu.infoBtn));
+        ControlsPanel.Build(info, Clicking(menu.infoBtn));
         AddQuestion(exit, "Leave the farm?", "The fields will be here when you come back.", "Stay", menu.CloseExitScreen, "Quit", menu.ExitGame);
         var closeReset = Clicking(() => reset.Active = false);
         AddQuestion(reset, "Start over?", "This deletes your coins, land, machines and levels. It cannot be undone.", "Keep my farm", closeReset,
-            "Delete all", menu.ResetGame + (Action)(() => TVN_GameSettings.Instance!.LoadStoredValues()) + closeReset, careful: true);
+            "Delete all", DeleteAll, careful: true);
         info.Active = reset.Active = false;
         AddButtons(canvas, menu, openReset: Clicking(() => reset.Active = true));
+
+        void DeleteAll()
+        {
+            menu.ResetGame();
+            TVN_GameSettings.Instance!.LoadStoredValues();
+            closeReset();
+        }
     }
 
     private static void AddButtons(Node canvas, TVN_MainMenu menu, Action openReset)
@@ -88,8 +95,8 @@ internal static class MainMenuScene
         card.Add<Reveal>();
         card.AddLabel(text, Place.Fill(48, 80, 48, 108));
         var buttons = card.AddButtonRow();
-        panel.BackAction = buttons.AddButton(no, ShellWidgets.DialogButton, refused, Theme.Plain);
-        var agree = buttons.AddButton(yes, ShellWidgets.DialogButton, agreed, Theme.Danger);
+        panel.BackAction = buttons.AddButton(no, Widgets.DialogButton, refused, Theme.Plain);
+        var agree = buttons.AddButton(yes, Widgets.DialogButton, agreed, Theme.Danger);
         panel.MainAction = careful ? panel.BackAction : agree;
     }
 }

@@ -3,8 +3,6 @@ namespace Furrowfield.Content;
 /// <summary>The farm on the eve of the harvest, to stand behind the menus.</summary>
 public static class FarmBackdrop
 {
-    private const int Wheat = 0;
-
     /// <summary>Nothing has to turn here, so the first field is sown over its headland too. The other fields are out of the picture.</summary>
     private static readonly FarmLayout.FieldSite Field = FarmLayout.Fields[0] with { Z = -32, Columns = 8, Rows = 8 };
 
@@ -15,7 +13,7 @@ public static class FarmBackdrop
     private static readonly Lazy<Action<Node>> Produce = new(DrawProduce);
 
     /// <summary>The slow part of building it, in pieces that a loading screen can do one at a time.</summary>
-    public static Action[] Preparations => [.. FarmScenery.Preparations, () => _ = (Tractor.Value, Produce.Value), () => CropModels.Of(Wheat, 0)];
+    public static Action[] Preparations => [.. FarmScenery.Preparations, () => _ = (Tractor.Value, Produce.Value), () => CropModels.Of(CropTypes.Wheat, 0)];
 
     /// <summary>A wide view over the first field. All that is worth seeing lies clear of the left third, which carries the menu.</summary>
     public static void Build()
@@ -40,7 +38,7 @@ public static class FarmBackdrop
         for (var index = 0; index < Field.CellCount; index++)
         {
             var cell = farm.AddChild("Cell", Field.CellCentre(index % Field.Columns, index / Field.Columns));
-            cell.Add(new ModelView(CropModels.Of(Wheat, CropModels.Stages - 1)) { IsStatic = true });
+            cell.Add(new ModelView(CropModels.Of(CropTypes.Wheat, CropModels.Stages - 1)) { IsStatic = true });
         }
 
         Tractor.Value(farm);

@@ -31,7 +31,7 @@ public static class FarmScenery
 
         var floor = FarmLayout.Bounds.Grown(20);
         var ground = scenery.AddChild("Ground", floor.Centre with { Y = -GroundThicknessMetres / 2 });
-        ground.Tag = "Ground";
+        ground.Tag = Tags.Ground;
         ground.Add(new Collider(ColliderShape.Box(new(floor.Width, GroundThicknessMetres, floor.Depth))));
 
         foreach (var place in Sections.SelectMany(section => section.Value))

@@ -13,7 +13,14 @@ internal static class Meadows
     {
         var random = new Random(21);
         var props = new Tiles(40, () => new("Props") { DrawDistance = 150 });
-        var plants = new Tiles(14, () => new("Wild flowers") { CastsShadow = false, DrawDistance = 54, Retouch = Retouching.LitFromAbove });
+        var plants = new Tiles(14, () => new("Wild flowers")
+        {
+            CastsShadow = false,
+            DrawDistance = 54,
+
+            // Lit as the ground is, blades of grass do not show up as dark spikes.
+            Retouch = mesh => mesh.LitFromAbove(facets: 0),
+        });
         GroundCover(plants, random);
         Livestock(props, random);
 

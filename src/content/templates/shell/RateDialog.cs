@@ -16,7 +16,7 @@ internal static class RateDialog
         var slider = AddStarSlider(ratingCard);
         var row = ratingCard.AddStack("Stars", Place.Row(126, StarSize), Anchor.Centre, horizontal: true, spacing: 0);
         var stars = Enumerable.Range(1, Stars).Select(n => row.AddImage($"Star {n}", Place.Sized(StarSize, StarSize), Icons.Star, Theme.Gold));
-        var submitRating = ratingCard.AddButtonRow().AddButton("Submit", ShellWidgets.DialogButton);
+        var submitRating = ratingCard.AddButtonRow().AddButton("Submit", Widgets.DialogButton);
         (rating.MainAction, rating.BackAction) = (submitRating, ratingCard.AddCloseButton(null));
 
         var (form, formCard) = AddPanel(canvas, "Feedback", "What could be better?", 420);
@@ -39,8 +39,8 @@ internal static class RateDialog
             closeRateButton = rating.BackAction,
             feedbackPanel = form.Node,
             reviewInputField = field,
-            skipFeedbackButton = buttons.AddButton("Skip", ShellWidgets.DialogButton, color: Theme.Plain),
-            submitFeedbackButton = buttons.AddButton("Send", ShellWidgets.DialogButton),
+            skipFeedbackButton = buttons.AddButton("Skip", Widgets.DialogButton, color: Theme.Plain),
+            submitFeedbackButton = buttons.AddButton("Send", Widgets.DialogButton),
             closeFeedbackButton = form.BackAction,
             loaderObject = loader,
         }).Node;

@@ -22,8 +22,8 @@ internal static class SettingsPanel
         settings.GraphicsDropdown.Changed = _ => settings.SetGraphicsQuality();
 
         var buttons = card.AddButtonRow();
-        panel.BackAction = buttons.AddButton("Cancel", ShellWidgets.DialogButton, settings.DiscardSettings, Theme.Plain);
-        panel.MainAction = buttons.AddButton("Save", ShellWidgets.DialogButton, settings.SaveSettings, icon: Icon.Check);
+        panel.BackAction = buttons.AddButton("Cancel", Widgets.DialogButton, settings.DiscardSettings, Theme.Plain);
+        panel.MainAction = buttons.AddButton("Save", Widgets.DialogButton, settings.SaveSettings, icon: Icon.Check);
     }
 
     private static Node AddRow(Node card, int index, string caption, Icon icon)

@@ -36,7 +36,7 @@ internal static class StorePanel
             Filled = item =>
             {
                 goods.Text = $"+{item.ItemToGive}";
-                currency.Sprite = ShellWidgets.PictureOf(item.ItemToUse.Currency);
+                currency.Sprite = GameWidgets.PictureOf(item.ItemToUse.Currency);
             },
         }).Node;
     }

@@ -19,6 +19,9 @@ public partial class LandManager : FarmComponent
     /// <summary>A land beyond the saved list is not owned.</summary>
     public static bool Owns(int land) => land >= 0 && land < Saved.LandData.Count && Saved.LandData[land].IsPurchased;
 
+    /// <summary>Before the tutorial is over only the first land is on offer: a second would take the coins that its machines need.</summary>
+    public static bool IsOnOffer(int land) => GC.IsSurvivalMode() && (land == 0 || Saved.isTutorialCompleted);
+
     public void IntializeLands()
     {
         if (Saved.LandData.Count >= lands.Length)

@@ -1,6 +1,6 @@
 namespace Furrowfield.Content;
 
-/// <summary>Keeps pieces of the HUD in step with the game, whoever changes it and however.</summary>
+/// <summary>Keeps what is shown in step with the game, whoever changes it and however.</summary>
 internal static class Bindings
 {
     /// <summary>Runs after every frame in which the object is active.</summary>

@@ -1,14 +1,8 @@
 namespace Furrowfield.Content;
 
-/// <summary>The pieces that the shell's screens and dialogs have in common.</summary>
-internal static class ShellWidgets
+/// <summary>The pieces that the menus, the HUD and the ads' screens have in common.</summary>
+internal static class GameWidgets
 {
-    public static Place DialogButton => Place.Sized(210, 56);
-
-    /// <summary>The row at the foot of a dialog's card.</summary>
-    public static Node AddButtonRow(this Node card) =>
-        card.AddStack("Buttons", Place.At(Anchor.Bottom, 0, -32, 460, 56), Anchor.Centre, horizontal: true, spacing: 22);
-
     public static Sprite PictureOf(CurrencyTypes currency) => currency == CurrencyTypes.Gems ? Portraits.Gem : Portraits.Coin;
 
     /// <summary>A pill with a currency's icon, and the label for its amount.</summary>

@@ -3,8 +3,12 @@ namespace Furrowfield.Content;
 /// <summary>Last touches to a finished mesh.</summary>
 internal static class Retouching
 {
-    /// <summary>Lights every face as the ground is lit, so that blades of grass do not show up as dark spikes.</summary>
-    public static Mesh LitFromAbove(Mesh mesh) => new([.. mesh.Vertices.ToArray().Select(vertex => vertex with { Normal = Vector3.UnitY })]);
+    /// <summary>The mesh with each vertex changed, to bake shade into it.</summary>
+    public static Mesh Retouched(this Mesh mesh, Func<Vertex, Vertex> change) => new([.. mesh.Vertices.ToArray().Select(change)]);
+
+    /// <summary>The mesh with its normals bent towards the sky, which brightens its sides. With no facets left it is lit like the ground.</summary>
+    public static Mesh LitFromAbove(this Mesh mesh, float facets) =>
+        mesh.Retouched(vertex => vertex with { Normal = Vector3.Normalize(vertex.Normal * facets + Vector3.UnitY) });
 
     /// <summary>Drops the faces that rest on the ground.</summary>
     public static Mesh WithoutUndersides(Mesh mesh) => Keeping(mesh, corner => corner.Normal.Y > -0.99f || corner.Position.Y > 0.01f);

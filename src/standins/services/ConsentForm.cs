@@ -12,7 +12,7 @@ internal static class ConsentForm
     /// <param name="answered">Hears whether the player accepted.</param>
     public static Node Open(ConsentColors colors, Action<bool> answered)
     {
-        var canvas = SampleAdLooks.NewCanvas("Consent form", CanvasOrder.Consent);
+        var canvas = KitCanvas.New("Consent form", CanvasOrder.Consent);
         canvas.AddBackdrop();
         var card = canvas.AddBox("Card", Place.Sized(640, 412), Parse(colors.globalBackgroundColor, Theme.Paper), Theme.CardRadius);
         card.Shadow = 7;

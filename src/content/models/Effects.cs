@@ -161,4 +161,17 @@ public static class Effects
         Color = Rgba.Hex(0xFFE45C),
         OtherColor = Rgba.Hex(0xFFC933),
     };
+
+    /// <summary>Behind a wheel.</summary>
+    public static ParticleStyle WheelDust { get; } = new()
+    {
+        Rate = 16,
+        Seconds = 0.8f,
+        Area = new(0.15f, 0.05f, 0.2f),
+        Velocity = new(0, 0.7f, 0.5f),
+        Scatter = new(0.5f, 0.3f, 0.4f),
+        StartSize = 0.3f,
+        EndSize = 1,
+        Color = Palette.Sand.Fade(0.35f),
+    };
 }

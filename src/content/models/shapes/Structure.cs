@@ -63,12 +63,7 @@ internal sealed class Structure(string name)
     private Structure Moving(string part, Mesh mesh, Vector3 pivot, Func<Component> motion)
     {
         var model = new Model(mesh) { CastsShadow = CastsShadow };
-        return Fit(root =>
-        {
-            var node = root.AddChild(part, pivot);
-            node.Add(new ModelView(model));
-            node.Add(motion());
-        });
+        return Fit(root => root.AddModel(part, pivot, model).Add(motion()));
     }
 
     private Structure Fit(Action<Node> fitting)

@@ -1,7 +1,7 @@
-namespace Furrowfield.Engine;
+namespace Furrowfield.Content;
 
-/// <summary>Softer shapes than the builder's own, for things that are seen from close by.</summary>
-public static class SculptedShapes
+/// <summary>The shapes that the models share, beyond the builder's own.</summary>
+internal static class CommonShapes
 {
     /// <summary>A convex side view of (z, y) points, drawn out to a width about x = 0, with the edges of both sides cut off.</summary>
     public static MeshBuilder Slab(this MeshBuilder mesh, float width, float bevel, Rgba color, params (float Z, float Y)[] outline)
@@ -65,10 +65,15 @@ public static class SculptedShapes
         return mesh.Face(color, centre - right - up, centre + right - up, centre + right + up, centre - right + up);
     }
 
-    /// <summary>The mesh with each vertex changed, to bake shade into it.</summary>
-    public static Mesh Retouched(this Mesh mesh, Func<Vertex, Vertex> change) => new([.. mesh.Vertices.ToArray().Select(change)]);
+    /// <summary>An upright drum; with a top radius of 0, a cone.</summary>
+    public static MeshBuilder Drum(this MeshBuilder mesh, Vector3 foot, float height, float radius, Rgba color, int sides = 10, float? top = null) =>
+        mesh.Cylinder(foot, foot + Vector3.UnitY * height, radius, color, sides, top);
 
-    /// <summary>The mesh with its normals bent towards the sky, which brightens its sides. With no facets left it is lit like the ground.</summary>
-    public static Mesh LitFromAbove(this Mesh mesh, float facets) =>
-        mesh.Retouched(vertex => vertex with { Normal = Vector3.Normalize(vertex.Normal * facets + Vector3.UnitY) });
+    /// <summary>A level regular polygon that faces the sky.</summary>
+    public static MeshBuilder Disc(this MeshBuilder mesh, Vector3 centre, float radius, Rgba color, int sides) =>
+        mesh.Face(color, [.. Enumerable.Range(0, sides).Select(side => centre + Noise.Bearing((float)side / sides) * radius)]);
+
+    /// <summary>A thin face that is seen from both sides.</summary>
+    public static MeshBuilder Sheet(this MeshBuilder mesh, Rgba color, params Vector3[] corners) =>
+        mesh.Face(color, corners).Face(color, [.. corners.Reverse()]);
 }

@@ -1,7 +1,7 @@
 namespace Furrowfield.Content;
 
 /// <summary>The main menu's list of the controls.</summary>
-internal static class InfoPanel
+internal static class ControlsPanel
 {
     private const float RowHeight = 42;
 

@@ -1,7 +1,7 @@
 namespace Furrowfield.Content;
 
 /// <summary>The templates of the fader and the toast.</summary>
-internal static class Overlays
+internal static class FaderAndToast
 {
     public static Node Fader()
     {
