@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using Furrowfield.Desktop;
-using Furrowfield.Game;
 using Furrowfield.Tests;
 
 namespace Furrowfield.Bench;

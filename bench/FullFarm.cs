@@ -1,6 +1,4 @@
-using Furrowfield.Content;
 using Furrowfield.Desktop;
-using Furrowfield.Game;
 using Furrowfield.StandIns;
 using Furrowfield.Tests;
 

@@ -1,5 +1,3 @@
-using Furrowfield.Content;
-
 namespace Furrowfield.Bench;
 
 /// <summary>A straight stretch to drive.</summary>

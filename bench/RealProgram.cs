@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using Furrowfield.Desktop;
-using Furrowfield.Game;
 
 namespace Furrowfield.Bench;
 

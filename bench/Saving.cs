@@ -1,5 +1,4 @@
 using Furrowfield.Desktop;
-using Furrowfield.Game;
 
 namespace Furrowfield.Bench;
 

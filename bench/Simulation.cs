@@ -1,7 +1,5 @@
 using System.Diagnostics;
-using Furrowfield.Content;
 using Furrowfield.Desktop;
-using Furrowfield.Game;
 
 namespace Furrowfield.Bench;
 

@@ -1,4 +1,3 @@
-using Furrowfield.Content;
 using Furrowfield.StandIns;
 
 namespace Furrowfield.Tests;

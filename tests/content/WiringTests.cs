@@ -1,7 +1,5 @@
 using System.Collections;
 using System.Reflection;
-using Furrowfield.Content;
-using Furrowfield.Game;
 
 namespace Furrowfield.Tests;
 

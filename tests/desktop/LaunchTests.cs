@@ -1,4 +1,3 @@
-using Furrowfield.Content;
 using Furrowfield.Desktop;
 
 namespace Furrowfield.Tests;

@@ -1,7 +1,5 @@
 using System.Text;
 using System.Text.Json;
-using Furrowfield.Content;
-using Furrowfield.Game;
 using Furrowfield.StandIns;
 
 namespace Furrowfield.Tests;

@@ -1,7 +1,5 @@
 using System.Diagnostics;
 using System.Text;
-using Furrowfield.Content;
-using Furrowfield.Game;
 
 namespace Furrowfield.Tests;
 

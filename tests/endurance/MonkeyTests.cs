@@ -1,5 +1,3 @@
-using Furrowfield.Content;
-
 namespace Furrowfield.Tests;
 
 public sealed class MonkeyTests

@@ -1,5 +1,3 @@
-using Furrowfield.Content;
-using Furrowfield.Game;
 using static Furrowfield.Tests.Farmhand;
 
 namespace Furrowfield.Tests;

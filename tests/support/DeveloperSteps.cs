@@ -1,5 +1,3 @@
-using Furrowfield.Content;
-
 namespace Furrowfield.Tests;
 
 /// <summary>Works the developer panel as a developer would.</summary>

@@ -1,6 +1,3 @@
-using Furrowfield.Content;
-using Furrowfield.Game;
-
 namespace Furrowfield.Tests;
 
 /// <summary>Launches the shipped game straight into its gameplay scene, and waits until the fader has let go of the input.</summary>

@@ -1,5 +1,3 @@
-using Furrowfield.Content;
-
 namespace Furrowfield.Tests;
 
 /// <summary>The shipped game, launched without a window.</summary>

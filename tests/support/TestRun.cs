@@ -63,14 +63,11 @@ public class TestRun : IDisposable
     public void FinishRequests() => Assert.True(
         SpinWait.SpinUntil(() => { Run.Step(0); return !Run.Web.IsBusy; }, TimeSpan.FromSeconds(60)), "A web request never ended.");
 
-    /// <summary>The texts of the labels on screen.</summary>
-    public IEnumerable<string> Texts => Run.Ui.Graphics.OfType<Label>().Where(label => label.Opacity > 0).Select(label => label.Text);
+    public IEnumerable<string> Texts => Run.Ui.Texts();
 
     public bool Shows(string fragment) => Texts.Any(text => text.Contains(fragment, StringComparison.Ordinal));
 
-    /// <summary>The button that could be clicked now and has this name or caption.</summary>
-    public Button? FindButton(string name) => Run.Ui.Graphics.OfType<Button>().LastOrDefault(button =>
-        button.IsReachable && (button.Node.Name == name || button.Node.GetInChildren<Label>()?.Text == name));
+    public Button? FindButton(string name) => Run.Ui.FindButton(name);
 
     /// <summary>Waits until such a button could be clicked, and clicks it.</summary>
     public void Click(string name)
@@ -83,9 +80,7 @@ public class TestRun : IDisposable
 
     public void Click(Vector2 pixel)
     {
-        Run.Input.SendPointerMove(pixel);
-        Run.Input.SendPointerDown();
-        Run.Input.SendPointerUp();
+        Run.Input.Click(pixel);
         Step();
     }
 
@@ -94,8 +89,7 @@ public class TestRun : IDisposable
     {
         foreach (var key in keys)
         {
-            Run.Input.SendKeyDown(key);
-            Run.Input.SendKeyUp(key);
+            Run.Input.Tap(key);
             Step();
         }
     }

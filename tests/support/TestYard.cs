@@ -1,5 +1,3 @@
-using Furrowfield.Content;
-
 namespace Furrowfield.Tests;
 
 /// <summary>Flat ground and a player at the origin, who gets in and out with E and unhitches with Q.</summary>

@@ -1,5 +1,3 @@
-using Furrowfield.Content;
-using Furrowfield.Game;
 using Furrowfield.Tests;
 
 namespace Furrowfield.Screenshots;

@@ -1,5 +1,3 @@
-using Furrowfield.Content;
-
 namespace Furrowfield.Tests;
 
 /// <summary>The scenery keeps the layout's promises: room to drive, and no way out.</summary>

@@ -1,4 +1,3 @@
-using Furrowfield.Game;
 using Furrowfield.StandIns;
 
 namespace Furrowfield.Tests;
@@ -86,9 +85,7 @@ public sealed class Monkey(WatchedGame game, Random random, Trial trial)
 
     private void ClickAt(Vector2 pixel)
     {
-        Run.Input.SendPointerMove(pixel);
-        Run.Input.SendPointerDown();
-        Run.Input.SendPointerUp();
+        Run.Input.Click(pixel);
     }
 
     private void Minimise()

@@ -1,4 +1,3 @@
-using Furrowfield.Game;
 using static Furrowfield.Tests.Farmhand;
 
 namespace Furrowfield.Tests;

@@ -1,6 +1,3 @@
-using Furrowfield.Content;
-using Furrowfield.Game;
-
 namespace Furrowfield.Tests;
 
 /// <summary>The shipped farm with everything bought, on which a test puts machines straight where it wants them.</summary>

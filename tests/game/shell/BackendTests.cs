@@ -1,4 +1,3 @@
-using Furrowfield.Game;
 using Furrowfield.StandIns;
 
 namespace Furrowfield.Tests;

@@ -1,7 +1,6 @@
 using System.Text;
 using System.Text.Json;
 using CsCheck;
-using Furrowfield.Game;
 
 namespace Furrowfield.Tests;
 

@@ -1,6 +1,3 @@
-using Furrowfield.Content;
-using Furrowfield.Game;
-
 namespace Furrowfield.Tests;
 
 /// <summary>The shipped screens without ads, and with an empty scene in place of the farm.</summary>

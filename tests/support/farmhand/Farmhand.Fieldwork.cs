@@ -1,6 +1,3 @@
-using Furrowfield.Content;
-using Furrowfield.Game;
-
 namespace Furrowfield.Tests;
 
 /// <summary>How a field is covered: in lanes a machine's width apart.</summary>
@@ -59,7 +56,7 @@ public sealed partial class Farmhand
             var machine = Run.Tree.Find<T>()!;
             GetIn(Find("Tractor"));
             Hitch(machine.Node);
-            if (machine is WaterTankController && Saved.WaterTankLevel < Math.Min(70, 3 * (field.Size - field.currentWateredObj)))
+            if (machine is WaterTankController && Saved.WaterTankLevel < WaterNeededFor(field))
                 Refill();
             if (choices is { Active: true })
                 Press(choices.GetAllInChildren<Button>().ElementAt(crop).Node);
@@ -146,6 +143,9 @@ public sealed partial class Farmhand
 
         Halt();
     }
+
+    private static float WaterNeededFor(LandController field) =>
+        Math.Min(WaterTankController.FullEnoughLevel, WaterTankController.LevelPerFurrow * (field.Size - field.currentWateredObj));
 
     private IEnumerable<List<Waypoint>> LanesOver(Plot area)
     {

@@ -30,7 +30,7 @@ public sealed partial class Farmhand
     {
         if (Car?.Node == vehicle)
             return;
-        var player = Hud.playerObj.Require<Game.PlayerController>();
+        var player = Hud.playerObj.Require<PlayerController>();
         bool IsAtHand() => player.vehicle?.Node == vehicle && Hud.GetCarInButton.Active;
 
         // From one side, another vehicle may be the nearer.

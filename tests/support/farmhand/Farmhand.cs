@@ -1,5 +1,4 @@
 using System.Runtime.CompilerServices;
-using Furrowfield.Game;
 
 namespace Furrowfield.Tests;
 
@@ -54,14 +53,9 @@ public sealed partial class Farmhand(Action step)
         var button = buttonObject.Require<Button>();
         Until(() => button.IsReachable, what: $"\"{buttonObject.Name}\" can be pressed");
         if (button.Keys is [var key, ..])
-        {
-            Run.Input.SendKeyDown(key);
-            Run.Input.SendKeyUp(key);
-        }
+            Run.Input.Tap(key);
         else
-        {
-            Click(button);
-        }
+            Run.Input.Click(button.Area.Centre);
 
         step();
     }
@@ -69,25 +63,15 @@ public sealed partial class Farmhand(Action step)
     /// <summary>Presses the button with this name or caption.</summary>
     public void Press(string button)
     {
-        Until(() => ButtonCalled(button) is not null, what: $"there is a button \"{button}\"");
-        Press(ButtonCalled(button)!.Node);
-    }
-
-    private static Button? ButtonCalled(string name) => Run.Ui.Graphics.OfType<Button>().LastOrDefault(button =>
-        (button.Node.Name == name || button.Node.GetInChildren<Label>()?.Text == name) && button.IsReachable);
-
-    private static void Click(Button button)
-    {
-        Run.Input.SendPointerMove(button.Area.Centre);
-        Run.Input.SendPointerDown();
-        Run.Input.SendPointerUp();
+        Until(() => Run.Ui.FindButton(button) is not null, what: $"there is a button \"{button}\"");
+        Press(Run.Ui.FindButton(button)!.Node);
     }
 
     private static void Hold(Key key, bool down) => Run.Input.Hold(key, down);
 
     private static TimeoutException Failure(string what) => new(
         $"The farmhand could not {what}. It is at {Position}, in {Car?.Node.Name ?? "no vehicle"}. On screen: "
-        + string.Join(" | ", Run.Ui.Graphics.OfType<Label>().Where(label => label.Opacity > 0).Select(label => label.Text)));
+        + string.Join(" | ", Run.Ui.Texts()));
 
     /// <summary>One frame. Like anybody, it takes a moment to notice an interruption.</summary>
     private void Tick()
@@ -100,7 +84,7 @@ public sealed partial class Farmhand(Action step)
         {
             if (graphics[i] is Label label && Interruptions.Contains(label.Text) && !(isBuyingLand && label.Text == "Not now")
                 && label.Node.GetInParents<Button>() is { IsReachable: true } button)
-                Click(button);
+                Run.Input.Click(button.Area.Centre);
         }
     }
 

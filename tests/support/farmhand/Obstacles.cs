@@ -14,7 +14,7 @@ public sealed class Obstacles
         foreach (var collider in run.Tree.FindAll<Collider>())
         {
             var node = collider.Node;
-            if (collider.IsTrigger || node.Tag == "Ground" || moving.Any(own => own is not null && node.IsWithin(own)))
+            if (collider.IsTrigger || node.Tag == Tags.Ground || moving.Any(own => own is not null && node.IsWithin(own)))
                 continue;
             var (centre, half) = (node.ToWorld(collider.Shape.Centre), Vector3.Abs(collider.Shape.Size * node.Scale) / 2);
             if (centre.Y - half.Y < OverheadMetres)

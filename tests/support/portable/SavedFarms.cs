@@ -1,6 +1,3 @@
-using Furrowfield.Content;
-using Furrowfield.Game;
-
 namespace Furrowfield.Tests;
 
 /// <summary>Writes save records that would take a long time to reach by playing.</summary>

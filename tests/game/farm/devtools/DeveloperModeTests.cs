@@ -1,6 +1,4 @@
 using System.Reflection;
-using Furrowfield.Content;
-using Furrowfield.Game;
 
 namespace Furrowfield.Tests;
 

@@ -1,5 +1,3 @@
-using Furrowfield.Game;
-
 namespace Furrowfield.Tests;
 
 public sealed class TutorialAddOnTests

@@ -1,4 +1,3 @@
-using Furrowfield.Game;
 using static Furrowfield.Game.AlwaysAnimateImage;
 
 namespace Furrowfield.Tests;

@@ -1,4 +1,3 @@
-using Furrowfield.Game;
 using VeyraInteractive.Tavrin.Controllers;
 using static Furrowfield.Tests.Gameplay;
 

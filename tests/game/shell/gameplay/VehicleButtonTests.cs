@@ -1,4 +1,3 @@
-using Furrowfield.Game;
 using static Furrowfield.Tests.Gameplay;
 
 namespace Furrowfield.Tests;

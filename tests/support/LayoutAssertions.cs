@@ -1,6 +1,6 @@
 namespace Furrowfield.Tests;
 
-public static class Screens
+public static class LayoutAssertions
 {
     private static readonly Vector2[] WindowSizes = [new(960, 540), new(1920, 1080), new(2560, 1080), new(1024, 768), new(1280, 720)];
 
