@@ -20,6 +20,7 @@ public sealed class GameWindow : IDisposable
     internal GameWindow(int width, int height, bool verticalSync, Fonts fonts)
     {
         RaylibLog.Listen();
+        DriverMemory.KeepBetweenFrames();
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | (verticalSync ? ConfigFlags.VSyncHint : 0));
         Raylib.InitWindow(width, height, "Furrowfield");
         Raylib.SetWindowMinSize(LeastWidth, LeastHeight);
