@@ -19,8 +19,8 @@ internal static class PlantShapes
     }
 
     /// <summary>One triangle that stands on its base.</summary>
-    public static MeshBuilder Blade(this MeshBuilder mesh, Vector3 tip, float width, Rgba low, Rgba high, float foot = 0) =>
-        mesh.Triangle((new(-width / 2, foot, 0), low), (new(width / 2, foot, 0), low), (tip, high));
+    public static MeshBuilder Blade(this MeshBuilder mesh, Vector3 tip, float width, Rgba low, Rgba high) =>
+        mesh.Triangle((new(-width / 2, 0, 0), low), (new(width / 2, 0, 0), low), (tip, high));
 
     /// <summary>A leaf that rises to its widest point and bends over there.</summary>
     public static MeshBuilder Frond(this MeshBuilder mesh, Vector3 root, Vector3 bend, Vector3 tip, float width, Rgba low, Rgba high)

@@ -13,7 +13,8 @@ public static class FarmBackdrop
     private static readonly Lazy<Action<Node>> Produce = new(DrawProduce);
 
     /// <summary>The slow part of building it, in pieces that a loading screen can do one at a time.</summary>
-    public static Action[] Preparations => [.. FarmScenery.Preparations, () => _ = (Tractor.Value, Produce.Value), () => CropModels.Of(CropTypes.Wheat, 0)];
+    public static Action[] Preparations =>
+        [.. FarmScenery.Preparations, () => _ = (Tractor.Value, Produce.Value), () => CropModels.Of(CropTypes.Wheat, 0)];
 
     /// <summary>A wide view over the first field. All that is worth seeing lies clear of the left third, which carries the menu.</summary>
     public static void Build()
