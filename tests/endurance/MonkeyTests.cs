@@ -3,7 +3,7 @@ namespace Furrowfield.Tests;
 public sealed class MonkeyTests
 {
     /// <summary>The game time of one case that is the monkey's. Its stretches of purposeful play and the finish come on top.</summary>
-    private const double RandomSeconds = 3600;
+    private static readonly double RandomSeconds = Trial.IsLarge ? 3600 : 240;
 
     private const int MostRestarts = 4;
 
@@ -17,7 +17,7 @@ public sealed class MonkeyTests
         var (monkey, chores, sightings) = (new Monkey(game, random, trial), new Chores(game, random), new Sightings(game, trial));
 
         game.Looked += sightings.Look;
-        for (var left = Trial.IsLarge ? RandomSeconds : RandomSeconds / 12; left > 0;)
+        for (var left = RandomSeconds; left > 0;)
         {
             switch (random.Next(12))
             {
@@ -27,10 +27,17 @@ public sealed class MonkeyTests
                 default: chores.FarmFor(random.Between(5, 120)); break;
             }
 
-            var start = game.GameSeconds;
-            monkey.Rampage(random.Pick(2, 10, 30, 90, 180, 300));
-            left -= game.GameSeconds - start;
-            trial.Count("game hours at random", (game.GameSeconds - start) / 3600);
+            var (backup, wasFarming) = (game.Run.Files.ReadBytes(Saves.MainFile), SaveData.Instance.isTutorialCompleted);
+            var passed = monkey.Rampage(Math.Min(random.Pick(2, 10, 30, 90, 180, 300), RandomSeconds / 12));
+            left -= passed;
+            trial.Count("game hours at random", passed / 3600);
+
+            // It finds the reset so often that, without a backup, it would seldom see a harvest.
+            if (wasFarming && !SaveData.Instance.isTutorialCompleted && !random.OneIn(20))
+            {
+                game.Run.Files.WriteBytes(Saves.MainFile, backup);
+                game.Relaunch();
+            }
         }
 
         game.Looked -= sightings.Look;

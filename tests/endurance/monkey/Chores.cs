@@ -19,6 +19,8 @@ public sealed class Chores(WatchedGame game, Random random)
             var field = random.Next(FarmLayout.Fields.Count);
             if (LandManager.Owns(FarmLayout.Fields[field].Land) || Saved.Coins >= FarmTuning.LandPriceCoins[FarmLayout.Fields[field].Land])
                 WorkOn(field);
+            else
+                hand.Wait(0.1);
         }
     });
 

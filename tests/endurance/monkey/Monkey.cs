@@ -13,13 +13,16 @@ public sealed class Monkey(WatchedGame game, Random random, Trial trial)
     private Vector2 AnyPixel => Run.Device.WindowSize * new Vector2(random.Between(-0.05f, 1.05f), random.Between(-0.05f, 1.05f));
 
     /// <param name="seconds">In real time.</param>
-    public void Rampage(double seconds)
+    /// <returns>The game seconds that passed under its hands.</returns>
+    public double Rampage(double seconds)
     {
         // A frantic monkey meets every fade and countdown half way; a calm one gets far from home.
         var longestPause = random.Pick(0.05f, 0.5f, 2, 5);
         var frameSeconds = random.Pick(1 / 144f, 1 / 60f, 1 / 30f, 0.05f, 0.1f, 0.1f, 0.25f);
+        var passed = 0.0;
         while (seconds > 0)
         {
+            var start = game.GameSeconds;
             do
                 Act();
             while (random.OneIn(3));
@@ -27,13 +30,20 @@ public sealed class Monkey(WatchedGame game, Random random, Trial trial)
             var pause = Math.Max(frameSeconds, random.Between(0, longestPause));
             game.Idle(pause, frameSeconds);
             seconds -= pause;
+            passed += game.GameSeconds - start;
             if (Run.Device.QuitRequested || random.NextDouble() < pause / 240)
                 Relaunch();
+
+            // Left alone, it would spend most of its life in the menus.
+            if (game.Showing < Screen.Level && random.NextDouble() < pause / 30)
+                game.GoTo(Screen.Farm);
         }
+
+        return passed;
     }
 
     /// <summary>Without warning, as a power cut does.</summary>
-    public void Relaunch()
+    private void Relaunch()
     {
         var before = (SaveData.Instance.Coins, SaveData.Instance.Gems, SaveData.Instance.isTutorialCompleted);
         game.Relaunch();

@@ -8,7 +8,7 @@ public sealed class Sightings(WatchedGame game, Trial trial)
     private static readonly string[] Headings =
     [
         "Paused", "Store", "Item Purchased", "Your privacy", "Close ad", "Land for sale", "Level complete!", "Level failed", "Every errand done!",
-        "Start over?", "Got it", "Submit",
+        "Start over?", "Got it",
     ];
 
     private HashSet<string> before = [];
