@@ -35,4 +35,20 @@ public class MixerTests
 
         Assert.InRange(heard.Zip(heard.Skip(1), (a, b) => Math.Abs(a - b)).Max(), 0, 0.005f);
     }
+
+    [Theory]
+    [InlineData(0, 0.5f)]
+    [InlineData(20, 0.125f)]
+    [InlineData(90, 0)]
+    public void A_source_with_a_range_fades_with_its_distance_from_the_listener(float metres, float level)
+    {
+        using var test = new TestRun();
+        Assert.NotEmpty(Steady.Samples);
+        new Node("Engine").Add(new SoundSource { Clip = Steady, Loop = true, PlayWhenEnabled = true, Range = 40 });
+        new Node("Ear") { Position = new(metres, 0, 0) }.Add<SoundListener>();
+
+        var heard = new float[2000];
+        test.Run.Audio.Render(heard);
+        Assert.Equal(level, heard[^1]);
+    }
 }

@@ -5,6 +5,7 @@ public sealed class VehicleRig : MachineRig
 {
     private const float GetOutGap = 0.8f;
     private const float EntryMargin = 1.5f;
+    private const float EarshotMetres = 50;
 
     public VehicleRig(string name, MachineTuning tuning, Spot spot) : base(name, tuning, spot)
     {
@@ -27,7 +28,7 @@ public sealed class VehicleRig : MachineRig
         Pipe = Shape.Pipe is { } pipe ? Bodywork.AddModel("Pipe", pipe.Pivot, pipe.Model) : null;
         Node.Add(new EngineView
         {
-            Sound = Node.Add(new SoundSource { Clip = Sounds.Engine, Loop = true }),
+            Sound = Node.Add(new SoundSource { Clip = Sounds.Engine, Loop = true, Range = EarshotMetres }),
             Exhaust = Exhaust.Add(new ParticleEmitter(Effects.Exhaust)),
             IdlePitch = tuning.EnginePitch,
         });
