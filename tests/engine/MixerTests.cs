@@ -10,7 +10,6 @@ public class MixerTests
         using var test = new TestRun();
         Assert.NotEmpty(Steady.Samples);
         var heard = new List<float>();
-        SoundSource Start() => new Node("Hum").Add(new SoundSource { Clip = Steady, Loop = true, PlayWhenEnabled = true });
         float Listen()
         {
             var buffer = new float[2000];
@@ -44,11 +43,18 @@ public class MixerTests
     {
         using var test = new TestRun();
         Assert.NotEmpty(Steady.Samples);
-        new Node("Engine").Add(new SoundSource { Clip = Steady, Loop = true, PlayWhenEnabled = true, Range = 40 });
+        Start(range: 40);
         new Node("Ear") { Position = new(metres, 0, 0) }.Add<SoundListener>();
 
         var heard = new float[2000];
         test.Run.Audio.Render(heard);
         Assert.Equal(level, heard[^1]);
+    }
+
+    private static SoundSource Start(float range = 0)
+    {
+        var source = new Node("Hum").Add(new SoundSource { Clip = Steady, Loop = true, Range = range });
+        source.Play();
+        return source;
     }
 }

@@ -19,8 +19,6 @@ public sealed class SoundSource : Component
     /// <summary>The distance from the listener at which it has faded to nothing; 0 is heard alike everywhere.</summary>
     public float Range { get; init; }
 
-    public bool PlayWhenEnabled { get; init; }
-
     public bool IsPaused { get; private set; }
 
     /// <summary>Without a sound device nothing is mixed, so a clip never reaches its end.</summary>
@@ -48,12 +46,6 @@ public sealed class SoundSource : Component
         if (voice is not null)
             Run.Audio.Release(voice);
         voice = null;
-    }
-
-    protected override void OnEnabled()
-    {
-        if (PlayWhenEnabled)
-            Play();
     }
 
     protected override void OnDisabled() => Stop();
