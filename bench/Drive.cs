@@ -24,6 +24,7 @@ internal sealed class Drive : IDisposable
         tractor = farm.Mount("Tractor", route[0].Start);
         for (var i = 0; i < effort.WarmUpFrames; i++)
             window.Play(farm.Run, FullFarm.FrameSeconds);
+        SetOut(route[0].Start);
     }
 
     public Samples Milliseconds { get; } = new();
@@ -71,6 +72,15 @@ internal sealed class Drive : IDisposable
             return;
         ahead.Dequeue();
         if (ahead.TryPeek(out var next))
-            (tractor.Node.Position, tractor.Node.Rotation) = (next.Start.Position, next.Start.Rotation);
+            SetOut(next.Start);
+    }
+
+    private void SetOut(Spot start)
+    {
+        (tractor.Node.Position, tractor.Node.Rotation) = (start.Position, start.Rotation);
+
+        // A body comes to rest in the physics step after it has been put somewhere.
+        farm.Run.Step(Clock.PhysicsStep);
+        tractor.Chassis.Velocity = tractor.Node.Forward * KilometresPerHour / 3.6f;
     }
 }

@@ -7,7 +7,7 @@ namespace Furrowfield.Bench;
 internal sealed record Effort(int WarmUpFrames, int MostFrames, int Harvests, int Saves, int CropCycles, double PlayingSeconds)
 {
     public static readonly Effort Full =
-        new(WarmUpFrames: 90, MostFrames: int.MaxValue, Harvests: 5, Saves: 400, CropCycles: 20, PlayingSeconds: 5);
+        new(WarmUpFrames: 45, MostFrames: int.MaxValue, Harvests: 5, Saves: 400, CropCycles: 20, PlayingSeconds: 4);
 
     public static readonly Effort Quick = new(WarmUpFrames: 1, MostFrames: 3, Harvests: 1, Saves: 3, CropCycles: 1, PlayingSeconds: 0);
 }

@@ -6,7 +6,7 @@ namespace Furrowfield.Bench;
 internal static class Heap
 {
     /// <summary>Some frames are drawn, so that what the renderer keeps counts too.</summary>
-    private const int StepsPerPicture = 300;
+    private const int StepsPerPicture = 2000;
 
     public static void Measure(GameWindow window, Effort effort, Report report)
     {

@@ -22,11 +22,11 @@ public sealed class DrawingTests
         (Sink Seen, Sink Casters) Collect()
         {
             var (seen, casters) = (new Sink(), new Sink());
-            views.Collect(eye, sun, detailReach: 1, seen, casters);
+            views.Collect(eye, sun, detailReach: 1, seen, seen, casters);
             return (seen, casters);
         }
 
-        Assert.Equal([(near, -10), (far, -50), (ground, -5)], Collect().Seen.Items);
+        Assert.Equal([(near, -10), (ground, -5), (far, -50)], Collect().Seen.Items);
         Assert.Equal([(near, 10), (near, -10)], Collect().Casters.Items);
 
         first.Active = false;

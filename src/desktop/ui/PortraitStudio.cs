@@ -47,7 +47,7 @@ internal sealed class PortraitStudio(GpuCache<Mesh, GpuMesh> meshes) : IDisposab
     private Texture Take(Mesh mesh, Sitting sitting, int side)
     {
         renderer ??= new MeshRenderer(meshes, Finish);
-        renderer.Seen.Add(mesh, sitting.Pose);
+        renderer.SeenUpClose.Add(mesh, sitting.Pose);
         renderer.Casters.Add(mesh, sitting.Pose);
         renderer.DrawShadows(ShadowRange.Near, new SunView(light.TowardsSun, Vector3.Zero, radius: 1.45f, depth: 2, Finish.ShadowMapSize));
 

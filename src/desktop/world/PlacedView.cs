@@ -28,6 +28,9 @@ internal struct PlacedView(ModelView view)
         Extent = (Vector4.Abs(pose.X) * half.X + Vector4.Abs(pose.Y) * half.Y + Vector4.Abs(pose.Z) * half.Z).AsVector3();
     }
 
+    /// <summary>The distance from a point to the nearest part of its box.</summary>
+    public readonly float GapTo(Vector3 point) => Vector3.Max(Vector3.Abs(point - Centre) - Extent, Vector3.Zero).Length();
+
     public readonly Mesh MeshAt(float distance)
     {
         var chosen = view.Model.Mesh;

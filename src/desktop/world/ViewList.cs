@@ -11,6 +11,11 @@ internal sealed class ViewList : IDisposable
     /// <summary>Far shadows are cast by models as they look from this many metres away.</summary>
     private const float SceneryDistance = 90;
 
+    /// <summary>The ground is drawn as if it stood this many metres away.</summary>
+    private const float GroundDistance = 40;
+
+    private const float CloseMetres = 22;
+
     private readonly List<PlacedView> views = [];
     private readonly Dictionary<ModelView, int> places = [];
     private readonly List<float> order = [];
@@ -31,7 +36,8 @@ internal sealed class ViewList : IDisposable
     public int SceneryVersion { get; private set; }
 
     /// <summary>Hands over what the camera sees, in the order that hides the most pixels early, and what casts a shadow near it.</summary>
-    public void Collect(in Viewpoint eye, in Frustum sun, float detailReach, IMeshSink seen, IMeshSink casters)
+    /// <param name="seenUpClose">Gets, in place of <paramref name="seen"/>, what is near and broad enough to show the edge of a shadow.</param>
+    public void Collect(in Viewpoint eye, in Frustum sun, float detailReach, IMeshSink seen, IMeshSink seenUpClose, IMeshSink casters)
     {
         var all = CollectionsMarshal.AsSpan(views);
         var frustum = eye.Frustum;
@@ -59,7 +65,9 @@ internal sealed class ViewList : IDisposable
         foreach (var i in visible)
         {
             var distance = Vector3.Distance(all[i].Centre, eye.Position) / detailReach;
-            seen.Add(all[i].MeshAt(distance), all[i].PoseAt(distance));
+            var mesh = all[i].MeshAt(distance);
+            var isClose = !mesh.TwoSided && all[i].GapTo(eye.Position) < CloseMetres;
+            (isClose ? seenUpClose : seen).Add(mesh, all[i].PoseAt(distance));
         }
     }
 
@@ -95,9 +103,12 @@ internal sealed class ViewList : IDisposable
 
     private static bool IsScenery(ModelView view) => view.IsStatic && CastsShadow(view) && view.Model.DrawDistance > SceneryDistance;
 
-    /// <summary>What stands comes first, from near to far; then the layers of the ground, from the top down.</summary>
+    /// <summary>
+    /// What stands goes from near to far. The layers of the ground come partway, from the top down: after what hides most of them,
+    /// and early enough for a software driver to fill their many pixels while it is sent the many triangles beyond.
+    /// </summary>
     private static float DrawOrder(in PlacedView placed, float distance) =>
-        2 * placed.Extent.Y > GroundThickness ? distance : 4 * Viewpoint.Far - (placed.Centre.Y + placed.Extent.Y) * 100;
+        2 * placed.Extent.Y > GroundThickness ? distance : GroundDistance - (placed.Centre.Y + placed.Extent.Y) / 10;
 
     private void Add(ModelView view)
     {

@@ -27,7 +27,7 @@ internal sealed class WorldRenderer(GpuCache<Mesh, GpuMesh> meshes, Quality qual
     {
         RefreshFarShadows(views, eye.Position.Flat(), light);
         var sun = SunOver((eye.Position + eye.Forward * quality.ShadowRadius * ShadowLead).Flat(), quality.ShadowRadius, light);
-        views.Collect(eye, new Frustum(sun.ToSun), quality.DetailReach, renderer.Seen, renderer.Casters);
+        views.Collect(eye, new Frustum(sun.ToSun), quality.DetailReach, renderer.Seen, renderer.SeenUpClose, renderer.Casters);
         renderer.DrawShadows(ShadowRange.Near, sun);
 
         if (quality.Samples > 1 && smoothed?.Size != size)
