@@ -98,17 +98,19 @@ public sealed partial class MarkerLayer : Graphic
     /// <returns>How far down it has to move.</returns>
     private float Claim(Rect wanted)
     {
-        var (place, goesDown) = (wanted, wanted.Centre.Y < Area.Centre.Y);
+        var (place, away, distance) = (wanted, wanted.Centre.Y < Area.Centre.Y ? 1 : -1, 0f);
         for (var pass = 0; pass < taken.Count; pass++)
         {
             foreach (var other in taken)
             {
+                if (place.Min.Y >= other.Max.Y || other.Min.Y >= place.Max.Y)
+                    continue;
                 var gap = Math.Max(other.Min.X - place.Max.X, place.Min.X - other.Max.X);
-                if (place.Min.Y < other.Max.Y && other.Min.Y < place.Max.Y && gap < BadgeSize * Scale)
-                {
-                    var clear = goesDown ? other.Max.Y - wanted.Min.Y : other.Min.Y - wanted.Max.Y;
-                    place = wanted.Moved(0, clear * Math.Min(1.01f, 1 - gap / (BadgeSize * Scale)));
-                }
+                var clear = away > 0 ? other.Max.Y - wanted.Min.Y : wanted.Max.Y - other.Min.Y;
+
+                // It only ever moves on, or half a step aside for one marker would take it back onto another.
+                distance = Math.Max(distance, clear * Math.Min(1.01f, 1 - gap / (BadgeSize * Scale)));
+                place = wanted.Moved(0, away * distance);
             }
         }
 
