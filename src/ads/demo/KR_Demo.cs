@@ -35,6 +35,19 @@ public sealed partial class KR_Demo : Component
     [GeneratedRegex("""(?<="GASecretKey"\s*:\s*")(?:[^"\\]|\\.)*""", RegexOptions.IgnoreCase)]
     private static partial Regex SecretKey();
 
+    /// <summary>
+    /// The reply as it may be logged: without the analytics secret keys, however the server has spelt their name, and
+    /// without the signature, should the server quote it.
+    /// </summary>
+    private string Redacted(string reply, Project project)
+    {
+        var text = SecretKey().Replace(reply, "***");
+        var secrets = (project.AdConfigs ?? []).Select(config => config.AdIds?.GASecretKey).Append(Signature);
+        foreach (var secret in secrets.OfType<string>().Where(secret => secret.Trim() != ""))
+            text = text.Replace(secret, "***", StringComparison.Ordinal);
+        return text;
+    }
+
     private IEnumerable<Wait> FetchProjectAndStart()
     {
         Loader.Active = true;
@@ -48,7 +61,7 @@ public sealed partial class KR_Demo : Component
         else
         {
             KRSettings.SetProjectData(projectData = project);
-            AdLog.Info("Project Data: " + SecretKey().Replace(request.Text, "***"));
+            AdLog.Info("Project Data: " + Redacted(request.Text, project));
         }
 
         // The core starts only once, so after a failed start no event would come to take the loader down.
