@@ -16,6 +16,7 @@ public sealed class BackendTests
     [InlineData(200, "{}", "Failed to parse error response: {}")]
     [InlineData(401, "furrowfield-bundled-backend-sample-signature?", "response: [signature]?")]
     [InlineData(200, """{"AdConfigs":[{"AdIds":{"gaSecretKey":"hush"}}]}""", "response: [not shown")]
+    [InlineData(200, """{"AdConfigs":[{"AdIds":{"GASecret\u004bey":"hush"}}]}""", "response: [not shown")]
     [InlineData(503, "", null)]
     public void A_failed_fetch_is_tried_again_and_leaves_the_chosen_quality_alone(int status, string body, string? error)
     {

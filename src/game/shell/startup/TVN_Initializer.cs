@@ -60,8 +60,9 @@ public sealed partial class TVN_Initializer : SingletonPersistent<TVN_Initialize
             return;
         var message = GeneralJson.TryRead<ErrorResponse>(body)?.detail ?? $"Failed to parse error response: {body}";
 
-        // A spoilt record still holds its secret, and a server may quote the request in its complaint.
-        if (message.Contains(nameof(AdIds.GASecretKey), StringComparison.OrdinalIgnoreCase))
+        // A spoilt record still holds its secret, under a name that JSON may spell with escapes, and a server may
+        // quote the request in its complaint.
+        if (message.Contains(nameof(AdIds.GASecretKey), StringComparison.OrdinalIgnoreCase) || HoldsSecretKey(body))
             message = "Failed to parse error response: [not shown, because it holds a secret key]";
         if (TVNSettings.GetSignature() is { Length: > 0 } signature)
             message = message.Replace(signature, "[signature]");
@@ -69,6 +70,9 @@ public sealed partial class TVN_Initializer : SingletonPersistent<TVN_Initialize
         // Control characters would let a server forge log lines, or command the terminal that shows them.
         ShellLog.Error(string.Concat(message.Take(LongestComplaint).Select(letter => char.IsControl(letter) ? ' ' : letter)));
     }
+
+    private static bool HoldsSecretKey(string body) =>
+        GeneralJson.TryRead<Project>(body)?.AdConfigs?.Exists(config => !string.IsNullOrEmpty(config?.AdIds?.GASecretKey)) == true;
 
     private static AdPlacements ToSetting(AdPlacement entry) => new(
         entry.IsEnabled, Enum.GetValues<PlacementNames>().FirstOrDefault(name => $"{name}" == entry.PlacementName, PlacementNames.MainMenu));
