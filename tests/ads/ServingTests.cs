@@ -202,6 +202,21 @@ public class ServingTests
         Assert.Equal(new AdSize(adWidth, adHeight), KR_AdMob.NativeOverlaySize(new Vector2(width, height), density));
 
     [Fact]
+    public void A_destroyed_banner_and_a_hidden_or_destroyed_overlay_raise_the_events_of_their_names()
+    {
+        using var test = new TestRun();
+        var heard = new List<string>();
+        KestrovaEvents.OnBannerAdDestroyed += (placement, _) => heard.Add($"banner destroyed at {placement}");
+        KestrovaEvents.OnNativeOverlayAdHidden += (placement, _) => heard.Add($"overlay hidden at {placement}");
+        KestrovaEvents.OnNativeOverlayAdDestroyed += (placement, _) => heard.Add($"overlay destroyed at {placement}");
+        KestrovaEvents.RaiseAdEvent(AdType.Banner, PlacementNames.Banner, AdEventType.AdDestroyed, "");
+        KestrovaEvents.RaiseAdEvent(AdType.NativeOverlay, PlacementNames.NativeOverlay, AdEventType.AdHidden, "");
+        KestrovaEvents.RaiseAdEvent(AdType.NativeOverlay, PlacementNames.NativeOverlay, AdEventType.AdDestroyed, "");
+
+        Assert.Equal(["banner destroyed at Banner", "overlay hidden at NativeOverlay", "overlay destroyed at NativeOverlay"], heard);
+    }
+
+    [Fact]
     public void A_result_goes_to_its_own_event_then_to_the_log_then_to_the_general_event()
     {
         using var test = new TestRun();
