@@ -39,7 +39,9 @@ public class HarvestTests
         Assert.Equal(FarmTuning.LoadPriceCoins[CropTypes.Rice], Sell(farm, "Truck"));
         Assert.Equal(0, Sell(farm, "Truck"));
         Assert.Equal(0, Sell(farm, "Harvester"));
+        // The harvester's own loader keeps no saved flag, so a full pickup does not fill it on a reload.
         farm.Reload();
+        Assert.Equal(0, Sell(farm, "Harvester"));
         Assert.Equal(FarmTuning.LoadPriceCoins[CropTypes.Wheat], Sell(farm, "Old Pickup"));
     }
 
