@@ -27,6 +27,9 @@ public sealed class HarvestorController : FarmComponent, ITriggerListener
 
     public int harvestingCropId { get; private set; }
 
+    /// <summary>Kept for scenes that set it. The tank's level is the saved <see cref="SaveData.HarvestorLevel"/>.</summary>
+    public int currentCapacity { get; init; }
+
     public void HarvestingBtn()
     {
         reel.Enabled = isHarvestingOn = !isHarvestingOn;
