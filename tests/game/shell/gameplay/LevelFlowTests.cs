@@ -81,6 +81,19 @@ public class LevelFlowTests
             Assert.Equal("Old Barley", Assert.Single(Controller.Players, player => player.PlayerObject.Active).PlayerName);
     }
 
+    [Theory]
+    [InlineData(GameMode.SurvivalMode)]
+    [InlineData(GameMode.SandboxMode)]
+    public void Next_leads_back_from_play_without_numbered_levels(GameMode mode)
+    {
+        using var game = OpenFarm();
+        var (previous, level) = ($"{Controller.PreviousScene}", Manager.CurrentLevel);
+        Manager.CurrentGameMode = mode;
+        Controller.LoadNextLevel();
+        game.Until(() => game.Run.Scenes.ActiveScene == previous, seconds: 15);
+        Assert.Equal((level, Scenes.LoadingScreen), (Manager.CurrentLevel, Manager.SessionStartScene));
+    }
+
     [Fact]
     public void A_level_that_does_not_exist_is_reported_and_ends_nothing()
     {
