@@ -68,4 +68,27 @@ public sealed class ScreenFlowTests
         sound.PlaySingleSFX(SoundType.GamePlayMusic);
         Assert.Equal((Sounds.ButtonPress, plays + 1), (effects.Clip, effects.PlayCount));
     }
+
+    [Fact]
+    public void The_fader_clears_after_any_load_and_without_fading_changes_scene_at_once()
+    {
+        using var game = new ShellGame();
+        var overlay = FadeSystem.Instance!.Node.GetInChildren<UiGroup>()!;
+        Assert.True(overlay.Alpha > 0.8f);
+        game.Pass(TVNSettings.GetFadeDuration() + 0.1);
+        Assert.Equal((0f, false), (overlay.Alpha, overlay.BlocksPointer));
+
+        // Without a name it only darkens, until somebody else loads a scene.
+        FadeSystem.Instance.LoadScene();
+        game.Pass(3);
+        Assert.Equal((1f, true, nameof(Scenes.MainMenu)), (overlay.Alpha, overlay.BlocksPointer, game.Run.Scenes.ActiveScene));
+        game.Run.Scenes.Load(nameof(Scenes.LevelSelection));
+        game.Pass(TVNSettings.GetFadeDuration() + 0.1);
+        Assert.Equal((0f, false), (overlay.Alpha, overlay.BlocksPointer));
+
+        TVNSettings.Instance.FadeTransition = false;
+        FadeSystem.Instance.LoadScene(nameof(Scenes.MainMenu));
+        game.Step();
+        Assert.Equal((0f, false, nameof(Scenes.MainMenu)), (overlay.Alpha, overlay.BlocksPointer, game.Run.Scenes.ActiveScene));
+    }
 }
