@@ -85,6 +85,36 @@ public class AdDemoTests
     }
 
     [Fact]
+    public void The_show_buttons_of_full_screen_ads_go_off_while_their_ad_shows_and_on_when_the_next_has_loaded()
+    {
+        using var demo = Initialized();
+        demo.Click("Close ad");
+        demo.Pass(2);
+        var buttons = demo.Run.Tree.Find<KR_Demo>()!;
+        bool CanPress(string button) => demo.FindButton(button) is not null;
+        Assert.Equal(
+            (true, true, false, true),
+            (CanPress("Interstitial: Show"), CanPress("Interstitial: Show (AdMob)"), CanPress("Interstitial: Request"), CanPress("Rewarded: Show")));
+
+        (string Button, Func<bool> Follows)[] ads =
+        [
+            ("Interstitial: Show (AdMob)", () => !buttons.ShowInterstitialAdMobButton.Interactable && buttons.ShowInterstitialLevelPlayButton.Interactable),
+            ("Rewarded: Show", () => !buttons.ShowRewardedLevelPlayButton.Interactable),
+        ];
+        foreach (var (button, follows) in ads)
+        {
+            demo.Click(button);
+            demo.Pass(1);
+            Assert.True(follows(), button);
+            demo.Press(Key.Escape);
+            demo.Pass(1);
+            if (CanPress("OK"))
+                demo.Click("OK");
+            demo.Until(() => CanPress(button), what: $"\"{button}\" is usable again");
+        }
+    }
+
+    [Fact]
     public void After_a_failed_start_the_button_can_be_pressed_again_without_leaving_the_loader_up()
     {
         using var demo = Initialized(run => run.Services.Get<SampleConsentKit>().LoadError = "offline");
