@@ -25,8 +25,10 @@ public sealed partial class Farmhand(Action step)
     private static Run Run => Run.Current;
     private static SaveData Saved => SaveData.Instance;
 
-    /// <summary>The active object of that name.</summary>
-    public static Node Find(string name) => Run.Tree.Find(name) ?? throw new InvalidOperationException($"There is no \"{name}\" on the farm.");
+    /// <summary>The active object of that name in the world. The garage's entries, open while it stands there, bear the vehicles' names.</summary>
+    public static Node Find(string name) =>
+        Run.Tree.All().FirstOrDefault(node => node.Name == name && node.GetInParents<Canvas>() is null)
+        ?? throw new InvalidOperationException($"There is no \"{name}\" on the farm.");
 
     /// <summary>Lets game seconds pass.</summary>
     public void Wait(double seconds)

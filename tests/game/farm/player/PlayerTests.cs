@@ -21,6 +21,15 @@ public class PlayerTests
     }
 
     [Fact]
+    public void In_the_open_garage_the_vehicles_are_found_and_not_their_shop_entries()
+    {
+        using var farm = new TestFarm();
+        farm.Put(Hud.playerObj, FarmLayout.Garage.Forecourt.Centre);
+        farm.Game.Until(() => Hud.CarGragePanel.Active);
+        Assert.All((string[])["Tractor", "Harvester", "Truck", "Old Pickup"], name => Farmhand.Find(name).Require<VehicleEntry>());
+    }
+
+    [Fact]
     public void The_driver_and_the_harvesters_read_outs_show_only_while_it_is_driven()
     {
         using var farm = new TestFarm(save => save.HarvestorLevel = 9);
