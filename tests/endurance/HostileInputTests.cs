@@ -129,6 +129,10 @@ public sealed class HostileInputTests
             Assert.Equal([BaitOf(game.Run), game.Folder], Directory.GetFileSystemEntries(game.Outside).Order(StringComparer.Ordinal));
             Assert.Equal(BaitText, File.ReadAllText(BaitOf(game.Run)));
             Assert.All(opened, address => Assert.Matches("^https?$", address.Scheme));
+
+            // A path that climbs further lands beside the test's own folder, or higher.
+            for (var above = Path.GetDirectoryName(game.Outside); above is not null; above = Path.GetDirectoryName(above))
+                Assert.All((string[])[Vandal.Escapee, BaitFile], name => Assert.False(Path.Exists(Path.Combine(above, name)), Path.Combine(above, name)));
         }
     }
 }

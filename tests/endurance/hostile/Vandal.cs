@@ -7,6 +7,9 @@ namespace Furrowfield.Tests;
 /// <param name="bait">A file outside the data folder, for paths to aim at.</param>
 public sealed class Vandal(Random random, string bait)
 {
+    /// <summary>The file that the climbing paths aim at, wherever they end up.</summary>
+    public const string Escapee = "escaped";
+
     private static readonly string[] Numbers =
     [
         "-1", "0", "1", "2", "3", "4", "5", "6", "7", "8", "9", "10", "11", "12", "20", "43", "101", "-100", "65536", "0.5", "1e-40",
@@ -26,7 +29,7 @@ public sealed class Vandal(Random random, string bait)
     private string[] Paths =>
     [
         bait, ".", "..", "x/", "a\0.mp4", new string('n', 199), new string('é', 150), "../../SaveData.sav",
-        "..\\..\\..\\escaped", "../../../escaped",
+        $"..\\..\\..\\{Escapee}", $"../../../{Escapee}",
         "../" + Path.GetFileName(bait), "../../../" + Path.GetFileName(bait), "../../../../../../../.." + bait,
         Path.Combine(Path.GetDirectoryName(bait)!, "puddle-pilots.mp4"), "../puddle-pilots.mp4",
     ];
