@@ -22,9 +22,10 @@ public static class FarmTuning
 
     /// <summary>
     /// How far to the side of a machine's middle the centre of a cell may lie and still be worked. It is more than half a lane, which
-    /// forgives crooked driving, and less than a whole one, which keeps a straight pass to its own row.
+    /// forgives crooked driving, and less than a whole one, which keeps a straight pass to its own row. A machine that covers
+    /// part of a cell works it: one that reached less left players circling a bare cell that their machine was driving over.
     /// </summary>
-    public const float SideReachMetres = 3.2f;
+    public const float SideReachMetres = 3.6f;
 
     public const float ReachAheadMetres = 1.2f;
     public const float ReachBehindMetres = 2.6f;

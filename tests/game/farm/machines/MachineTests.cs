@@ -23,6 +23,22 @@ public class MachineTests
         Assert.All(Field.Node.GetAllInChildren<ModelView>(), view => Assert.Equal(0, view.Node.Angles.Y, 0.01f));
     }
 
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(3.4f, true)]
+    [InlineData(4.1f, false)]
+    public void A_machine_that_covers_part_of_a_cell_works_it_and_one_a_lane_away_does_not(float metresToTheSide, bool works)
+    {
+        using var farm = new TestFarm();
+        var plough = farm.Hitch<CultivatorController>(Key.Space);
+        var tractor = CarController.Active!.Node;
+        var tool = plough.Node.FindChild("Tool")!;
+        farm.Put(tractor, CellCentre(0) + new Vector3(metresToTheSide, 0, 0) - tractor.ToLocal(tool.Position).Flat());
+        farm.Game.Pass(1);
+
+        Assert.Equal(works, Saved.CropData.Exists(crop => Vector3.Distance(crop.Position, CellCentre(0)) < 0.01f));
+    }
+
     [Fact]
     public void The_speed_limit_holds_only_while_a_working_machine_is_hitched()
     {
