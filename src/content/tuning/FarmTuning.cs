@@ -27,7 +27,12 @@ public static class FarmTuning
     /// </summary>
     public const float SideReachMetres = 3.6f;
 
-    public const float ReachAheadMetres = 1.2f;
+    /// <summary>
+    /// How far ahead of and behind a machine's working line the centre of a cell may lie. A machine whose line has just entered a
+    /// cell works it, so that the last cell of a row is worked by a driver who turns as the tractor leaves the field.
+    /// </summary>
+    public const float ReachAheadMetres = 2;
+
     public const float ReachBehindMetres = 2.6f;
 
     /// <summary>How near a truck's bed has to be to the harvester's middle for an unload.</summary>

@@ -24,16 +24,18 @@ public class MachineTests
     }
 
     [Theory]
-    [InlineData(0, true)]
-    [InlineData(3.4f, true)]
-    [InlineData(4.1f, false)]
-    public void A_machine_that_covers_part_of_a_cell_works_it_and_one_a_lane_away_does_not(float metresToTheSide, bool works)
+    [InlineData(0, 0, true)]
+    [InlineData(3.4f, 0, true)]
+    [InlineData(0, 1.9f, true)]
+    [InlineData(4.1f, 0, false)]
+    [InlineData(0, 2.3f, false)]
+    public void A_machine_works_a_cell_once_it_covers_part_of_it_and_not_one_a_lane_away_or_ahead(float metresToTheSide, float metresShort, bool works)
     {
         using var farm = new TestFarm();
         var plough = farm.Hitch<CultivatorController>(Key.Space);
         var tractor = CarController.Active!.Node;
         var tool = plough.Node.FindChild("Tool")!;
-        farm.Put(tractor, CellCentre(0) + new Vector3(metresToTheSide, 0, 0) - tractor.ToLocal(tool.Position).Flat());
+        farm.Put(tractor, CellCentre(0) + new Vector3(metresToTheSide, 0, metresShort) - tractor.ToLocal(tool.Position).Flat());
         farm.Game.Pass(1);
 
         Assert.Equal(works, Saved.CropData.Exists(crop => Vector3.Distance(crop.Position, CellCentre(0)) < 0.01f));
