@@ -21,11 +21,11 @@ public static class FarmTuning
     public const float CooldownSeconds = 0.12f;
 
     /// <summary>
-    /// How far to the side of a machine's middle the centre of a cell may lie and still be worked. It is more than half a lane, which
-    /// forgives crooked driving, and less than a whole one, which keeps a straight pass to its own row. A machine that covers
-    /// part of a cell works it: one that reached less left players circling a bare cell that their machine was driving over.
+    /// How far to the side of a machine's middle the centre of a cell may lie and still be worked: half a machine and half a cell,
+    /// so that a machine that touches a cell works it. Passes a full-lock turn apart then leave nothing between them, and a straight
+    /// pass along one row still keeps to it.
     /// </summary>
-    public const float SideReachMetres = 3.6f;
+    public const float SideReachMetres = 3.8f;
 
     /// <summary>
     /// How far ahead of and behind a machine's working line the centre of a cell may lie. A machine whose line has just entered a

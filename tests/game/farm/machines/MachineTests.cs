@@ -25,7 +25,7 @@ public class MachineTests
 
     [Theory]
     [InlineData(0, 0, true)]
-    [InlineData(3.4f, 0, true)]
+    [InlineData(3.7f, 0, true)]
     [InlineData(0, 1.9f, true)]
     [InlineData(4.1f, 0, false)]
     [InlineData(0, 2.3f, false)]
