@@ -11,6 +11,9 @@ public abstract class FollowCamera : Component
     private const float HighestPitch = 75;
     private const float WallClearance = 0.5f;
 
+    /// <summary>More than from a wall, because a ray meets a machine's box at a slant, and its pipes and mirrors stand out of it.</summary>
+    private const float MachineClearance = 1;
+
     /// <summary>The share of its length that the arm gives way to before it rises. Any nearer, the subject would fill the picture.</summary>
     private const float ShortestArmShare = 0.62f;
 
@@ -75,40 +78,57 @@ public abstract class FollowCamera : Component
         if (cuts)
             Yaw = Maths.YawOf(subject.Forward);
 
-        wanted = MakeRoom(wanted.Pivot, Math.Clamp(wanted.Pitch + Tilt, LowestPitch, HighestPitch), wanted.Distance * zoom);
+        var blocking = MachinesBlock ? subject : null;
+        wanted = MakeRoom(wanted.Pivot, Math.Clamp(wanted.Pitch + Tilt, LowestPitch, HighestPitch), wanted.Distance * zoom, blocking);
         pivot = Vector3.Lerp(pivot ?? default, wanted.Pivot, cuts ? 1 : Maths.EaseShare(9, seconds));
         var share = cuts ? 1 : Maths.EaseShare(3, seconds);
         pitch = float.Lerp(pitch, wanted.Pitch, share);
 
         // It may brush through leaves on its way, but never through a wall.
         var back = Backwards(pitch);
-        arm = Room(pivot.Value, back, float.Lerp(arm, wanted.Distance, share));
+        arm = Room(pivot.Value, back, float.Lerp(arm, wanted.Distance, share), blocking);
         (Node.Position, Node.Angles) = (pivot.Value + back * arm, new Vector3(LookUp - pitch, Yaw, 0));
     }
+
+    /// <summary>
+    /// Whether machines other than the subject keep the camera off as walls do. A walker's camera rises over a machine, but the
+    /// rise takes a moment, and a walker beside one would otherwise have the camera in its cab or pipe.
+    /// </summary>
+    protected virtual bool MachinesBlock => false;
 
     /// <summary>The direction of the arm at a pitch.</summary>
     protected Vector3 Backwards(float degrees) => Vector3.Transform(Vector3.UnitZ, Maths.FromAngles(new Vector3(-degrees, Yaw, 0)));
 
-    /// <summary>How much of a way is free of walls. The rays to either side keep the edges of the picture out of one that it grazes.</summary>
-    protected float Room(Vector3 from, Vector3 direction, float length)
+    /// <summary>
+    /// How much of a way is free of walls, and of machines other than <paramref name="subject"/> when it is given. The rays to either
+    /// side keep the edges of the picture out of one that it grazes.
+    /// </summary>
+    protected float Room(Vector3 from, Vector3 direction, float length, Node? subject = null)
     {
-        var end = direction * (length + WallClearance);
-        var across = Vector3.Normalize(Vector3.Cross(direction, Vector3.UnitY)) * WallClearance;
+        var across = Vector3.Normalize(Vector3.Cross(direction, Vector3.UnitY));
         for (var side = -1; side <= 1; side++)
         {
-            var ray = end + across * side;
-            if (Run.Physics.Fixtures.Raycast(from, Vector3.Normalize(ray), ray.Length(), RayTargets.Walls, null, out var hit))
-                length = Math.Min(length, Math.Max(0, hit.Distance - WallClearance));
+            length = Clear(RayTargets.Walls, null, WallClearance, length);
+            if (subject is not null)
+                length = Clear(RayTargets.Solids, subject, MachineClearance, length);
+
+            float Clear(RayTargets targets, Node? ignoring, float clearance, float room)
+            {
+                var ray = direction * (room + clearance) + across * (side * clearance);
+                var hit = Run.Physics.Fixtures.Raycast(from, Vector3.Normalize(ray), ray.Length(), targets, ignoring, out var met)
+                    && (ignoring is null || met.Collider.Body is not null);
+                return hit ? Math.Min(room, Math.Max(0, met.Distance - clearance)) : room;
+            }
         }
 
         return length;
     }
 
     /// <summary>The nearest view to a wanted one that leaves the camera in the open.</summary>
-    private (Vector3 Pivot, float Pitch, float Distance) MakeRoom(Vector3 aim, float degrees, float distance)
+    private (Vector3 Pivot, float Pitch, float Distance) MakeRoom(Vector3 aim, float degrees, float distance, Node? subject)
     {
         var (back, shortest) = (Backwards(degrees), distance * ShortestArmShare);
-        var room = Room(aim, back, distance);
+        var room = Room(aim, back, distance, subject);
         if (Run.Physics.Fixtures.Raycast(aim, back, room + WallClearance, RayTargets.Canopies, null, out var canopy))
             room = Math.Max(0, canopy.Distance - WallClearance);
         if (room >= shortest)
@@ -118,6 +138,6 @@ public abstract class FollowCamera : Component
         var behind = room * back.Flat().Length();
         var steeper = Math.Min(HighestPitch, MathF.Acos(behind / shortest) * Maths.ToDegrees);
         var (ahead, lacking) = (-Backwards(0), Math.Max(0, shortest * MathF.Cos(steeper * Maths.ToRadians) - behind));
-        return (aim + ahead * Room(aim, ahead, lacking), steeper, shortest);
+        return (aim + ahead * Room(aim, ahead, lacking, subject), steeper, shortest);
     }
 }

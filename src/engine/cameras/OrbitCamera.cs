@@ -13,6 +13,8 @@ public sealed class OrbitCamera : FollowCamera
 
     public override Node Subject => Target.Node;
 
+    protected override bool MachinesBlock => true;
+
     protected override (Vector3 Pivot, float Pitch, float Distance) Frame(Node subject, float seconds)
     {
         if (SecondsSinceLook > 0.6f)

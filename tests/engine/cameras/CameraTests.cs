@@ -47,6 +47,29 @@ public sealed class CameraTests : IDisposable
         AssertInView(yard.Player.Node.Position);
     }
 
+    [Theory]
+    [InlineData(2.6f, 0, 0)]
+    [InlineData(-2.6f, 2, 180)]
+    [InlineData(3, 6, 90)]
+    public void AWalkerWhoPassesCloseByAMachineNeverHasTheCameraInItsCabOrPipe(float x, float z, float yaw)
+    {
+        var machine = new VehicleRig("Harvester", TestYard.Tuning("Harvester"), new Spot(x, z, yaw));
+        var nearest = float.MaxValue;
+        void Measure()
+        {
+            var eye = machine.Node.ToLocal(Eye.Position);
+            foreach (var box in machine.Shape.Boxes)
+            {
+                var outside = Vector3.Abs(eye - box.Centre) - box.Size / 2;
+                nearest = Math.Min(nearest, Math.Max(outside.X, Math.Max(outside.Y, outside.Z)));
+            }
+        }
+
+        foreach (var key in (ReadOnlySpan<Key>)[Key.W, Key.S, Key.A, Key.S, Key.D, Key.W])
+            yard.HoldFor(1.5, [key], Measure);
+        Assert.True(nearest > 0.1f, $"The camera came within {nearest} m of the machine's boxes.");
+    }
+
     [Fact]
     public void TheChaseCameraShowsTheMachineAtWorkAndTheGroundBehindInReverse()
     {

@@ -17,7 +17,12 @@ internal static class HarvesterModel
     {
         Body = Body(mesh => mesh.At(default, Masses).At(default, Header), Trim),
         Wheels = [.. WheelModels.Axle(FrontWheel, 0.62f, Palette.Cream, 8), .. WheelModels.Axle(RearWheel, 0.44f, Palette.Cream, 7, steers: true)],
-        Boxes = [new(new(0, 1.75f, 0.4f), new(2.9f, 2.5f, 5)), new(new(0, 0.9f, -3.1f), new(3.7f, 0.9f, 1.5f))],
+        // Above the body stand the cab's roof and the pipe, which the camera keeps clear of like the rest.
+        Boxes =
+        [
+            new(new(0, 1.75f, 0.4f), new(2.9f, 2.5f, 5)), new(new(0, 0.9f, -3.1f), new(3.7f, 0.9f, 1.5f)),
+            new(new(0, 3.4f, -1.4f), new(1.8f, 0.8f, 1.6f)), new(new(-1.3f, 3.25f, 1.6f), new(0.6f, 0.7f, 3.8f)),
+        ],
         Cab = Cab,
         Tool = new(0, 0, -3.5f),
         Reel = new(new(0, 1.05f, -3.45f), new Model(Reel())),
