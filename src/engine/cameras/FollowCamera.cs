@@ -12,7 +12,7 @@ public abstract class FollowCamera : Component
     private const float WallClearance = 0.5f;
 
     /// <summary>More than from a wall, because a ray meets a machine's box at a slant, and its pipes and mirrors stand out of it.</summary>
-    private const float MachineClearance = 1;
+    private const float MachineClearance = 0.6f;
 
     /// <summary>The share of its length that the arm gives way to before it rises. Any nearer, the subject would fill the picture.</summary>
     private const float ShortestArmShare = 0.62f;
