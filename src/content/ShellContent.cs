@@ -7,6 +7,7 @@ public static class ShellContent
 {
     public static void Install(Run run, GameOptions options)
     {
+        run.Preferences.MostBytes = ShellTuning.MostPreferencesBytes;
         var settings = SettingsAsset.Load();
         run.Resources.Add(SettingsConstants.ResourcePath, () => settings);
         run.Resources.AddTemplate(FadeSystem.TemplatePath, FaderAndToast.Fader);

@@ -19,6 +19,9 @@ public sealed partial class KRSettings
     /// <summary>Seconds for which the secondary interstitial stands in for the primary one after that has closed.</summary>
     public float adCooldownTime = 60;
 
+    /// <summary>A stored campaign file longer than this is damaged, and is set aside without being read.</summary>
+    public long campaignFileMostBytes = 1 << 20;
+
     public LevelPlayIDs? levelPlayIDs_Google, levelPlayIDs_Amazon, levelPlayIDs_Apple;
     public AdMobIDs? admobIDs_Google, admobIDs_Amazon, admobIDs_Apple;
     public GameAnalyticsIDs? gameAnalyticsIDs_Google, gameAnalyticsIDs_Amazon, gameAnalyticsIDs_Apple;

@@ -13,6 +13,9 @@ public sealed partial class KR_VeyraAds
 
     private string _dataFilePath = "";
 
+    /// <summary>Set while a stored file that could not be read is still in the way. Nothing is saved then, so that nothing is lost.</summary>
+    private bool _isFileBlocked;
+
     /// <summary>Where a video is cached, or null when its address is unfit. The name stays escaped, so it holds no separator.</summary>
     private static string? CachePathOf(int projectId, string? address)
     {
@@ -36,11 +39,14 @@ public sealed partial class KR_VeyraAds
         try
         {
             if (Run.Files.Exists(_dataFilePath))
-                stored = GeneralJson.TryRead<CampaignDataList>(Run.Files.ReadText(_dataFilePath));
+            {
+                stored = GeneralJson.TryRead<CampaignDataList>(Run.Files.ReadText(_dataFilePath, KRSettings.Asset.campaignFileMostBytes))
+                    ?? throw new InvalidDataException("It holds no campaign list.");
+            }
         }
-        catch (Exception exception) when (DataFolder.IsFailure(exception))
+        catch (Exception exception) when (exception is InvalidDataException || DataFolder.IsFailure(exception))
         {
-            Warn("Failed to read campaigns: " + exception.Message);
+            _isFileBlocked = !DamagedFile.SetAside(Run.Files, _dataFilePath, "The stored campaigns", exception, Warn);
         }
 
         MergeRemoteData(Usable(stored?.CampaignData), Usable(offered));
@@ -66,6 +72,8 @@ public sealed partial class KR_VeyraAds
 
     private void SaveData()
     {
+        if (_isFileBlocked)
+            return;
         try
         {
             Run.Files.WriteText(_dataFilePath, GeneralJson.WriteIndented(_campaigns));

@@ -55,7 +55,8 @@ public sealed partial class KR_VeyraAds : Component
             yield break;
         }
 
-        if (!Run.Files.Exists(path))
+        // A link in the video's place is replaced by the download, and one in the way of its folder makes the download fail.
+        if (!Run.Files.Exists(path) || Run.Files.LinkIn(path) is not null)
         {
             var download = Run.Web.Download(address!, path);
             _requestInQueue = true;

@@ -9,8 +9,12 @@ public static class AdTuning
     /// <summary>The first banner waits out the splash and its fade, so that it arrives with the menu.</summary>
     public const float FirstBannerSeconds = ShellTuning.SplashSeconds + 0.35f;
 
+    /// <summary>Bytes. A real campaign file holds a few hundred for each campaign that the backend offers.</summary>
+    public const long MostCampaignFileBytes = 1 << 20;
+
     public static KRSettings NewSettings() => new()
     {
+        campaignFileMostBytes = MostCampaignFileBytes,
         enablePlugin = true,
         consentPublisherCode = "sample-publisher",
         remoteConfig = true,

@@ -13,6 +13,9 @@ public static class ShellTuning
 
     public const double ReminderHours = 24;
 
+    /// <summary>Bytes. A real preferences file holds a few short values, in some hundred bytes.</summary>
+    public const long MostPreferencesBytes = 64 << 10;
+
     public static IReadOnlyList<string> Reminders { get; } =
     [
         "The fields are waiting for you.",

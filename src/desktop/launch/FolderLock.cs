@@ -1,18 +1,34 @@
 namespace Furrowfield.Desktop;
 
 /// <summary>Keeps a second copy of the game out of a data folder. The system frees the lock when the process ends, however it ends.</summary>
-internal static class FolderLock
+internal sealed class FolderLock : IDisposable
 {
+    private const string LockName = "furrowfield.lock", ProbeName = "furrowfield.probe";
+
+    private readonly FileStream held;
+
+    private FolderLock(FileStream held, IReadOnlyList<string> notes) => (this.held, Notes) = (held, notes);
+
+    /// <summary>Warnings for the log, which is not open yet when the lock is taken.</summary>
+    public IReadOnlyList<string> Notes { get; }
+
     /// <summary>Creates the folder if need be, makes sure that files can be made in it, and locks it until the result is disposed.</summary>
-    public static IDisposable Take(string folder)
+    public static FolderLock Take(string folder)
     {
         FileStream? held = null;
         try
         {
             Directory.CreateDirectory(folder);
-            held = new FileStream(Path.Combine(folder, "furrowfield.lock"), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
-            File.Create(Path.Combine(folder, "furrowfield.probe"), 0, FileOptions.DeleteOnClose).Dispose();
-            return held;
+            var files = new DataFolder(folder);
+
+            // The lock holds nothing, so a link in its place is replaced rather than followed. A real lock file is never
+            // removed: a copy that holds it would then lock a file that nobody else can find.
+            List<string> notes = [];
+            if (files.ReplaceLink(LockName) is { } target)
+                notes.Add($"{LockName} was a link to {target}, which is left as it is. A file of the game's own takes its place.");
+            held = new FileStream(files.PathOf(LockName), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+            files.CreateOwn(ProbeName, FileOptions.DeleteOnClose).Dispose();
+            return new FolderLock(held, notes);
         }
         catch (IOException exception) when (IsHeldElsewhere(exception))
         {
@@ -26,6 +42,8 @@ internal static class FolderLock
                 $"Cannot write to the data folder {folder} ({exception.Message.TrimEnd('.')}). Make it writable, or choose another with --data-dir.");
         }
     }
+
+    public void Dispose() => held.Dispose();
 
     /// <summary>A sharing violation on Windows, EWOULDBLOCK elsewhere.</summary>
     private static bool IsHeldElsewhere(IOException exception) =>

@@ -18,6 +18,8 @@ internal static class Launcher
     {
         using var folderLock = FolderLock.Take(options.DataFolder);
         var log = new LogFile(options.DataFolder, Console.Out);
+        foreach (var note in folderLock.Notes)
+            log.Write(LogLevel.Warning, note);
         AppDomain.CurrentDomain.UnhandledException += (_, crash) => Environment.Exit(Crash(log, crash.ExceptionObject).Report());
         try
         {

@@ -8,10 +8,13 @@ namespace Furrowfield.Desktop;
 /// </summary>
 internal sealed class LogFile(string folder, TextWriter console, int mostBytes = 1 << 20)
 {
+    private const string FileName = "furrowfield.log", OldFileName = "furrowfield.old.log";
+
     private readonly Lock gate = new();
+    private readonly DataFolder files = new(folder);
     private bool isFailing;
 
-    public string Path { get; } = System.IO.Path.Combine(folder, "furrowfield.log");
+    public string Path { get; } = System.IO.Path.Combine(folder, FileName);
 
     public void Write(LogLevel level, string message)
     {
@@ -28,14 +31,22 @@ internal sealed class LogFile(string folder, TextWriter console, int mostBytes =
     public bool Append(string line)
     {
         // A character takes three bytes at most, so that no single line can outgrow the bound.
-        var bytes = Encoding.UTF8.GetBytes($"{DateTime.Now:yyyy-MM-dd HH:mm:ss} {line.AsSpan(0, Math.Min(line.Length, mostBytes / 4))}\n");
+        var bytes = Stamped(line.AsSpan(0, Math.Min(line.Length, mostBytes / 4)));
         lock (gate)
         {
             try
             {
-                if (new FileInfo(Path) is { Exists: true } file && file.Length + bytes.Length > mostBytes)
-                    file.MoveTo(System.IO.Path.ChangeExtension(Path, "old.log"), overwrite: true);
-                File.AppendAllBytes(Path, bytes);
+                // A link in the log's place would carry the lines elsewhere: a file of our own replaces it, and the first line tells.
+                if (files.ReplaceLink(FileName) is { } target)
+                {
+                    var note = $"Warning: {FileName} was a link to {target}, which is left as it is. The log goes on in a file of the game's own.";
+                    Print(note);
+                    bytes = [.. Stamped(note), .. bytes];
+                }
+
+                if (files.Exists(FileName) && files.SizeOf(FileName) + bytes.Length > mostBytes)
+                    files.Move(FileName, OldFileName, overwrite: true);
+                files.AppendBytes(FileName, bytes);
                 isFailing = false;
             }
             catch (Exception exception) when (DataFolder.IsFailure(exception))
@@ -48,6 +59,8 @@ internal sealed class LogFile(string folder, TextWriter console, int mostBytes =
             return !isFailing;
         }
     }
+
+    private static byte[] Stamped(ReadOnlySpan<char> line) => Encoding.UTF8.GetBytes($"{DateTime.Now:yyyy-MM-dd HH:mm:ss} {line}\n");
 
     private void Print(string line)
     {

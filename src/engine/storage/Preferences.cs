@@ -5,9 +5,15 @@ namespace Furrowfield.Engine;
 /// <summary>Small values by key that outlive the run. Every change is written at once.</summary>
 public sealed class Preferences(DataFolder files)
 {
-    private const string FileName = "preferences.json";
+    public const string FileName = "preferences.json";
+
+    /// <summary>Set while a file that could not be read is still in the way. Nothing is written then, so that nothing is lost.</summary>
+    private bool isBlocked;
 
     private Dictionary<string, string?> Values => field ??= Read();
+
+    /// <summary>A file longer than this is damaged, and is set aside without being read.</summary>
+    public long MostBytes { get; set; } = 64 << 10;
 
     public bool Has(string key) => Values.GetValueOrDefault(key) is not null;
 
@@ -22,6 +28,8 @@ public sealed class Preferences(DataFolder files)
         if (Values.GetValueOrDefault(key) == value)
             return;
         Values[key] = value;
+        if (isBlocked)
+            return;
         try
         {
             files.WriteText(FileName, JsonSerializer.Serialize(Values));
@@ -36,11 +44,15 @@ public sealed class Preferences(DataFolder files)
     {
         try
         {
-            return files.Exists(FileName) ? JsonSerializer.Deserialize<Dictionary<string, string?>>(files.ReadText(FileName)) ?? [] : [];
+            if (!files.Exists(FileName))
+                return [];
+            if (JsonSerializer.Deserialize<Dictionary<string, string?>>(files.ReadText(FileName, MostBytes)) is { } values)
+                return values;
+            throw new JsonException("It holds null.");
         }
-        catch (Exception exception) when (exception is JsonException || DataFolder.IsFailure(exception))
+        catch (Exception exception) when (exception is JsonException or InvalidDataException || DataFolder.IsFailure(exception))
         {
-            Log.Warning($"The preferences could not be read, and start afresh: {exception.Message}");
+            isBlocked = !DamagedFile.SetAside(files, FileName, "The preferences", exception, Log.Warning);
             return [];
         }
     }

@@ -25,7 +25,7 @@ internal sealed class WebTransfer
             hasAnswered = true;
             if (reply.IsSuccessStatusCode && Download is var (folder, path))
             {
-                await StoreAsync(reply, folder.Prepared(path), silence, patience).ConfigureAwait(false);
+                await StoreAsync(reply, folder, folder.Prepared(path), silence, patience).ConfigureAwait(false);
                 return new WebResult(WebOutcome.Success);
             }
 
@@ -76,18 +76,19 @@ internal sealed class WebTransfer
         }
     }
 
-    private static async Task StoreAsync(HttpResponseMessage reply, string path, CancellationTokenSource silence, TimeSpan patience)
+    /// <summary>The rename replaces a link in the file's place, and the partial file is made anew, so that neither is followed.</summary>
+    private static async Task StoreAsync(HttpResponseMessage reply, DataFolder folder, string path, CancellationTokenSource silence, TimeSpan patience)
     {
         var partial = path + ".part";
         try
         {
-            using (var file = File.Create(partial))
+            using (var file = new FileStream(folder.CreateOwn(partial), FileAccess.Write))
                 await CopyAsync(reply, file, LongestDownload, silence, patience).ConfigureAwait(false);
-            File.Move(partial, path, overwrite: true);
+            folder.Move(partial, path, overwrite: true);
         }
         finally
         {
-            File.Delete(partial);
+            folder.Delete(partial);
         }
     }
 

@@ -99,13 +99,7 @@ internal sealed class SaveFiles(Run run)
         return false;
     }
 
-    private void SetAside(string path)
-    {
-        var kept = $"{path}.bad";
-        for (var number = 1; run.Files.Exists(kept) || run.Files.FolderExists(kept); number++)
-            kept = $"{path}.bad.{number}";
-        obstacle = Attempt(() => run.Files.Move(path, kept)) ?? obstacle;
-    }
+    private void SetAside(string path) => obstacle = Attempt(() => run.Files.SetAside(path)) ?? obstacle;
 
     private void FinishConversion()
     {
