@@ -125,4 +125,63 @@ public class CampaignTests
         rig.Click("Get it");
         Assert.Equal(Directory.GetFiles(Path.Combine(rig.Folder, "veyraads"), "*", SearchOption.AllDirectories), rig.Video.Playing);
     }
+
+    [Theory]
+    [InlineData("not json")]
+    [InlineData("null")]
+    [InlineData("oversized")]
+    [InlineData("link")]
+    public void A_damaged_oversized_or_linked_campaign_file_is_kept_aside_once_told_and_the_rotation_goes_on(string damage)
+    {
+        using var rig = new AdRig();
+        var (path, outside) = (rig.Run.Files.PathOf(CampaignFile), Path.Combine(rig.Outside, "elsewhere.json"));
+        var real = GeneralJson.WriteIndented(new KR_VeyraAds.CampaignDataList { CampaignData = rig.Project.CampaignsData });
+        File.WriteAllText(outside, real);
+        if (damage == "link")
+            File.CreateSymbolicLink(path, outside);
+        else
+            rig.Run.Files.WriteText(CampaignFile, damage == "oversized" ? real + new string(' ', (int)AdTuning.MostCampaignFileBytes) : damage);
+        var planted = File.ReadAllBytes(path);
+
+        rig.Start();
+        Assert.Equal(1, rig.Logged($"The stored campaigns could not be read, and start afresh. The file is kept as \"{path}.bad\"."));
+        Assert.Equal(planted, File.ReadAllBytes(path + ".bad"));
+        Assert.Equal(real, File.ReadAllText(outside));
+        Assert.Equal(rig.Project.CampaignsData!.Select(campaign => campaign.ProjectId), Stored(rig).Select(campaign => campaign.ProjectId));
+        Assert.True(PrepareNext(rig));
+    }
+
+    [Theory]
+    [InlineData("veyraads", false)]
+    [InlineData("veyraads/1", false)]
+    [InlineData("veyraads/1/a.mp4", true)]
+    [InlineData("veyraads/1/a.mp4.part", true)]
+    public void A_link_in_the_video_cache_is_replaced_or_refused_and_nothing_is_written_or_played_through_it(string link, bool isReplaced)
+    {
+        using var server = new LoopbackServer(_ => new(200, "video"));
+        using var rig = new AdRig();
+        var elsewhere = Directory.CreateDirectory(Path.Combine(rig.Outside, "elsewhere")).FullName;
+        var bait = Path.Combine(elsewhere, "a.mp4");
+        File.WriteAllText(bait, "outside");
+        var linked = rig.Run.Files.PathOf(link);
+        Directory.CreateDirectory(Path.GetDirectoryName(linked)!);
+        if (link.EndsWith(".mp4", StringComparison.Ordinal) || link.EndsWith(".part", StringComparison.Ordinal))
+            File.CreateSymbolicLink(linked, bait);
+        else
+            Directory.CreateSymbolicLink(linked, link == "veyraads" ? rig.Outside : elsewhere);
+        rig.Project.CampaignsData = [Campaign(1, $"{server.Address}a.mp4")];
+
+        rig.Start().FinishRequests();
+        Assert.Equal(isReplaced, PrepareNext(rig));
+        Assert.Equal("outside", File.ReadAllText(bait));
+        Assert.Equal([bait], Directory.GetFiles(elsewhere));
+        Assert.Equal([Path.Combine(rig.Outside, "data"), elsewhere], Directory.GetFileSystemEntries(rig.Outside).Order(StringComparer.Ordinal));
+        if (isReplaced)
+            Assert.Equal("video", rig.Run.Files.ReadText("veyraads/1/a.mp4"));
+        else
+            Assert.True(rig.Logged("in the data folder " + rig.Folder + " is a link to") is > 0 and var told && told == rig.Logged("Download error:"));
+        rig.Core.ShowSpotlightAd();
+        rig.Pass(1);
+        Assert.All(rig.Video.Playing, played => Assert.Null(rig.Run.Files.LinkIn(played)));
+    }
 }
