@@ -46,7 +46,7 @@ public sealed partial class KR_VeyraAds
         }
         catch (Exception exception) when (exception is InvalidDataException || DataFolder.IsFailure(exception))
         {
-            _isFileBlocked = !DamagedFile.SetAside(Run.Files, _dataFilePath, "The stored campaigns", exception, Warn);
+            _isFileBlocked = !DamagedFile.SetAside(Run.Files, _dataFilePath, "The stored campaigns", exception, Log.Warning);
         }
 
         MergeRemoteData(Usable(stored?.CampaignData), Usable(offered));
