@@ -26,14 +26,14 @@ public sealed class LinkTests
     {
         var random = Dice.For(seed);
         var planted = new Dictionary<string, byte[]>();
-        string[] links = [];
-        using var game = new WatchedGame(new GameOptions { Gdpr = random.OneIn(2) }, seed, run =>
-        {
-            Plant(run.Files.Root, Path.GetDirectoryName(run.Files.Root)!);
-            links = Link(run.Files.Root, Path.GetDirectoryName(run.Files.Root)!, random);
-            foreach (var name in KeptAside.Where(name => !links.Contains(name) && random.OneIn(2)))
-                run.Files.WriteBytes(name, planted[name] = Spoil(run, name, random, trial));
-        });
+        string[] links;
+        using var game = new WatchedGame(new GameOptions { Gdpr = random.OneIn(2) }, seed, _ => { });
+
+        // The first launch has read its files already, and the next one finds them as planted.
+        Plant(game.Folder, game.Outside);
+        links = Link(game.Folder, game.Outside, random);
+        foreach (var name in KeptAside.Where(name => !links.Contains(name) && random.OneIn(2)))
+            game.Run.Files.WriteBytes(name, planted[name] = Spoil(game.Run, name, random, trial));
         trial.Count("links", links.Length);
         game.Relaunch();
         game.GoTo(Screen.Menu);
@@ -92,11 +92,17 @@ public sealed class LinkTests
     {
         var files = FileNames.Where(_ => all || random.OneIn(3)).ToArray();
         foreach (var name in files)
+        {
+            File.Delete(Path.Combine(folder, name));
             File.CreateSymbolicLink(Path.Combine(folder, name), Path.Combine(outside, "bait"));
+        }
+
         if (all || random.OneIn(2))
         {
             var name = random.Pick(FolderNames);
             Directory.CreateDirectory(Path.GetDirectoryName(Path.Combine(folder, name))!);
+            if (Directory.Exists(Path.Combine(folder, name)))
+                Directory.Delete(Path.Combine(folder, name), recursive: true);
             Directory.CreateSymbolicLink(Path.Combine(folder, name), Path.Combine(outside, "elsewhere", name == "veyraads" ? "" : "0"));
             return [.. files, name];
         }
@@ -114,11 +120,11 @@ public sealed class LinkTests
         if (isOversized)
             return Encoding.UTF8.GetBytes(real[..^1] + new string(' ', 2 << 20) + "}");
 
-        // Some damage leaves JSON that still reads, which is then no damage at all: a file cut short stands in for it.
+        // Some damage leaves JSON that still reads, a byte-order mark among it, which is then no damage at all: a file cut short stands in for it.
         var damaged = new Vandal(random, Path.Combine(Path.GetDirectoryName(run.Files.Root)!, "bait")).Damage(Encoding.UTF8.GetBytes(real));
         try
         {
-            using var _ = JsonDocument.Parse(Encoding.UTF8.GetString(damaged));
+            using var _ = JsonDocument.Parse(Encoding.UTF8.GetString(damaged).TrimStart((char)0xFEFF));
             return Encoding.UTF8.GetBytes(real[..(real.Length / 2)]);
         }
         catch (JsonException)
