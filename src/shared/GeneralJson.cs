@@ -6,7 +6,7 @@ namespace Furrowfield.Shared;
 /// <summary>JSON for records that come from outside: keys match in any letter case, and unknown ones are ignored.</summary>
 public static class GeneralJson
 {
-    private static readonly JsonSerializerOptions Options = new()
+    internal static readonly JsonSerializerOptions Options = new()
     {
         PropertyNameCaseInsensitive = true,
         NumberHandling = JsonNumberHandling.AllowReadingFromString,

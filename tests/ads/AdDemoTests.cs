@@ -46,11 +46,11 @@ public class AdDemoTests
     }
 
     [Fact]
-    public void A_reply_that_escapes_the_secret_key_s_name_or_quotes_the_signature_is_logged_without_either()
+    public void A_reply_that_escapes_the_secret_key_or_quotes_the_signature_is_logged_without_either()
     {
         using var server = new LoopbackServer(asked => new(200, $$$"""
             {"ProjectConfig":{},"CampaignsData":[{"ProjectName":"{{{asked.Headers["signature"]}}}"}],
-             "AdConfigs":[{"Platform":"Google","AdIds":{"GASecret\u004bey":"hush-hush"}}]}
+             "AdConfigs":[{"Platform":"Google","AdIds":{"GASecret\u004bey":"h\u0075sh-hush"}}]}
             """));
         using var demo = new TestGame(new GameOptions { FirstScene = "AdDemo", Gdpr = false, Backend = server.Address });
         demo.Press(Key.Enter);
@@ -58,7 +58,7 @@ public class AdDemoTests
         demo.Step();
 
         Assert.Contains(demo.Lines, line => line.Contains("Project Data: ") && line.Contains("ProjectName"));
-        Assert.DoesNotContain(demo.Lines, line => line.Contains("hush-hush") || line.Contains(TVNSettings.GetSignature()!));
+        Assert.DoesNotContain(demo.Lines, line => Secrets.Reveals(line, "hush-hush") || Secrets.Reveals(line, TVNSettings.GetSignature()!));
     }
 
     [Fact]

@@ -97,7 +97,7 @@ public class StartupTests
         };
         KRSettingsHelper.SetMediationData(
         [
-            Entry("Google", 5, """{"gameplayadinterval":7}"""), Entry("Google", 0, "rubbish"), Entry("Amazon", 2, "{}"), Entry("google", 3, "{}"),
+            Entry("Google", 5, """{"gameplayadinterval":7,"adTimeIncrement":null}"""), Entry("Google", 0, "rubbish"), Entry("Amazon", 2, "{}"), Entry("google", 3, "{}"),
             new AdConfig { Platform = "Google", AdIds = new AdIds() }, new AdConfig { Platform = "Google" }, null!,
         ]);
 
@@ -106,6 +106,7 @@ public class StartupTests
             ("key0", "key2", ""), (KRSettings.GetLevelPlayIDs()!.AppKey, settings.levelPlayIDs_Amazon!.AppKey, KRSettings.GetAdMobIds()!.AppId));
         Assert.Equal((0, MRECPositions.TOP), (settings.adCooldownTime, KRSettings.MRECPosition));
         Assert.Equal((7, 30), (KR_RemoteConfig.Instance!.Data.GameplayAdInterval, KR_RemoteConfig.Instance.Data.adTimeIncrement));
+        Assert.Equal(1, rig.Logged("The remote config's member adTimeIncrement cannot be read"));
         Assert.Equal(["game0", null, "game2"], rig.Run.Services.Get<IAnalyticsKit>().Settings.Platforms.Select(entry => entry.Keys?.GameKey));
     }
 

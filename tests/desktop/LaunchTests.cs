@@ -53,6 +53,33 @@ public sealed class LaunchTests
         Assert.Single(console.ToString().Split('\n'), line => line.Contains("the log cannot be written"));
     }
 
+    [Fact]
+    public void NoTextForgesALineOrCommandsTheTerminalAndACrashKeepsItsStackIndented()
+    {
+        using var test = new TestRun();
+        var console = new StringWriter();
+        var log = new LogFile(test.Folder, console);
+        log.Write(LogLevel.Warning, "a\nError: forged\r\e]0;title\a\u009b2J\u202e\u2066\u200f\u061c\u2028\u2029\u0085\u007f\tz");
+        try
+        {
+            throw new InvalidOperationException("boom\r\nError: forged", new FormatException("inner\e[2J"));
+        }
+        catch (InvalidOperationException crash)
+        {
+            log.Append($"Crash: {LogText.Describe(crash)}");
+        }
+
+        // A break that reaches the file is the writer's own: the line after it is indented, and no entry of its own.
+        string[] written = ["Warning: a", @"    Error: forged\r\u001B]0;title\u0007\u009B2J\u202E\u2066\u200F\u061C\u2028\u2029\u0085\u007F\tz"];
+        var lines = File.ReadAllLines(log.Path);
+        Assert.Equal(written, (string[])[lines[0][20..], lines[1]]);
+        Assert.Equal(written, console.ToString().Split('\n')[..2]);
+        Assert.Equal(@"Crash: System.InvalidOperationException: boom\r\nError: forged", lines[2][20..]);
+        Assert.All(lines[3..], line => Assert.Matches(@"^(   at | ---> System.FormatException: inner\\u001B\[2J$)", line));
+        Assert.Contains(" ---> System.FormatException: inner\\u001B[2J", lines);
+        Assert.DoesNotContain(File.ReadAllText(log.Path) + console, letter => char.IsControl(letter) && letter != '\n' || letter is >= '\u2028' and <= '\u2069');
+    }
+
     private static LaunchOptions? Parse(string arguments) =>
         CommandLine.Parse(arguments.Split(' ', StringSplitOptions.RemoveEmptyEntries), TextWriter.Null);
 }

@@ -57,6 +57,24 @@ public class SharedTests
         Assert.All(["", "null", "[]", "{}", "<html>", """{"ProjectConfig":7}"""], body => Assert.Null(ProjectBackend.ReadProject(body)));
     }
 
+    [Theory]
+    [InlineData("IsLogsEnabled", "null")]
+    [InlineData("IsLogsEnabled", "\"true\"")]
+    [InlineData("IsLogsEnabled", "1")]
+    [InlineData("CampaignTypeToRunInProject", "1.5")]
+    [InlineData("CampaignTypeToRunInProject", "2147483648")]
+    [InlineData("CampaignTypeToRunInProject", "[]")]
+    public void A_member_that_cannot_be_read_keeps_its_default_and_is_named_while_the_rest_is_used(string member, string misfit)
+    {
+        var unreadable = new List<string>();
+        var project = ProjectBackend.ReadProject(
+            $$"""{"ProjectConfig":{"{{member}}":{{misfit}},"IsShowAdsEnabled":true},"CampaignsData":[{"ProjectName":"Kept"}]}""", unreadable)!;
+
+        var config = project.ProjectConfig!;
+        Assert.Equal((false, 0, true, "Kept"), (config.IsLogsEnabled, config.CampaignTypeToRunInProject, config.IsShowAdsEnabled, project.CampaignsData![0].ProjectName));
+        Assert.Equal(["ProjectConfig." + member], unreadable);
+    }
+
     private sealed class Kept : SingletonPersistent<Kept>;
 
     private sealed class Found : Singleton<Found>;

@@ -61,13 +61,15 @@ public static class KRSettingsHelper
 
     private static void SetRemoteData(string json)
     {
-        if (GeneralJson.TryRead<RemoteData>(json) is { } tuning && KR_RemoteConfig.Instance is { } holder)
+        var unreadable = new List<string>();
+        if (MemberwiseJson.Read<RemoteData>(json, unreadable) is { } tuning && KR_RemoteConfig.Instance is { } holder)
         {
+            unreadable.ForEach(member => AdLog.Warning($"The remote config's member {member} cannot be read, and keeps its default."));
             holder.Data = tuning;
-            AdLog.Info("Remote config data updated with: " + json);
+            AdLog.Info("Remote config data updated with: " + RecordLog.Describe(tuning));
         }
         else
-            AdLog.Warning("Remote config data could not be applied: " + json);
+            AdLog.Warning($"Remote config data could not be applied: a text of {json.Length} characters.");
     }
 
     private static void SetLevelPlayIds(Platforms platform, AdIds ids)

@@ -1,5 +1,3 @@
-using System.Text.RegularExpressions;
-
 namespace VeyraGames.Kestrova;
 
 /// <summary>The controller of the library's demo scene: it fetches a project, starts the library, and has a button for every operation.</summary>
@@ -31,37 +29,24 @@ public sealed partial class KR_Demo : Component
 
     protected override void OnDestroyed() => KestrovaEvents.OnRewardedVideoAdCompleted -= RewardedAdCompleted;
 
-    /// <summary>The value of the analytics secret key in a record's JSON.</summary>
-    [GeneratedRegex("""(?<="GASecretKey"\s*:\s*")(?:[^"\\]|\\.)*""", RegexOptions.IgnoreCase)]
-    private static partial Regex SecretKey();
-
-    /// <summary>
-    /// The reply as it may be logged: without the analytics secret keys, however the server has spelt their name, and
-    /// without the signature, should the server quote it.
-    /// </summary>
-    private string Redacted(string reply, Project project)
-    {
-        var text = SecretKey().Replace(reply, "***");
-        var secrets = (project.AdConfigs ?? []).Select(config => config.AdIds?.GASecretKey).Append(Signature);
-        foreach (var secret in secrets.OfType<string>().Where(secret => secret.Trim() != ""))
-            text = text.Replace(secret, "***", StringComparison.Ordinal);
-        return text;
-    }
-
     private IEnumerable<Wait> FetchProjectAndStart()
     {
         Loader.Active = true;
         startTime = Run.Time.RealNow;
         var request = ProjectBackend.Current.FetchProject(new ProjectIdentity(ProjectId, Platform, Version, Signature));
         yield return Wait.For(request);
+        var unreadable = new List<string>();
         if (request.Outcome != WebOutcome.Success)
             AdLog.Warning("Failed to load project data: " + request.Error);
-        else if (ProjectBackend.ReadProject(request.Text) is not { } project)
+        else if (ProjectBackend.ReadProject(request.Text, unreadable) is not { } project)
             AdLog.Warning("Failed to load project data: The reply is not a project record.");
         else
         {
+            unreadable.ForEach(member => AdLog.Warning($"The project record's member {member} cannot be read, and keeps its default."));
             KRSettings.SetProjectData(projectData = project);
-            AdLog.Info("Project Data: " + Redacted(request.Text, project));
+
+            // What was read, never the reply itself: a reply may spell a secret in any of JSON's ways.
+            AdLog.Info("Project Data: " + RecordLog.Describe(project, Signature));
         }
 
         // The core starts only once, so after a failed start no event would come to take the loader down.

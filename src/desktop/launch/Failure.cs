@@ -18,7 +18,9 @@ internal sealed class Failure(ExitCode code, string message) : Exception(message
     /// <summary>Tells the user, and gives the code with which to exit.</summary>
     public int Report()
     {
-        Console.Error.WriteLine($"furrowfield: {Message}");
+        // The message may quote a file or a crash, and the terminal must not take it as commands.
+        foreach (var line in LogText.Lines($"furrowfield: {Message}"))
+            Console.Error.WriteLine(line);
         return (int)code;
     }
 }

@@ -98,7 +98,9 @@ internal static class Launcher
         });
     }
 
-    private static Failure Crash(LogFile log, object exception) => new(ExitCode.Crash, log.Append($"Crash: {exception}")
+    private static Failure Crash(LogFile log, object exception) => new(ExitCode.Crash, log.Append($"Crash: {Describe(exception)}")
         ? $"The game crashed. The details are in {log.Path}; please send that file with your report."
-        : $"The game crashed: {exception}");
+        : $"The game crashed: {Describe(exception)}");
+
+    private static string Describe(object exception) => exception is Exception known ? LogText.Describe(known) : $"{exception}";
 }

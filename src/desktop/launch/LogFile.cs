@@ -3,8 +3,9 @@ using System.Text;
 namespace Furrowfield.Desktop;
 
 /// <summary>
-/// Writes each line to the console and to furrowfield.log. A full log becomes furrowfield.old.log, in place of the one before.
-/// Failing to write never stops the game.
+/// Writes each entry to the console and to furrowfield.log. A full log becomes furrowfield.old.log, in place of the one before.
+/// Every line that it writes is cleaned of control characters, and the further lines of an entry are indented, so that no text
+/// can forge an entry or command the terminal, whoever logs it. Failing to write never stops the game.
 /// </summary>
 internal sealed class LogFile(string folder, TextWriter console, int mostBytes = 1 << 20)
 {
@@ -18,20 +19,21 @@ internal sealed class LogFile(string folder, TextWriter console, int mostBytes =
 
     public void Write(LogLevel level, string message)
     {
-        var line = level == LogLevel.Info ? message : $"{level}: {message}";
+        var entry = level == LogLevel.Info ? message : $"{level}: {message}";
         lock (gate)
         {
-            Print(line);
-            Append(line);
+            Print(entry);
+            Append(entry);
         }
     }
 
     /// <summary>Writes to the file alone.</summary>
-    /// <returns>Whether the line is now in the file.</returns>
-    public bool Append(string line)
+    /// <returns>Whether the entry is now in the file.</returns>
+    public bool Append(string entry)
     {
-        // A character takes three bytes at most, so that no single line can outgrow the bound.
-        var bytes = Stamped(line.AsSpan(0, Math.Min(line.Length, mostBytes / 4)));
+        // A character takes three bytes at most, so that no single entry can outgrow the bound.
+        var text = string.Join('\n', LogText.Lines(entry));
+        var bytes = Stamped(text.AsSpan(0, Math.Min(text.Length, mostBytes / 4)));
         lock (gate)
         {
             try
@@ -41,7 +43,7 @@ internal sealed class LogFile(string folder, TextWriter console, int mostBytes =
                 {
                     var note = $"Warning: {FileName} was a link to {target}, which is left as it is. The log goes on in a file of the game's own.";
                     Print(note);
-                    bytes = [.. Stamped(note), .. bytes];
+                    bytes = [.. Stamped(string.Join('\n', LogText.Lines(note))), .. bytes];
                 }
 
                 if (files.Exists(FileName) && files.SizeOf(FileName) + bytes.Length > mostBytes)
@@ -62,11 +64,12 @@ internal sealed class LogFile(string folder, TextWriter console, int mostBytes =
 
     private static byte[] Stamped(ReadOnlySpan<char> line) => Encoding.UTF8.GetBytes($"{DateTime.Now:yyyy-MM-dd HH:mm:ss} {line}\n");
 
-    private void Print(string line)
+    private void Print(string entry)
     {
         try
         {
-            console.WriteLine(line);
+            foreach (var line in LogText.Lines(entry))
+                console.WriteLine(line);
         }
         catch (IOException)
         {

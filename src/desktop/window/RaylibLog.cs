@@ -40,6 +40,6 @@ internal static unsafe partial class RaylibLog
         }
 
         if (text.StartsWith("SHADER:") && text.Contains(" error:"))
-            Console.Error.WriteLine(text);
+            Console.Error.WriteLine(LogText.Clean(text));
     }
 }

@@ -29,7 +29,8 @@ public sealed class ConfigData
     /// <summary>Counted from 0, unlike the two banner codes.</summary>
     public int MRECPosition { get; set; }
 
-    /// <summary>The ad break's tuning, as a JSON text of its own.</summary>
+    /// <summary>The ad break's tuning, as a JSON text of its own. It is logged once it has been read.</summary>
+    [LeftOutOfLogs]
     public string? RemoteConfig { get; set; }
 }
 
@@ -57,7 +58,14 @@ public sealed class AdIds
 
     public string? FacebookAppId { get; set; }
     public string? GAGameKey { get; set; }
+
+    /// <summary>Signs the analytics events. This and the two keys of services' interfaces are credentials, unlike the identifiers.</summary>
+    [LeftOutOfLogs]
     public string? GASecretKey { get; set; }
+
+    [LeftOutOfLogs]
     public string? GadsmeAPIKey { get; set; }
+
+    [LeftOutOfLogs]
     public string? TenjinSDKKey { get; set; }
 }

@@ -27,18 +27,14 @@ public sealed class ProjectBackend(Uri baseAddress)
         Address(SharedConstants.ADD_REVIEW, project), [("rating", $"{rating}"), ("review", review)], project.SignatureHeader, ("userid", userId));
 
     /// <summary>
-    /// The record in the body of a successful fetch, without the null entries of its lists.
-    /// A body that is no project, or lacks the project's switches, gives null.
+    /// The record in the body of a successful fetch, without the null entries of its lists. A member that cannot be read
+    /// keeps its default and is named in <paramref name="unreadable"/>. A body that is no JSON object, or lacks the
+    /// project's switches, gives null.
     /// </summary>
-    public static Project? ReadProject(string body)
-    {
-        if (GeneralJson.TryRead<Project>(body) is not { ProjectConfig: not null } project)
-            return null;
-        project.AdPlacements?.RemoveAll(entry => entry is null);
-        project.AdConfigs?.RemoveAll(entry => entry is null);
-        project.CampaignsData?.RemoveAll(entry => entry is null);
-        return project;
-    }
+    public static Project? ReadProject(string body, ICollection<string> unreadable) =>
+        MemberwiseJson.Read<Project>(body, unreadable) is { ProjectConfig: not null } project ? project : null;
+
+    public static Project? ReadProject(string body) => ReadProject(body, []);
 
     private string Address(string path, ProjectIdentity project) => baseAddress.GetLeftPart(UriPartial.Path).TrimEnd('/') + path + project.Query;
 }

@@ -34,7 +34,7 @@ public sealed class FileAnalytics(Run run) : IAnalyticsKit
     public void NewAdEvent(AnalyticsAdAction action, AnalyticsAdType adType, string adSdkName, string placement) =>
         Record($"ad {action} {adType} {adSdkName}:{placement}");
 
-    private void Record(string text) => unsent.Add($"{run.Time.WallClock:u} {text.ReplaceLineEndings(" ")}\n");
+    private void Record(string text) => unsent.Add($"{run.Time.WallClock:u} {LogText.Clean(text)}\n");
 
     private void Send()
     {

@@ -9,14 +9,15 @@ public sealed class BackendTests
         {"projectConfig":{"isLogsEnabled":true},"AdPlacements":[{"IsEnabled":true,"PlacementName":"banner"},{"PlacementName":"Banner"}]}
         """;
 
+    // The secret "hush" and the signature may be quoted by a server, or spelt in any of JSON's ways.
     [Theory]
     [InlineData(403, """{"detail":"No entry."}""", "No entry.")]
-    [InlineData(500, "<html>", "Failed to parse error response: <html>")]
-    [InlineData(500, "a\e[2J\nb", "response: a [2J b")]
-    [InlineData(200, "{}", "Failed to parse error response: {}")]
-    [InlineData(401, "furrowfield-bundled-backend-sample-signature?", "response: [signature]?")]
-    [InlineData(200, """{"AdConfigs":[{"AdIds":{"gaSecretKey":"hush"}}]}""", "response: [not shown")]
-    [InlineData(200, """{"AdConfigs":[{"AdIds":{"GASecret\u004bey":"hush"}}]}""", "response: [not shown")]
+    [InlineData(500, "<html>", "response: a reply of 6 characters, not shown")]
+    [InlineData(500, """{"detail":"a\u001b]0;title\u0007\nError: forged\u202e"}""", @"] a\u001B]0;title\u0007\nError: forged\u202E")]
+    [InlineData(200, "{}", "response: a reply of 2 characters")]
+    [InlineData(401, """{"detail":"Bad furrowfield-bundled-backend-sample-signature"}""", "response: a reply of 61")]
+    [InlineData(500, """{"ProjectConfig":{},"AdConfigs":[{"AdIds":{"GA\u0053ecretKey":"h\u0075sh""", "response: a reply of 72")]
+    [InlineData(200, """{"detail":"Has hush","AdConfigs":[{"AdIds":{"gaSecretKey":"hush"}}]}""", "response: a reply of 68")]
     [InlineData(503, "", null)]
     public void A_failed_fetch_is_tried_again_and_leaves_the_chosen_quality_alone(int status, string body, string? error)
     {
@@ -29,6 +30,8 @@ public sealed class BackendTests
         Assert.Equal(("GET", "/tvn/project" + Query, TVNSettings.GetSignature()), (request.Method, request.Target, request.Headers["signature"]));
         if (error is not null)
             game.ExpectError(error);
+        Assert.DoesNotContain(game.Lines, line =>
+            Secrets.Reveals(line, "hush") || Secrets.Reveals(line, TVNSettings.GetSignature()!) || line.Any(char.IsControl));
 
         game.Run.Device.QualityLevel = SaveData.Instance.GraphicsQuality = 2;
         server.Answer = _ => new(200, Sparse);
@@ -41,6 +44,35 @@ public sealed class BackendTests
         Assert.Equal(
             [(true, PlacementNames.MainMenu), (false, PlacementNames.Banner)],
             TVNSettings.Instance.AdPlacement.Select(entry => (entry.Use, entry.PlacementName)));
+    }
+
+    [Fact]
+    public void A_record_with_members_that_cannot_be_read_is_used_and_names_each_of_them_once()
+    {
+        const string odd = """
+            {"ProjectConfig":{"IsLogsEnabled":true,"IsTestAdsEnabled":null,"IsShowAdsEnabled":"true","CampaignTypeToRunInProject":1.5},
+             "AdPlacements":[{"IsEnabled":1,"PlacementName":"Banner"},7,{"IsEnabled":true,"PlacementName":"MainMenu","PlacementNetwork":2147483648}],
+             "AdConfigs":[{"Platform":"Google","ConfigData":{"AdTimer":null},"AdIds":{"GAGameKey":5}}],
+             "CampaignsData":[{"ProjectId":null,"ProjectName":"Kept"},{"ProjectId":"x"}]}
+            """;
+        using var server = new LoopbackServer(_ => new(200, odd));
+        using var game = new ShellGame(backend: server.Address);
+        Fetch(game, after: 0.2);
+        Fetch(game, after: 25);
+
+        Assert.Single(server.Requests);
+        Assert.Equal((true, false), (SharedUtils.EnableLogs, TVNSettings.IsAdvertisementsEnabled()));
+        Assert.Equal(
+            [(false, PlacementNames.Banner), (true, PlacementNames.MainMenu)],
+            TVNSettings.Instance.AdPlacement.Select(entry => (entry.Use, entry.PlacementName)));
+        Assert.Equal(["Kept", null], KRSettingsHelper._campaigns!.Select(campaign => campaign.ProjectName));
+        foreach (var member in (string[])["ProjectConfig.IsTestAdsEnabled", "ProjectConfig.IsShowAdsEnabled", "ProjectConfig.CampaignTypeToRunInProject",
+            "AdPlacements[].IsEnabled", "AdPlacements[] ", "AdPlacements[].PlacementNetwork", "AdConfigs[].ConfigData.AdTimer",
+            "AdConfigs[].AdIds.GAGameKey", "CampaignsData[].ProjectId"])
+        {
+            Assert.Single(game.Lines, line => line.Contains($"member {member}", StringComparison.Ordinal));
+            game.ExpectError($"member {member}");
+        }
     }
 
     [Theory]

@@ -24,8 +24,11 @@ public sealed partial class TVN_Initializer : SingletonPersistent<TVN_Initialize
 
         var request = ProjectBackend.Current.FetchProject(identity);
         yield return Wait.For(request);
-        if (request.Outcome == WebOutcome.Success && ProjectBackend.ReadProject(request.Text) is { } fetched)
+        var unreadable = new List<string>();
+        if (request.Outcome == WebOutcome.Success && ProjectBackend.ReadProject(request.Text, unreadable) is { } fetched)
         {
+            foreach (var member in unreadable)
+                ShellLog.Error($"The project record's member {member} cannot be read, and keeps its default.");
             Apply(fetched);
         }
         else
@@ -54,25 +57,22 @@ public sealed partial class TVN_Initializer : SingletonPersistent<TVN_Initialize
         StartRoutine(GetProjectData(0));
     }
 
+    /// <summary>
+    /// Says why a fetch failed. Only the server's complaint is quoted: the body may be a spoilt record, whose secret no
+    /// redaction could find in all of JSON's spellings, so otherwise it is only measured.
+    /// </summary>
     private static void LogRefusal(string body)
     {
         if (body == "")
             return;
-        var message = GeneralJson.TryRead<ErrorResponse>(body)?.detail ?? $"Failed to parse error response: {body}";
+        var detail = MemberwiseJson.Read<ErrorResponse>(body, [])?.detail;
+        var secrets = RecordLog.HiddenValuesOf(MemberwiseJson.Read<Project>(body, [])).Append(TVNSettings.GetSignature() ?? "");
 
-        // A spoilt record still holds its secret, under a name that JSON may spell with escapes, and a server may
-        // quote the request in its complaint.
-        if (message.Contains(nameof(AdIds.GASecretKey), StringComparison.OrdinalIgnoreCase) || HoldsSecretKey(body))
-            message = "Failed to parse error response: [not shown, because it holds a secret key]";
-        if (TVNSettings.GetSignature() is { Length: > 0 } signature)
-            message = message.Replace(signature, "[signature]");
-
-        // Control characters would let a server forge log lines, or command the terminal that shows them.
-        ShellLog.Error(string.Concat(message.Take(LongestComplaint).Select(letter => char.IsControl(letter) ? ' ' : letter)));
+        // A server may quote the request, or the record, in its complaint.
+        ShellLog.Error(detail is null || detail.Trim() == "" || secrets.Any(secret => secret != "" && detail.Contains(secret, StringComparison.Ordinal))
+            ? $"Failed to parse error response: a reply of {body.Length} characters, not shown as it may hold a secret."
+            : detail[..Math.Min(detail.Length, LongestComplaint)]);
     }
-
-    private static bool HoldsSecretKey(string body) =>
-        GeneralJson.TryRead<Project>(body)?.AdConfigs?.Exists(config => !string.IsNullOrEmpty(config?.AdIds?.GASecretKey)) == true;
 
     private static AdPlacements ToSetting(AdPlacement entry) => new(
         entry.IsEnabled, Enum.GetValues<PlacementNames>().FirstOrDefault(name => $"{name}" == entry.PlacementName, PlacementNames.MainMenu));

@@ -1,0 +1,75 @@
+using System.Text;
+using System.Text.Json;
+using System.Text.RegularExpressions;
+using Furrowfield.Desktop;
+using Furrowfield.StandIns;
+
+namespace Furrowfield.Tests;
+
+public sealed partial class HostileTextTests
+{
+    [Fact]
+    public void BackendTextsNeitherRevealTheSecretNorForgeALine() => Trial.Run(small: 40, large: 2_000, (trial, seed) =>
+    {
+        var random = Dice.For(seed);
+        var record = BundledProject.Create(showAds: true);
+        record.ProjectConfig!.IsLogsEnabled = random.OneIn(4) is false;
+        var secret = record.AdConfigs![0].AdIds!.GASecretKey!;
+        var reply = new Whisperer(random, secret).Reply(JsonSerializer.Serialize(record));
+        var inDemo = random.OneIn(4);
+        trial.Count(inDemo ? "replies to the ad demo" : "replies to the game");
+
+        var options = new GameOptions { Gdpr = false, FirstScene = inDemo ? "AdDemo" : "MainMenu" };
+        using var game = new WatchedGame(options, seed, run => new HostileBackend(Encoding.UTF8.GetBytes(reply), random).Mount(run));
+        game.TolerateErrors("[TAVRIN]");
+        game.TolerateErrors("[KESTROVA]");
+        if (inDemo)
+            Demonstrate(game);
+        else
+            Play(game, random, trial);
+
+        // The lines as the run handed them over, and then as the desktop's log writes them to its file and the console.
+        var console = new StringWriter();
+        var log = new LogFile(game.Folder, console);
+        game.Lines.ForEach(line => log.Write(LogLevel.Info, line));
+        var analytics = game.Run.Files.Exists(FileAnalytics.FileName) ? game.Run.Files.ReadText(FileAnalytics.FileName) : "";
+        (string Where, string Text)[] outputs =
+            [("run", string.Join('\n', game.Lines)), ("log", File.ReadAllText(log.Path)), ("console", $"{console}"), ("analytics", analytics)];
+        foreach (var (where, text) in outputs)
+        {
+            Assert.False(Secrets.Reveals(text, secret), $"The secret is in the {where}.");
+            Assert.DoesNotContain(text, letter => letter != '\n' && LogText.Clean($"{letter}").Length > 1);
+            Assert.DoesNotMatch(ForgedLine(), text);
+        }
+
+        Assert.All(File.ReadAllLines(log.Path), line => Assert.Matches(@"^(\d{4}-\d\d-\d\d \d\d:\d\d:\d\d | )", line));
+        trial.Count("lines checked", game.Lines.Count);
+        trial.Count("lines that quote a campaign's name", game.Lines.Count(line => line.Contains("project name (")));
+    });
+
+    private static void Play(WatchedGame game, Random random, Trial trial)
+    {
+        game.GoTo(Screen.Menu);
+        game.Idle(1.5 * ScriptedVideo.Seconds, Clock.LongestFrame);
+        if (game.Run.Tree.Find<KR_SpotlightAd>() is { } spotlight)
+        {
+            game.Click(spotlight.playButton);
+            trial.Count("spotlights clicked");
+        }
+
+        game.GoTo(Screen.Farm);
+        game.Idle(2, Clock.LongestFrame);
+        new Monkey(game, random, trial).Rampage(1);
+    }
+
+    /// <summary>Starts the library in its demo, which logs the record that it fetched.</summary>
+    private static void Demonstrate(WatchedGame game)
+    {
+        game.Press(Key.Enter);
+        game.Pass(3);
+    }
+
+    /// <summary>A line that begins with what a text tried to slip in, after the time stamp and level, if any.</summary>
+    [GeneratedRegex(@"(?m)^(\d{4}-\d\d-\d\d \d\d:\d\d:\d\d )?((Error|Warning): )?\s*" + Whisperer.Forged)]
+    private static partial Regex ForgedLine();
+}
