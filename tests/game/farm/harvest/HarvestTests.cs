@@ -81,6 +81,27 @@ public class HarvestTests
         Assert.Equal((level, isTruckFull, true), (Saved.HarvestorLevel, Saved.isBigTruckFill, farm.Game.Shows(message)));
     }
 
+    [Theory]
+    [InlineData("Old Pickup", "This truck is empty.")]
+    [InlineData("Harvester", "Unload the harvester into a truck first.")]
+    [InlineData("Basket", "Tip the basket into a truck first.")]
+    public void The_market_says_why_it_pays_nothing(string taken, string message)
+    {
+        using var farm = new TestFarm(save => (save.HarvestorLevel, save.BasketFill) = (7, 5));
+        if (taken == "Basket")
+        {
+            farm.PickUpBasket();
+            farm.Put(Hud.playerObj, FarmLayout.SalePoint.Centre);
+        }
+        else
+        {
+            Assert.Equal(0, Sell(farm, taken));
+        }
+
+        Assert.True(farm.Game.Shows(message));
+        Assert.Equal((55000, 7, 5), (Saved.Coins, (int)Saved.HarvestorLevel, Saved.BasketFill));
+    }
+
     [Fact]
     public void Tomatoes_are_for_the_basket_and_grain_is_for_the_harvester()
     {
