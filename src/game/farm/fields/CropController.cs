@@ -5,6 +5,9 @@ public sealed class CropController : FarmComponent
 {
     public const int LastStage = 4;
 
+    /// <summary>The stage of a field's crop in each of the <see cref="FieldStates"/>: each growth wait raises it by one.</summary>
+    private static readonly int[] StagesByFieldState = [0, 0, 0, 0, 1, 2, 2, 3, LastStage];
+
     // The objects of each crop type, by growth stage.
     public required List<Node> WheatState { get; init; }
     public required List<Node> RiceState { get; init; }
@@ -17,6 +20,8 @@ public sealed class CropController : FarmComponent
     public int FileIndexId { get; private set; }
 
     private Crop? Record => Saved.CropData.Find(crop => crop.CropId == FileIndexId);
+
+    public static int StageIn(int fieldState) => StagesByFieldState[Math.Clamp(fieldState, FieldStates.Bare, FieldStates.Ripe)];
 
     public static void OffCrop(List<Node> stages) => stages.ForEach(static stage => stage.Active = false);
 

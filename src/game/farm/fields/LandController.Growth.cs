@@ -34,8 +34,8 @@ public sealed partial class LandController
     {
         Log.Info("Forth Growth Called");
         yield return Wait.Seconds(WaitFor4Growth);
-        TagFirst(int.MaxValue, Tags.Harvest);
         Grow(FieldStates.FourthGrowth);
+        TagRipe();
     }
 
     /// <summary>Starts the wait of a growing state again, at its full length.</summary>

@@ -19,15 +19,18 @@ public sealed partial class LandController
     {
         ReadCounts();
 
-        // Only the counts are saved, not which furrows were worked. Each step lies within the one before it.
-        TagFirst(currentSeededObj, Tags.Seeded);
-        TagFirst(currentWateredObj, Tags.Watered);
-        TagFirst(currentPesticidesObj, Tags.Pesticide);
+        // Only the counts are saved, not which furrows were worked. Each step lies within the one before it, and counts only furrows
+        // of the field's crop: one whose saved stage lags behind was ploughed after the crop had grown, and is bare ground again.
+        var crop = Furrows.Where(IsOfTheCrop).ToArray();
+        TagFirst(crop, currentSeededObj, Tags.Seeded);
+        TagFirst(crop, currentWateredObj, Tags.Watered);
+        TagFirst(crop, currentPesticidesObj, Tags.Pesticide);
         if (!Furrows.Any())
             return;
 
-        if (State >= FieldStates.FourthGrowth)
-            TagFirst(int.MaxValue, Tags.Harvest);
+        // In the last wait nothing is ripe yet: the wait starts again, and tags the crop for the harvest when it is over.
+        if (State == FieldStates.Ripe)
+            TagRipe();
         ReadSeedChoice();
         CountinueGrowth(State);
         FinishSprayingIfDue();
@@ -41,9 +44,21 @@ public sealed partial class LandController
 
     private void ReadSeedChoice() => (SeedId, PesticideId) = (Entry.SeededId, Entry.PesticideId);
 
-    private void TagFirst(int count, string tag)
+    private bool IsOfTheCrop(Node furrow) => furrow.Require<CropController>().CurrentStateId >= CropController.StageIn(State);
+
+    /// <summary>Tags each furrow whose crop has ripened, and no other, for the harvest.</summary>
+    private void TagRipe()
     {
-        foreach (var furrow in Furrows.Take(count))
+        foreach (var furrow in Furrows)
+        {
+            if (furrow.Require<CropController>().CurrentStateId >= CropController.LastStage)
+                furrow.Tag = Tags.Harvest;
+        }
+    }
+
+    private static void TagFirst(Node[] furrows, int count, string tag)
+    {
+        foreach (var furrow in furrows.Take(count))
             furrow.Tag = tag;
     }
 }

@@ -57,6 +57,10 @@ public sealed class HarvestorController : FarmComponent, ITriggerListener
     {
         GC.HarvestorCapacity.Max = MaxCapacity;
         reel.Enabled = isHarvestingOn;
+
+        // The crop in the tank is not saved, and a relaunched tank sells as its loader's crop: it must take no other on top.
+        if (Saved.HarvestorLevel > 0)
+            (isHervestTypeSet, harvestingCropId) = (true, Node.Require<LoaderController>().productType);
     }
 
     protected override void OnPhysicsStep()

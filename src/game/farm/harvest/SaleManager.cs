@@ -1,6 +1,6 @@
 namespace Furrowfield.Game;
 
-/// <summary>The sale point. It pays one price for a load, whatever its size.</summary>
+/// <summary>The sale point. It pays one price for a load, whatever its size, and says why when it pays nothing.</summary>
 public sealed class SaleManager : FarmComponent, ITriggerListener
 {
     // In coins.
@@ -12,8 +12,26 @@ public sealed class SaleManager : FarmComponent, ITriggerListener
 
     public void OnTriggerEnter(Collider other)
     {
+        if (!TrySell(other) && WhyNothingIsPaid(other) is { } reason)
+            GC.SendNotification(reason);
+    }
+
+    // A truck that is loaded while it stands here need not drive out and in again.
+    public void OnTriggerStay(Collider other) => TrySell(other);
+
+    /// <summary>Only a truck's load is bought; a harvest still in the harvester or the basket is not.</summary>
+    private static string? WhyNothingIsPaid(Collider other) => other.Node.Get<LoaderController>() switch
+    {
+        { type: LoaderType.Harvester } => FarmNeeds.HasGrain ? "The market buys only truck loads. Unload the harvester into a truck first." : null,
+        { } => "This truck is empty. Load it from the harvester or the basket first.",
+        null => other.Node.Get<BasketController>() is not null && FarmNeeds.HasTomatoes
+            ? "The market buys only truck loads. Tip the basket into a truck first." : null,
+    };
+
+    private bool TrySell(Collider other)
+    {
         if (other.Node.Get<LoaderController>() is not { isFilled: true } truck)
-            return;
+            return false;
         var price = truck.productType switch { CropTypes.Wheat => wheatPrice, CropTypes.Rice => ricePrice, CropTypes.Tomato => tamatoPrice, _ => 0 };
         Saved.Coins = SaveData.Sum(Saved.Coins, price);
         truck.Unload();
@@ -22,8 +40,6 @@ public sealed class SaleManager : FarmComponent, ITriggerListener
         GC.SendNotification($"Load sold for {price} coins!");
         purchaseParticales.Play();
         Kestrova.Instance.ShowAd(AdType.Interstitial, PlacementNames.LevelComplete);
+        return true;
     }
-
-    // A truck that is loaded while it stands here need not drive out and in again.
-    public void OnTriggerStay(Collider other) => OnTriggerEnter(other);
 }

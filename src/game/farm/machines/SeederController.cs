@@ -27,10 +27,7 @@ public sealed class SeederController : StockMachine
     public void SelectSeed(int id)
     {
         seedId = id;
-        seedCounter.Text = $"{Stock.quantity}";
-        seedCounter.Node.Parent!.Active = true;
-        GC.SeedsSelectPanel.Active = false;
-        GC.SeedingBtn.Active = true;
+        ShowChosen();
     }
 
     public void Seeding() => SwitchAndOfferChoice();
@@ -68,6 +65,14 @@ public sealed class SeederController : StockMachine
         furrow.Tag = Tags.Seeded;
         furrow.Require<CropController>().SetCropType(seedId);
         SnowSeed();
+    }
+
+    protected override void ShowChosen()
+    {
+        seedCounter.Text = $"{Stock.quantity}";
+        seedCounter.Node.Parent!.Active = true;
+        GC.SeedsSelectPanel.Active = false;
+        GC.SeedingBtn.Active = true;
     }
 
     protected override void OpenChoice(bool open)

@@ -24,9 +24,7 @@ public sealed class SprayerController : StockMachine
     public void SelectPesticide(int id)
     {
         SelectedPesticidId = id;
-        GC.PesticideQuantity.Value = Stock.quantity;
-        GC.PesticideQuantity.Node.Active = true;
-        OpenChoice(false);
+        ShowChosen();
     }
 
     public void Sparying() => SwitchAndOfferChoice();
@@ -58,6 +56,13 @@ public sealed class SprayerController : StockMachine
     {
         furrow.Tag = Tags.Pesticide;
         SnowPesticide();
+    }
+
+    protected override void ShowChosen()
+    {
+        GC.PesticideQuantity.Value = Stock.quantity;
+        GC.PesticideQuantity.Node.Active = true;
+        OpenChoice(false);
     }
 
     protected override void OpenChoice(bool open) => GC.OpenPesticedSelectPanel(open);

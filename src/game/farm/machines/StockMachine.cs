@@ -22,6 +22,9 @@ public abstract class StockMachine : FurrowMachine
 
     protected abstract void OpenChoice(bool open);
 
+    /// <summary>Closes the choice, and shows the stock of what was chosen and the switch.</summary>
+    protected abstract void ShowChosen();
+
     protected abstract void EndCooldown();
 
     protected void SwitchAndOfferChoice()
@@ -32,7 +35,14 @@ public abstract class StockMachine : FurrowMachine
             TVN_SaveSystem.SaveProgress();
     }
 
-    protected override void ShowControls() => OpenChoice(true);
+    // One hitched again while it is still on goes on working, so it offers its switch rather than a new choice.
+    protected override void ShowControls()
+    {
+        if (IsOn)
+            ShowChosen();
+        else
+            OpenChoice(true);
+    }
 
     protected override void OnPhysicsStep()
     {

@@ -25,8 +25,15 @@ public sealed class BrakeSetupHelper : BrakeSetup
             .SetResponse(brakeInputSpeed, brakeReleaseSpeed, reverseActivationDelay, reverseSpeedBuildup, maxReverseSpeed, reverseSmoothing);
     }
 
+    /// <summary>The plain pedal stays in reserve while the add-on is there: on its own it reverses from rest.</summary>
     [EditorCommand("Reset To Default Settings")]
-    public void ResetToDefaultSettings() => RestorePlainPedal(brake => brake.ResetToOptimalSettings());
+    public void ResetToDefaultSettings()
+    {
+        if (brakeButtonObject.Exists() && brakeButtonObject.Get<SmoothBrakeController>() is { } brake)
+            brake.ResetToOptimalSettings();
+        else
+            RestorePlainPedal(static _ => { });
+    }
 
     [EditorCommand("Remove Smooth Brake Controller")]
     public void RemoveSmoothBrakeController() => RestorePlainPedal(brake => brake.Destroy());

@@ -42,12 +42,16 @@ public sealed class SmoothBrakeSettings
     /// <summary>Without it, only a press that has first stopped the vehicle goes on to reverse it.</summary>
     public bool reverseFromStandstill { get; set; }
 
-    /// <summary>Sets the six values of the pedal's response, and turns both kinds of shaping on.</summary>
+    /// <summary>
+    /// Sets the six values of the pedal's response and turns both kinds of shaping on. The delay then counts from the stop, so only a
+    /// press that has first stopped the vehicle reverses it.
+    /// </summary>
     public void SetResponse(float inputSpeed, float releaseSpeed, float delay, float buildup, float maxReverse, float smoothing)
     {
         (brakeInputSpeed, brakeReleaseSpeed, reverseActivationDelay) = (inputSpeed, releaseSpeed, delay);
         (reverseSpeedBuildup, maxReverseSpeed, reverseSmoothing) = (buildup, maxReverse, smoothing);
         useProgressiveReverse = preventJerkyTransitions = true;
+        reverseFromStandstill = false;
     }
 
     public void ResetResponse() => SetResponse(inputSpeed: 8, releaseSpeed: 12, delay: 0.5f, buildup: 2, maxReverse: 8, smoothing: 0.8f);

@@ -97,29 +97,28 @@ public class FieldTests
         AssertField(FieldStates.ThirdGrowth, Tags.Pesticide, stage: 2);
     }
 
-    [Fact]
-    public void A_reload_restarts_a_wait_in_full()
+    [Theory]
+    [InlineData(FieldStates.FirstGrowth)]
+    [InlineData(FieldStates.SecondGrowth)]
+    [InlineData(FieldStates.ThirdGrowth)]
+    [InlineData(FieldStates.FourthGrowth)]
+    public void A_reload_restarts_a_wait_in_full_and_nothing_ripens_sooner(int state)
     {
-        using var farm = new TestFarm(Planted(FieldStates.SecondGrowth));
+        using var farm = new TestFarm(Planted(state));
         farm.Game.Pass(GrowthSeconds - 1);
         farm.Reload();
-        farm.Game.Pass(GrowthSeconds - 1);
-        Assert.Equal(FieldStates.SecondGrowth, Field.State);
-        farm.Game.Pass(1);
-        Assert.Equal(FieldStates.NeedsPesticide, Field.State);
-    }
+        var due = farm.Game.Run.Time.Now - 0.2 + GrowthSeconds;
 
-    [Fact]
-    public void A_harvest_before_the_last_wait_is_over_ends_that_wait()
-    {
-        using var farm = new TestFarm(Planted(FieldStates.FourthGrowth));
+        // The harvester finds nothing to cut while the crop is not ripe.
         farm.GetIn("Harvester");
         farm.Game.Press(Key.Space);
-        farm.Work(..^1);
-        Assert.Equal(FieldStates.FourthGrowth, Field.State);
-        farm.Work(^1..);
-        farm.Game.Pass(GrowthSeconds);
-        Assert.Equal(FieldStates.Bare, Field.State);
+        farm.Work(..);
+        farm.Game.Press(Key.Space);
+        farm.Game.Pass(due - farm.Game.Run.Time.Now - 0.1);
+        Assert.Equal((state, 0, 0), (Field.State, Tagged(Tags.Harvest), (int)Saved.HarvestorLevel));
+        farm.Game.Pass(0.2);
+        Assert.Equal(state + 1, Field.State);
+        Assert.Equal(state == FieldStates.FourthGrowth ? Size : 0, Tagged(Tags.Harvest));
     }
 
     [Fact]
@@ -138,6 +137,26 @@ public class FieldTests
         farm.GetIn("Harvester");
         farm.Work(..);
         Assert.Equal((FieldStates.Bare, 0, 0), (Field.State, Furrows.Count(), Saved.CropData.Count));
+    }
+
+    [Theory]
+    [InlineData(CropTypes.Tomato)]
+    [InlineData(CropTypes.Rice)]
+    public void A_relaunch_after_ploughing_into_a_half_harvested_field_makes_no_crop_and_loses_none(int crop)
+    {
+        const int taken = 10;
+        using var farm = new TestFarm(Planted(FieldStates.Ripe, crop));
+        Take(farm, crop, ..taken);
+        farm.Hitch<CultivatorController>(Key.Space);
+        farm.Work(..);
+        farm.Game.Press(Key.Space);
+        Assert.Equal((Size - taken, taken), (Tagged(Tags.Harvest), Tagged(Tags.ReadyLand)));
+
+        farm.Reload();
+        Assert.Equal((Size - taken, taken), (Tagged(Tags.Harvest), Tagged(Tags.ReadyLand)));
+        Take(farm, crop, ..);
+        Assert.Equal(FieldStates.Bare, Field.State);
+        Assert.Equal(crop == CropTypes.Tomato ? (0, Size) : (Size - taken, 0), ((int)Saved.HarvestorLevel, Saved.BasketFill));
     }
 
     [Theory]
@@ -180,6 +199,27 @@ public class FieldTests
         Assert.Equal((FieldStates.Ripe, FieldStates.Bare, Size - 3), (Field.State, Farmhand.Field(1).State, Furrows.Count()));
         Assert.Equal(3, farm.Game.Lines.Count(line => line.Contains("is skipped")));
         Assert.Equal(7, farm.Game.Lines.Count(line => line.Contains("is out of range")));
+    }
+
+    /// <summary>Takes the crop off cells with the harvester, which it then empties, or with the basket where the harvester cannot.</summary>
+    private static void Take(TestFarm farm, int crop, Range cells)
+    {
+        var harvester = farm.GetIn("Harvester").Node;
+        farm.Game.Press(Key.Space);
+        farm.Work(cells);
+        farm.Game.Press(Key.Space);
+        if (Saved.HarvestorLevel > 0 && Field.State == FieldStates.Ripe)
+        {
+            farm.Put(harvester, BedOf("Truck").Node.Position - 4 * Vector3.UnitX);
+            farm.Game.Click("Unload");
+        }
+
+        farm.Put(harvester, FarmLayout.Harvester.Position);
+        if (crop != CropTypes.Tomato)
+            return;
+        farm.PickUpBasket();
+        farm.Work(cells);
+        farm.Game.Click("Put down basket");
     }
 
     private static void AssertField(int state, string tag, int stage)

@@ -45,6 +45,31 @@ public class HarvestTests
         Assert.Equal(FarmTuning.LoadPriceCoins[CropTypes.Wheat], Sell(farm, "Old Pickup"));
     }
 
+    [Fact]
+    public void A_relaunched_tank_keeps_its_crop_and_refuses_another_until_it_is_emptied()
+    {
+        using var farm = new TestFarm(Planted(FieldStates.Ripe) + Planted(FieldStates.Ripe, CropTypes.Rice, field: 1));
+        var harvester = farm.GetIn("Harvester").Node.Require<HarvestorController>();
+        farm.Game.Press(Key.Space);
+        farm.Work(..5);
+        farm.Game.Press(Key.Space);
+
+        farm.Reload();
+        harvester = farm.GetIn("Harvester").Node.Require<HarvestorController>();
+        farm.Game.Press(Key.Space);
+        farm.Work(..1, field: 1);
+        Assert.Equal((5, false, true), (Saved.HarvestorLevel, harvester.isHarvestingOn, farm.Game.Shows("To harvest different type")));
+        farm.Game.Press(Key.Space);
+        farm.Work(5..7);
+        UnloadInto(farm, "Truck");
+        Assert.Equal(FarmTuning.LoadPriceCoins[CropTypes.Wheat], Sell(farm, "Truck"));
+
+        // Once emptied, the tank takes whatever crop comes first.
+        farm.Game.Press(Key.Space);
+        farm.Work(..1, field: 1);
+        Assert.Equal(1, Saved.HarvestorLevel);
+    }
+
     [Theory]
     [InlineData(0, false, "The harvester is empty")]
     [InlineData(7, true, "This truck is already loaded")]
@@ -54,6 +79,27 @@ public class HarvestTests
         farm.GetIn("Harvester");
         UnloadInto(farm, "Truck");
         Assert.Equal((level, isTruckFull, true), (Saved.HarvestorLevel, Saved.isBigTruckFill, farm.Game.Shows(message)));
+    }
+
+    [Theory]
+    [InlineData("Old Pickup", "This truck is empty.")]
+    [InlineData("Harvester", "Unload the harvester into a truck first.")]
+    [InlineData("Basket", "Tip the basket into a truck first.")]
+    public void The_market_says_why_it_pays_nothing(string taken, string message)
+    {
+        using var farm = new TestFarm(save => (save.HarvestorLevel, save.BasketFill) = (7, 5));
+        if (taken == "Basket")
+        {
+            farm.PickUpBasket();
+            farm.Put(Hud.playerObj, FarmLayout.SalePoint.Centre);
+        }
+        else
+        {
+            Assert.Equal(0, Sell(farm, taken));
+        }
+
+        Assert.True(farm.Game.Shows(message));
+        Assert.Equal((55000, 7, 5), (Saved.Coins, (int)Saved.HarvestorLevel, Saved.BasketFill));
     }
 
     [Fact]

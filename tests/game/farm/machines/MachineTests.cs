@@ -57,6 +57,30 @@ public class MachineTests
     }
 
     [Theory]
+    [InlineData("plough")]
+    [InlineData("drill")]
+    [InlineData("tanker")]
+    [InlineData("sprayer")]
+    public void A_machine_hitched_again_while_on_offers_its_switch_and_no_choice(string name)
+    {
+        using var farm = new TestFarm();
+        Func<Key[], FieldMachine> hitch = name switch
+        {
+            "plough" => farm.Hitch<CultivatorController>,
+            "drill" => farm.Hitch<SeederController>,
+            "tanker" => farm.Hitch<WaterTankController>,
+            _ => farm.Hitch<SprayerController>,
+        };
+        var machine = hitch(name is "drill" or "sprayer" ? [Key.Digit1, Key.Space] : [Key.Space]);
+        farm.Game.Press(Key.Q);
+        Assert.Same(machine, hitch([]));
+        Assert.Equal((true, false, false), (machine.IsOn, Hud.SeedsSelectPanel.Active, Hud.PesticideSelectPanel.Active));
+
+        farm.Game.Press(Key.Space);
+        Assert.False(machine.IsOn);
+    }
+
+    [Theory]
     [InlineData(CropTypes.Wheat, Key.Digit2, "selected seed is Wheat.", "You need wheat pesticide.")]
     [InlineData(CropTypes.Rice, Key.Digit3, "selected seed is Rice.", "You need rice pesticide.")]
     [InlineData(CropTypes.Tomato, Key.Digit1, "selected seed is Tamato.", "You need Tamato pesticide.")]

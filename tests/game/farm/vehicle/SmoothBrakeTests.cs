@@ -50,6 +50,35 @@ public sealed class SmoothBrakeTests : IDisposable
         Assert.Equal((0.4, -1), (Math.Round(car.Throttle, 2), car.Direction));
     }
 
+    [Theory]
+    [InlineData("fix")]
+    [InlineData("set up")]
+    [InlineData("reset")]
+    public void Each_set_up_command_lets_only_a_press_that_has_stopped_the_vehicle_reverse_it(string command)
+    {
+        var car = yard.Drive().Car;
+        if (command == "fix")
+        {
+            new Node("Setup").Add<InstantBrakeFix>();
+        }
+        else
+        {
+            var helper = new Node("Helper").Add<BrakeSetupHelper>();
+            yard.Step();
+            if (command == "set up")
+                helper.SetupBrakeController();
+            else
+                helper.ResetToDefaultSettings();
+        }
+
+        yard.Pass(1);
+        PressPedal();
+        yard.Pass(3);
+        Assert.True(car.Speed < 0.1f);
+        yard.HoldUntil(Key.W, () => car.Speed > 10);
+        yard.Until(() => car.IsRollingBackwards, seconds: 10);
+    }
+
     [Fact]
     public void It_follows_the_vehicle_being_driven_and_gives_each_its_brake_torque_back()
     {
