@@ -26,6 +26,7 @@ public sealed class ActionButtons
         var driving = AddColumn(canvas, "Driving").ShowWhile(() => gc.GetCarOutButton.Active);
         (gc.SeedsSelectPanel, SeedChoices, var seeds) = AddChoices(driving, "Choose the seed", Portraits.Seeds, KeyBindings.Seeds);
         (gc.PesticideSelectPanel, PesticideChoices, var pesticides) = AddChoices(driving, "Choose the pesticide", Portraits.Pesticides, KeyBindings.Pesticides);
+        WaitWhileInShop(gc, gc.SeedsSelectPanel, gc.PesticideSelectPanel);
         Plough = AddSwitch(driving, "Plough", "Stop ploughing", Icons.Plough, KeyBindings.Plough);
         Seeder = AddSwitch(driving, "Sow", "Stop sowing", Icons.Seed, KeyBindings.Sow);
         Tanker = AddSwitch(driving, "Water", "Stop watering", Icons.Water, KeyBindings.Water);
@@ -75,6 +76,16 @@ public sealed class ActionButtons
         var (face, caption) = (Part<Image>(button, "Icon"), Part<Label>(button, "Caption"));
         button.Node.Refresh(() => (caption.Text, button.Color) = face.Sprite == icon ? (start, Theme.Primary) : (stop, Theme.Danger));
         return new WorkButton(button, face, icon, Icons.Stop);
+    }
+
+    /// <summary>A shop's items take the same number keys. The shop is what the player has just come to, so the choices wait, faded.</summary>
+    private static void WaitWhileInShop(TVN_GameController gc, params Node[] choices)
+    {
+        foreach (var panel in choices)
+        {
+            var group = panel.Add<UiGroup>();
+            panel.Refresh(() => (group.Alpha, group.Interactable) = gc.ShopPanel.Active || gc.CarGragePanel.Active ? (0.4f, false) : (1, true));
+        }
     }
 
     private static (Node Panel, Button[] Choices, Label[] Stocks) AddChoices(Node column, string title, IReadOnlyList<Sprite> portraits, KeyBinding keys)

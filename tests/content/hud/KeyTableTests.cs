@@ -1,0 +1,94 @@
+using static Furrowfield.Content.HudState;
+using static Furrowfield.Tests.TestFarm;
+
+namespace Furrowfield.Tests;
+
+public class KeyTableTests
+{
+    /// <summary>
+    /// The farm's screens, each with a control that shows only there, the states whose controls it shows, and the way to it from a farm
+    /// that has everything.
+    /// </summary>
+    private static readonly Dictionary<string, (string Shown, HudState[] States, Action<TestFarm> Reach)> FarmScreens = new()
+    {
+        ["beside a vehicle"] = ("Get in", [OnFoot], farm => farm.Put(Hud.playerObj, Farmhand.Find("Tractor").Require<VehicleEntry>().getOutPosition.Position)),
+        ["beside the basket"] = ("Pick up basket", [OnFoot], farm => farm.Put(Hud.playerObj, Player.RealBasket.Position + 2 * Vector3.UnitZ)),
+        ["carrying the basket"] = ("Put down basket", [OnFoot], farm => farm.PickUpBasket()),
+        ["at a fence"] = ("Buy", [OnFoot], _ => Hud.FeildPurchaseBtn.Active = true),
+        ["ploughing"] = ("Plough", [Driving], farm => farm.Hitch<CultivatorController>(Key.Space)),
+        ["choosing a seed"] = ("Wheat", [Driving], farm => farm.Hitch<SeederController>(Key.Space)),
+        ["sowing"] = ("Sow", [Driving], farm => farm.Hitch<SeederController>(Key.Space, Key.Digit1)),
+        ["watering"] = ("Water", [Driving], farm => farm.Hitch<WaterTankController>(Key.Space)),
+        ["choosing a pesticide"] = ("Wheat", [Driving], farm => farm.Hitch<SprayerController>(Key.Space)),
+        ["harvesting beside a truck"] = ("Unload", [Driving], farm =>
+        {
+            farm.GetIn("Harvester");
+            farm.Game.Press(Key.Space);
+            Hud.unLoadBtn.Active = true;
+        }),
+        ["in the garage on foot"] = ("Show Tractor", [OnFoot, Shop], _ => Hud.CarGragePanel.Active = true),
+        ["in the garage at the wheel"] = ("Show Tractor", [Driving, Shop], farm =>
+        {
+            farm.GetIn("Tractor");
+            Hud.CarGragePanel.Active = true;
+        }),
+        ["in the seed shop, choosing a seed"] = ("Show Wheat Seed", [Driving, Shop], farm =>
+        {
+            farm.Hitch<SeederController>(Key.Space);
+            Hud.ShopPanel.Active = true;
+        }),
+        ["in the seed shop, choosing a pesticide"] = ("Show Wheat Seed", [Driving, Shop], farm =>
+        {
+            farm.Hitch<SprayerController>(Key.Space);
+            Hud.ShopPanel.Active = true;
+        }),
+        ["paused at the wheel"] = ("Resume", [Paused], farm =>
+        {
+            farm.GetIn("Tractor");
+            farm.Game.Press(Key.Escape);
+        }),
+        ["reading the crop cycle"] = ("Let's farm", [Card], farm => farm.Game.Press(Key.H)),
+        ["at a land offer"] = ("Buy land", [Card], _ => Hud.landManager.OpenPruchasePanel(1)),
+    };
+
+    public static TheoryData<string> FarmScreenNames => [.. FarmScreens.Keys];
+
+    [Theory]
+    [MemberData(nameof(FarmScreenNames))]
+    public void On_each_screen_of_the_farm_a_key_presses_one_control_and_the_table_gives_it(string screen)
+    {
+        using var farm = new TestFarm();
+        var (shown, states, reach) = FarmScreens[screen];
+        reach(farm);
+        farm.Game.Pass(0.5);
+        Assert.NotNull(farm.Game.FindButton(shown));
+        farm.Game.AssertKeysAgreeWithTable(screen, [Playing, Window, Menu, .. states]);
+    }
+
+    [Fact]
+    public void The_levels_and_the_menu_keep_to_the_table_too()
+    {
+        using (var game = Gameplay.OpenLevel(1))
+        {
+            game.AssertKeysAgreeWithTable("a level's brief", Card, Playing);
+            game.Press(Key.Enter);
+            foreach (var step in game.Run.Tree.Find<GameTutorial>()!.Instructions)
+            {
+                game.Until(() => step.Instruction.ActiveInTree);
+                // Each card lifts the part of the HUD that it teaches above its backdrop.
+                game.AssertKeysAgreeWithTable(step.Instruction.Name, Card, Playing, OnFoot);
+                game.Press(Key.Enter);
+            }
+
+            game.Pass(1);
+            game.AssertKeysAgreeWithTable("a level, on foot", OnFoot, Playing);
+        }
+
+        using var menu = new ShellGame(Scenes.MainMenu);
+        menu.Reach(Scenes.MainMenu);
+        menu.Click("Controls");
+        menu.Pass(0.5);
+        menu.AssertKeysAgreeWithTable("the controls list", Menu);
+        Assert.True(menu.Shows("Switch to full screen and back."));
+    }
+}
