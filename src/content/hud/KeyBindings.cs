@@ -81,8 +81,10 @@ public static class KeyBindings
         new("Switch to full screen and back.", FullScreen),
     ];
 
+    /// <summary>Those that the controls list leaves out: an ad's own offer, and the developer tools.</summary>
+    public static readonly KeyBinding[] Unlisted = [GetAdvertisedGame, Developer];
+
     /// <summary>Every binding, once.</summary>
-    public static IEnumerable<KeyBinding> All =>
-        Lines.SelectMany(line => line.Presses).Concat([GetAdvertisedGame, Developer]).Distinct();
+    public static IEnumerable<KeyBinding> All => Lines.SelectMany(line => line.Presses).Concat(Unlisted).Distinct();
 
 }

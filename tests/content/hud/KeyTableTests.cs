@@ -61,8 +61,8 @@ public class KeyTableTests
         var (shown, states, reach) = FarmScreens[screen];
         reach(farm);
         farm.Game.Pass(0.5);
-        Assert.NotNull(farm.Game.FindButton(shown));
         farm.Game.AssertKeysAgreeWithTable(screen, [Playing, Window, Menu, .. states]);
+        Assert.True(farm.Game.FindButton(shown) is not null, $"{screen}: no {shown}");
     }
 
     [Fact]
@@ -90,5 +90,25 @@ public class KeyTableTests
         menu.Pass(0.5);
         menu.AssertKeysAgreeWithTable("the controls list", Menu);
         Assert.True(menu.Shows("Switch to full screen and back."));
+    }
+
+    [Fact]
+    public void The_controls_list_and_the_readme_hold_every_binding_of_the_table()
+    {
+        var bindings = typeof(KeyBindings).GetFields().Where(field => field.FieldType == typeof(KeyBinding)).Select(field => field.GetValue(null));
+        Assert.Empty(bindings.Except(KeyBindings.All));
+
+        var readme = File.ReadLines(Path.Combine(RepositoryRoot(), "README.md"));
+        var section = readme.SkipWhile(line => line != "## Controls").Skip(1).TakeWhile(line => !line.StartsWith("## ", StringComparison.Ordinal));
+        var rows = section.Where(line => line.StartsWith('|')).Skip(2);
+        Assert.Equal(KeyBindings.Lines.Select(line => $"| {string.Join(" ", line.Caps)} | {line.Effect} |"), rows);
+    }
+
+    private static string RepositoryRoot()
+    {
+        var folder = new DirectoryInfo(AppContext.BaseDirectory);
+        while (!File.Exists(Path.Combine(folder.FullName, "Furrowfield.slnx")))
+            folder = folder.Parent ?? throw new DirectoryNotFoundException($"No Furrowfield.slnx above {AppContext.BaseDirectory}");
+        return folder.FullName;
     }
 }
