@@ -56,6 +56,7 @@ public static class KeyBindings
     public static readonly KeyBinding GetAdvertisedGame = new("Get it", HudState.Card, Key.G);
 
     public static readonly KeyBinding Developer = new("Developer", HudState.Developer, Key.F9);
+    public static readonly KeyBinding DebugCommands = new("Tutorial fixer", HudState.Developer, Key.F1, Key.F2, Key.F3, Key.F4) { OneKeyEach = true };
 
     /// <summary>The joystick's four ways, in the order of the keys on the controls list.</summary>
     public static readonly KeyBinding[] Walking = [WalkAhead, WalkLeft, WalkBack, WalkRight];
@@ -82,7 +83,7 @@ public static class KeyBindings
     ];
 
     /// <summary>Those that the controls list leaves out: an ad's own offer, and the developer tools.</summary>
-    public static readonly KeyBinding[] Unlisted = [GetAdvertisedGame, Developer];
+    public static readonly KeyBinding[] Unlisted = [GetAdvertisedGame, Developer, DebugCommands];
 
     /// <summary>Every binding, once.</summary>
     public static IEnumerable<KeyBinding> All => Lines.SelectMany(line => line.Presses).Concat(Unlisted).Distinct();
