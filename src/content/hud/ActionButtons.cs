@@ -25,7 +25,8 @@ public sealed class ActionButtons
 
         var driving = AddColumn(canvas, "Driving").ShowWhile(() => gc.GetCarOutButton.Active);
         (gc.SeedsSelectPanel, SeedChoices, var seeds) = AddChoices(driving, "Choose the seed", Portraits.Seeds, KeyBindings.Seeds);
-        (gc.PesticideSelectPanel, PesticideChoices, var pesticides) = AddChoices(driving, "Choose the pesticide", Portraits.Pesticides, KeyBindings.Pesticides);
+        (gc.PesticideSelectPanel, PesticideChoices, var pesticides) =
+            AddChoices(driving, "Choose the pesticide", Portraits.Pesticides, KeyBindings.Pesticides);
         WaitWhileInShop(gc, gc.SeedsSelectPanel, gc.PesticideSelectPanel);
         Plough = AddSwitch(driving, "Plough", "Stop ploughing", Icons.Plough, KeyBindings.Plough);
         Seeder = AddSwitch(driving, "Sow", "Stop sowing", Icons.Seed, KeyBindings.Sow);
@@ -88,7 +89,8 @@ public sealed class ActionButtons
         }
     }
 
-    private static (Node Panel, Button[] Choices, Label[] Stocks) AddChoices(Node column, string title, IReadOnlyList<Sprite> portraits, KeyBinding keys)
+    private static (Node Panel, Button[] Choices, Label[] Stocks) AddChoices(
+        Node column, string title, IReadOnlyList<Sprite> portraits, KeyBinding keys)
     {
         const float top = 42, pitch = ChoiceHeight + 10;
         var panel = column.AddSlip(title, Place.Sized(Width, top + CropNames.Length * pitch + 4)).Hidden();

@@ -45,7 +45,8 @@ public static class KeyBindings
     public static readonly KeyBinding Pesticides = new("Pesticide", HudState.Driving, Key.Digit1, Key.Digit2, Key.Digit3) { OneKeyEach = true };
 
     public static readonly KeyBinding ShopTabs = new("Shop tab", HudState.Shop, Key.Z, Key.X) { OneKeyEach = true };
-    public static readonly KeyBinding ShopItems = new("Shop item", HudState.Shop, Key.Digit1, Key.Digit2, Key.Digit3, Key.Digit4) { OneKeyEach = true };
+    public static readonly KeyBinding ShopItems =
+        new("Shop item", HudState.Shop, Key.Digit1, Key.Digit2, Key.Digit3, Key.Digit4) { OneKeyEach = true };
     public static readonly KeyBinding Buy = new("Buy", HudState.Shop, Key.Enter);
     public static readonly KeyBinding LeaveShop = new("Close", HudState.Shop, Key.Escape);
 
@@ -60,6 +61,9 @@ public static class KeyBindings
 
     /// <summary>The joystick's four ways, in the order of the keys on the controls list.</summary>
     public static readonly KeyBinding[] Walking = [WalkAhead, WalkLeft, WalkBack, WalkRight];
+
+    /// <summary>The first key of each way, as the badges show them.</summary>
+    public static Key[] WalkingKeys => [.. Walking.Select(way => way.Keys[0])];
 
     /// <summary>The controls list, in the order in which it is printed.</summary>
     public static readonly KeyLine[] Lines =

@@ -27,7 +27,8 @@ public static class OnScreenControls
         buttons.Add(new SteeringButtons
         {
             Left = AddHeldButton(buttons, "Left", Place.At(Anchor.BottomLeft, Margin, -Margin, 84, 76), Icons.Back, KeyBindings.SteerLeft),
-            Right = AddHeldButton(buttons, "Right", Place.At(Anchor.BottomLeft, Margin + 98, -Margin, 84, 76), Icons.SteerRight, KeyBindings.SteerRight),
+            Right = AddHeldButton(
+                buttons, "Right", Place.At(Anchor.BottomLeft, Margin + 98, -Margin, 84, 76), Icons.SteerRight, KeyBindings.SteerRight),
         });
         FitBrake(AddPedal(buttons, "Brake", Place.At(Anchor.BottomRight, -Margin - 90, -Margin, 92, 68), Icons.Brake, KeyBindings.Brake));
         AddPedal(buttons, "Gas", Place.At(Anchor.BottomRight, -Margin, -Margin, 76, 122), Icons.Gas, KeyBindings.Gas).Add<GasPedal>();

@@ -62,7 +62,8 @@ internal sealed class ShopCounter
 
     private static void AddThumbnail(Node strip, ShopWare ware, int index, Node page, Action clicked)
     {
-        var button = strip.AddButton("", Place.Sized(68, 54), KeyBindings.ShopItems, clicked, Theme.Plain, ware.Portrait, $"Show {ware.Item.Name}", index);
+        var place = Place.Sized(68, 54);
+        var button = strip.AddButton("", place, KeyBindings.ShopItems, clicked, Theme.Plain, ware.Portrait, $"Show {ware.Item.Name}", index);
         button.Node.Children[0].Require<UiRect>().Place = Place.Fill(5);
         MarkChosen(button, page);
         if (ware.IsOwned is { } isOwned)

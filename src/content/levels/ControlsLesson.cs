@@ -19,7 +19,7 @@ internal static class ControlsLesson
             TimeScale = 0,
             Instructions =
             [
-                Step(cards, gc.Player_Canvas.Node.GetInChildren<Joystick>()!.Node, "Getting about", [.. KeyBindings.Walking.Select(way => way.Keys[0])],
+                Step(cards, gc.Player_Canvas.Node.GetInChildren<Joystick>()!.Node, "Getting about", KeyBindings.WalkingKeys,
                     "Walk with these keys, the arrows or the stick. Drag the mouse to look around, and turn its wheel to zoom."),
                 Step(cards, gc.Interface.ObjectiveText.Node.Parent!, "Driving", KeyBindings.GetIn.Keys,
                     "Follow the marker to each task. E gets you into the pickup and out again. It drives with the keys that you walk with."),

@@ -11,7 +11,7 @@ public class KeyTableTests
     /// </summary>
     private static readonly Dictionary<string, (string Shown, HudState[] States, Action<TestFarm> Reach)> FarmScreens = new()
     {
-        ["beside a vehicle"] = ("Get in", [OnFoot], farm => farm.Put(Hud.playerObj, Farmhand.Find("Tractor").Require<VehicleEntry>().getOutPosition.Position)),
+        ["beside a vehicle"] = ("Get in", [OnFoot], StandBesideTheTractor),
         ["beside the basket"] = ("Pick up basket", [OnFoot], farm => farm.Put(Hud.playerObj, Player.RealBasket.Position + 2 * Vector3.UnitZ)),
         ["carrying the basket"] = ("Put down basket", [OnFoot], farm => farm.PickUpBasket()),
         ["at a fence"] = ("Buy", [OnFoot], _ => Hud.FeildPurchaseBtn.Active = true),
@@ -20,33 +20,12 @@ public class KeyTableTests
         ["sowing"] = ("Sow", [Driving], farm => farm.Hitch<SeederController>(Key.Space, Key.Digit1)),
         ["watering"] = ("Water", [Driving], farm => farm.Hitch<WaterTankController>(Key.Space)),
         ["choosing a pesticide"] = ("Wheat", [Driving], farm => farm.Hitch<SprayerController>(Key.Space)),
-        ["harvesting beside a truck"] = ("Unload", [Driving], farm =>
-        {
-            farm.GetIn("Harvester");
-            farm.Game.Press(Key.Space);
-            Hud.unLoadBtn.Active = true;
-        }),
+        ["harvesting beside a truck"] = ("Unload", [Driving], HarvestBesideATruck),
         ["in the garage on foot"] = ("Show Tractor", [OnFoot, Shop], _ => Hud.CarGragePanel.Active = true),
-        ["in the garage at the wheel"] = ("Show Tractor", [Driving, Shop], farm =>
-        {
-            farm.GetIn("Tractor");
-            Hud.CarGragePanel.Active = true;
-        }),
-        ["in the seed shop, choosing a seed"] = ("Show Wheat Seed", [Driving, Shop], farm =>
-        {
-            farm.Hitch<SeederController>(Key.Space);
-            Hud.ShopPanel.Active = true;
-        }),
-        ["in the seed shop, choosing a pesticide"] = ("Show Wheat Seed", [Driving, Shop], farm =>
-        {
-            farm.Hitch<SprayerController>(Key.Space);
-            Hud.ShopPanel.Active = true;
-        }),
-        ["paused at the wheel"] = ("Resume", [Paused], farm =>
-        {
-            farm.GetIn("Tractor");
-            farm.Game.Press(Key.Escape);
-        }),
+        ["in the garage at the wheel"] = ("Show Tractor", [Driving, Shop], DriveIntoTheGarage),
+        ["in the seed shop, choosing a seed"] = ("Show Wheat Seed", [Driving, Shop], ChooseInTheSeedShop<SeederController>),
+        ["in the seed shop, choosing a pesticide"] = ("Show Wheat Seed", [Driving, Shop], ChooseInTheSeedShop<SprayerController>),
+        ["paused at the wheel"] = ("Resume", [Paused], PauseAtTheWheel),
         ["reading the crop cycle"] = ("Let's farm", [Card], farm => farm.Game.Press(Key.H)),
         ["at a land offer"] = ("Buy land", [Card], _ => Hud.landManager.OpenPruchasePanel(1)),
     };
@@ -102,6 +81,35 @@ public class KeyTableTests
         var section = readme.SkipWhile(line => line != "## Controls").Skip(1).TakeWhile(line => !line.StartsWith("## ", StringComparison.Ordinal));
         var rows = section.Where(line => line.StartsWith('|')).Skip(2);
         Assert.Equal(KeyBindings.Lines.Select(line => $"| {string.Join(" ", line.Caps)} | {line.Effect} |"), rows);
+    }
+
+    private static void StandBesideTheTractor(TestFarm farm) =>
+        farm.Put(Hud.playerObj, Farmhand.Find("Tractor").Require<VehicleEntry>().getOutPosition.Position);
+
+    private static void HarvestBesideATruck(TestFarm farm)
+    {
+        farm.GetIn("Harvester");
+        farm.Game.Press(Key.Space);
+        Hud.unLoadBtn.Active = true;
+    }
+
+    private static void DriveIntoTheGarage(TestFarm farm)
+    {
+        farm.GetIn("Tractor");
+        Hud.CarGragePanel.Active = true;
+    }
+
+    /// <summary>Drives a machine whose choice is open into the seed shop, whose items take the same number keys.</summary>
+    private static void ChooseInTheSeedShop<T>(TestFarm farm) where T : FieldMachine
+    {
+        farm.Hitch<T>(Key.Space);
+        Hud.ShopPanel.Active = true;
+    }
+
+    private static void PauseAtTheWheel(TestFarm farm)
+    {
+        farm.GetIn("Tractor");
+        farm.Game.Press(Key.Escape);
     }
 
     private static string RepositoryRoot()
