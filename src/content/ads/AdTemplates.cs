@@ -41,7 +41,7 @@ internal static class AdTemplates
 
         card.AddLabel("Ad: Spotlight", Place.At(Anchor.BottomLeft, 18, -46, 190, 20), 15, Theme.FaintInk, Anchor.Left, Typeface.Bold);
         var title = card.AddLabel("", Place.At(Anchor.BottomLeft, 18, -14, 196, 32), 24, align: Anchor.Left, face: Typeface.Title, name: "Title");
-        var play = card.AddButton("Get it", Place.At(Anchor.BottomRight, -16, -19, 102, 42), keys: [Key.G]);
+        var play = card.AddButton("Get it", Place.At(Anchor.BottomRight, -16, -19, 102, 42), KeyBindings.GetAdvertisedGame);
         play.Focusable = false;
 
         canvas.Add(new VideoPlayer(picture));

@@ -10,7 +10,7 @@ internal static class DeveloperMode
         tools.Add<TutorialDebuggerFixed>();
         tools.Add<TutorialSystemSetup>();
         tools.Add<UnlimitedMoney>();
-        tools.Add<DebugHelper>();
+        tools.Add(new DebugHelper { CommandKeys = KeyBindings.DebugCommands.Keys });
         hud.Controller.tutorialObjs[0].Parent!.Add<childcountprint>();
 
         var panel = new DeveloperPanel(new SpareComponents(hud));

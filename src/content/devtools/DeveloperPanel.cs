@@ -6,7 +6,7 @@ namespace Furrowfield.Content;
 /// </summary>
 internal sealed class DeveloperPanel
 {
-    public const Key Shortcut = Key.F9;
+    public static Key Shortcut => KeyBindings.Developer.Keys[0];
     public const string AddPage = "Add a component", DialogsPage = "Dialogs";
 
     private const float Width = 1200, Side = 28, Top = 84, PagesWidth = 470, ListHeight = 490;
@@ -20,12 +20,11 @@ internal sealed class DeveloperPanel
     {
         this.spares = spares;
         var canvas = Widgets.NewCanvas("Developer Panel", CanvasOrder.Developer);
-        canvas.AddCornerButton("Developer", 216, Icons.Wrench, Shortcut, Open, Theme.Water);
+        canvas.AddCornerButton("Developer", 216, Icons.Wrench, KeyBindings.Developer, Open, Theme.Water);
 
         var (panel, card) = canvas.AddDialog("Commands", "Developer", Width, 640);
         dialog = panel.Node.Hidden();
-        panel.BackAction = card.AddCloseButton(Close);
-        panel.BackAction.Keys = [Shortcut];
+        panel.BackAction = card.AddCloseButton(Close).Bind(KeyBindings.Developer);
         pageButtons = card.AddArea("Pages", Place.At(Anchor.TopLeft, Side, Top + Gap, PagesWidth, ListHeight - Gap));
         var well = card.AddBox("Well", Place.At(Anchor.TopRight, -Side, Top, Width - PagesWidth - 2 * Side - Gap, ListHeight), Theme.Well);
         commandButtons = well.Node.AddArea("Page", Place.Fill(Gap));

@@ -19,23 +19,25 @@ public sealed class ActionButtons
     internal ActionButtons(Node canvas, TVN_GameController gc)
     {
         var onFoot = AddColumn(canvas, "On foot").ShowWhile(() => !gc.GetCarOutButton.Active);
-        PickBasket = Add(onFoot, "Pick up basket", Icons.Basket, Key.Space);
-        ThrowBasket = Add(onFoot, "Put down basket", Icons.Basket, Key.Space);
-        gc.GetCarInButton = Add(onFoot, "Get in", Icons.Steering, Key.E, gc.GetInVehicle, Theme.Gold).Node;
+        PickBasket = Add(onFoot, "Pick up basket", Icons.Basket, KeyBindings.PickBasket);
+        ThrowBasket = Add(onFoot, "Put down basket", Icons.Basket, KeyBindings.ThrowBasket);
+        gc.GetCarInButton = Add(onFoot, "Get in", Icons.Steering, KeyBindings.GetIn, gc.GetInVehicle, Theme.Gold).Node;
 
         var driving = AddColumn(canvas, "Driving").ShowWhile(() => gc.GetCarOutButton.Active);
-        (gc.SeedsSelectPanel, SeedChoices, var seeds) = AddChoices(driving, "Choose the seed", Portraits.Seeds);
-        (gc.PesticideSelectPanel, PesticideChoices, var pesticides) = AddChoices(driving, "Choose the pesticide", Portraits.Pesticides);
-        Plough = AddSwitch(driving, "Plough", "Stop ploughing", Icons.Plough);
-        Seeder = AddSwitch(driving, "Sow", "Stop sowing", Icons.Seed);
-        Tanker = AddSwitch(driving, "Water", "Stop watering", Icons.Water);
-        Sprayer = AddSwitch(driving, "Spray", "Stop spraying", Icons.Spray);
-        Harvest = Add(driving, "Enable Harvesting", Icons.Grain, Key.Space);
-        gc.UnTowBtn = Add(driving, "Unhitch", Icons.Unhitch, Key.Q, gc.VehicleTow, Theme.Paper).Node;
-        gc.GetCarOutButton = Add(driving, "Get out", Icons.Walk, Key.E, gc.GetOutVehicle, Theme.Paper).Node;
+        (gc.SeedsSelectPanel, SeedChoices, var seeds) = AddChoices(driving, "Choose the seed", Portraits.Seeds, KeyBindings.Seeds);
+        (gc.PesticideSelectPanel, PesticideChoices, var pesticides) =
+            AddChoices(driving, "Choose the pesticide", Portraits.Pesticides, KeyBindings.Pesticides);
+        WaitWhileInShop(gc, gc.SeedsSelectPanel, gc.PesticideSelectPanel);
+        Plough = AddSwitch(driving, "Plough", "Stop ploughing", Icons.Plough, KeyBindings.Plough);
+        Seeder = AddSwitch(driving, "Sow", "Stop sowing", Icons.Seed, KeyBindings.Sow);
+        Tanker = AddSwitch(driving, "Water", "Stop watering", Icons.Water, KeyBindings.Water);
+        Sprayer = AddSwitch(driving, "Spray", "Stop spraying", Icons.Spray, KeyBindings.Spray);
+        Harvest = Add(driving, "Enable Harvesting", Icons.Grain, KeyBindings.Harvest);
+        gc.UnTowBtn = Add(driving, "Unhitch", Icons.Unhitch, KeyBindings.Unhitch, gc.VehicleTow, Theme.Paper).Node;
+        gc.GetCarOutButton = Add(driving, "Get out", Icons.Walk, KeyBindings.GetOut, gc.GetOutVehicle, Theme.Paper).Node;
 
         var unloadPlace = Place.At(Anchor.Bottom, 0, -2 * Margin, Width, 54);
-        gc.unLoadBtn = canvas.AddButton("Unload", unloadPlace, gc.UnloadBtn, Theme.Gold, Icons.Unload, [Key.R]).Node.Hidden();
+        gc.unLoadBtn = canvas.AddButton("Unload", unloadPlace, KeyBindings.Unload, gc.UnloadBtn, Theme.Gold, Icons.Unload).Node.Hidden();
 
         (gc.WheatSeed, gc.RiceSeed, gc.TomatoSeed) = (seeds[0], seeds[1], seeds[2]);
         (gc.WheatPesticide, gc.RicePesticide, gc.TomatoPesticide) = (pesticides[0], pesticides[1], pesticides[2]);
@@ -62,22 +64,33 @@ public sealed class ActionButtons
     private static Node AddColumn(Node canvas, string name) =>
         canvas.AddStack(name, Place.At(Anchor.BottomRight, -Margin, -ControlsHeight, Width, 440), Anchor.BottomRight, spacing: 18);
 
-    private static Button Add(Node column, string caption, Icon icon, Key key, Action? clicked = null, Rgba? color = null)
+    private static Button Add(Node column, string caption, Icon icon, KeyBinding keys, Action? clicked = null, Rgba? color = null)
     {
-        var button = column.AddButton(caption, Place.Sized(Width, Height), clicked, color, icon, [key]);
+        var button = column.AddButton(caption, Place.Sized(Width, Height), keys, clicked, color, icon);
         button.Node.Hidden();
         return button;
     }
 
-    private static WorkButton AddSwitch(Node column, string start, string stop, Icon icon)
+    private static WorkButton AddSwitch(Node column, string start, string stop, Icon icon, KeyBinding keys)
     {
-        var button = Add(column, start, icon, Key.Space);
+        var button = Add(column, start, icon, keys);
         var (face, caption) = (Part<Image>(button, "Icon"), Part<Label>(button, "Caption"));
         button.Node.Refresh(() => (caption.Text, button.Color) = face.Sprite == icon ? (start, Theme.Primary) : (stop, Theme.Danger));
         return new WorkButton(button, face, icon, Icons.Stop);
     }
 
-    private static (Node Panel, Button[] Choices, Label[] Stocks) AddChoices(Node column, string title, IReadOnlyList<Sprite> portraits)
+    /// <summary>A shop's items take the same number keys. The shop is what the player has just come to, so the choices wait, faded.</summary>
+    private static void WaitWhileInShop(TVN_GameController gc, params Node[] choices)
+    {
+        foreach (var panel in choices)
+        {
+            var group = panel.Add<UiGroup>();
+            panel.Refresh(() => (group.Alpha, group.Interactable) = gc.ShopPanel.Active || gc.CarGragePanel.Active ? (0.4f, false) : (1, true));
+        }
+    }
+
+    private static (Node Panel, Button[] Choices, Label[] Stocks) AddChoices(
+        Node column, string title, IReadOnlyList<Sprite> portraits, KeyBinding keys)
     {
         const float top = 42, pitch = ChoiceHeight + 10;
         var panel = column.AddSlip(title, Place.Sized(Width, top + CropNames.Length * pitch + 4)).Hidden();
@@ -85,13 +98,12 @@ public sealed class ActionButtons
         var (choices, stocks) = (new Button[CropNames.Length], new Label[CropNames.Length]);
         foreach (var (crop, name) in CropNames.Index())
         {
-            var key = Key.Digit1 + crop;
             var row = panel.AddArea(name, Place.Row(top + crop * pitch, ChoiceHeight, 10));
-            choices[crop] = row.Add(new Button { Color = Theme.Plain, Keys = [key] });
+            choices[crop] = row.Add(new Button { Color = Theme.Plain }).Bind(keys, crop);
             row.AddImage("Portrait", Place.At(Anchor.Left, 6, 0, 46, 46), portraits[crop]);
             row.AddLabel(name, Place.Fill(58, 3, 44, 21), 20, align: Anchor.Left, face: Typeface.Title);
             stocks[crop] = row.AddLabel("", Place.Fill(58, 26, 44, 2), 16, Theme.FaintInk, Anchor.Left, Typeface.Bold, "Stock");
-            row.AddKeyCap(key, Anchor.Right, -10, 0);
+            row.AddKeyCap(choices[crop].Keys[0], Anchor.Right, -10, 0);
         }
 
         return (panel, choices, stocks);

@@ -36,7 +36,7 @@ internal static class CropCycleCard
             "Each field's marker says what it needs next, and H brings this card back.",
             Place.Row(392, 64, 32), 19, face: Typeface.Bold);
         panel.MainAction = panel.BackAction =
-            card.AddButtonRow().AddButton("Let's farm", Widgets.DialogButton, () => panel.Node.Active = false, keys: [Key.Enter]);
+            card.AddButtonRow().AddButton("Let's farm", Widgets.DialogButton, KeyBindings.StartFarming, () => panel.Node.Active = false);
         return panel.Node;
     }
 }

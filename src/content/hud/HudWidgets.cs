@@ -37,12 +37,11 @@ internal static class HudWidgets
     }
 
     /// <summary>A button in the row along the top right, with its key beneath it.</summary>
-    public static Node AddCornerButton(this Node canvas, string name, float fromRight, Icon icon, Key key, Action clicked, Rgba? color = null)
+    public static Node AddCornerButton(this Node canvas, string name, float fromRight, Icon icon, KeyBinding keys, Action clicked, Rgba? color = null)
     {
         var place = Place.At(Anchor.TopRight, -Margin - fromRight, Margin, 54, TopRowHeight);
-        var button = canvas.AddButton("", place, clicked, color ?? Theme.Paper, icon, name: name);
-        button.Keys = [key];
-        button.Node.AddKeyCap(key, Anchor.Bottom, 0, 21);
+        var button = canvas.AddButton("", place, clicked, color ?? Theme.Paper, icon, name: name).Bind(keys);
+        button.Node.AddKeyCap(button.Keys[0], Anchor.Bottom, 0, 21);
         return button.Node;
     }
 }

@@ -39,7 +39,7 @@ internal static class LevelPanels
         var time = limit.AddLabel("", Place.Fill(44, 2, 12, 2), 24, face: Typeface.Title);
         limit.Refresh(() => time.Text = gc.currentTime);
         panel.MainAction = panel.BackAction =
-            card.AddButtonRow().AddButton("Start", Widgets.DialogButton, gc.HideLevelBrief, icon: Icons.Play, keys: [Key.Enter]);
+            card.AddButtonRow().AddButton("Start", Widgets.DialogButton, KeyBindings.StartLevel, gc.HideLevelBrief, icon: Icons.Play);
     }
 
     /// <param name="onward">The main action. Without one, that is to play the level again.</param>

@@ -10,11 +10,12 @@ public static class OnScreenControls
     public static (UiGroup Group, Joystick Joystick) ForWalking(FollowCamera camera)
     {
         var group = NewSet("Walking Controls", camera);
-        var joystick = group.Node.AddArea("Joystick", Place.At(Anchor.BottomLeft, Margin + 6, -Margin, 124, 124)).Add<Joystick>();
-        joystick.Node.AddKeyCap(Key.W, Anchor.Top, 0, -6);
-        joystick.Node.AddKeyCap(Key.A, Anchor.Left, -6, 0);
-        joystick.Node.AddKeyCap(Key.S, Anchor.Bottom, 0, 6);
-        joystick.Node.AddKeyCap(Key.D, Anchor.Right, 6, 0);
+        var joystick = group.Node.AddArea("Joystick", Place.At(Anchor.BottomLeft, Margin + 6, -Margin, 124, 124)).Add<Joystick>()
+            .Bind(KeyBindings.WalkAhead, KeyBindings.WalkLeft, KeyBindings.WalkBack, KeyBindings.WalkRight);
+        joystick.Node.AddKeyCap(joystick.AheadKeys[0], Anchor.Top, 0, -6);
+        joystick.Node.AddKeyCap(joystick.LeftKeys[0], Anchor.Left, -6, 0);
+        joystick.Node.AddKeyCap(joystick.BackKeys[0], Anchor.Bottom, 0, 6);
+        joystick.Node.AddKeyCap(joystick.RightKeys[0], Anchor.Right, 6, 0);
         return (group, joystick);
     }
 
@@ -25,11 +26,12 @@ public static class OnScreenControls
         var buttons = group.Node.AddChild("Controller Buttons");
         buttons.Add(new SteeringButtons
         {
-            Left = AddHeldButton(buttons, "Left", Place.At(Anchor.BottomLeft, Margin, -Margin, 84, 76), Icons.Back, Key.A, Key.Left),
-            Right = AddHeldButton(buttons, "Right", Place.At(Anchor.BottomLeft, Margin + 98, -Margin, 84, 76), Icons.SteerRight, Key.D, Key.Right),
+            Left = AddHeldButton(buttons, "Left", Place.At(Anchor.BottomLeft, Margin, -Margin, 84, 76), Icons.Back, KeyBindings.SteerLeft),
+            Right = AddHeldButton(
+                buttons, "Right", Place.At(Anchor.BottomLeft, Margin + 98, -Margin, 84, 76), Icons.SteerRight, KeyBindings.SteerRight),
         });
-        FitBrake(AddPedal(buttons, "Brake", Place.At(Anchor.BottomRight, -Margin - 90, -Margin, 92, 68), Icons.Brake, Key.S, Key.Down));
-        AddPedal(buttons, "Gas", Place.At(Anchor.BottomRight, -Margin, -Margin, 76, 122), Icons.Gas, Key.W, Key.Up).Add<GasPedal>();
+        FitBrake(AddPedal(buttons, "Brake", Place.At(Anchor.BottomRight, -Margin - 90, -Margin, 92, 68), Icons.Brake, KeyBindings.Brake));
+        AddPedal(buttons, "Gas", Place.At(Anchor.BottomRight, -Margin, -Margin, 76, 122), Icons.Gas, KeyBindings.Gas).Add<GasPedal>();
 
         var dial = group.Node.AddBox("Speed", Place.At(Anchor.BottomRight, -Margin - 90, -Margin - 84, 92, 38), Theme.Smoke).Node;
         dial.AddLabel("0", Place.Fill(6, 0, 48, 0), 26, Theme.Paper, Anchor.Right, Typeface.Title).Node.Add<Speedometer>();
@@ -52,12 +54,12 @@ public static class OnScreenControls
         return canvas.Add<UiGroup>();
     }
 
-    private static Button AddHeldButton(Node parent, string name, Place place, Icon icon, params Key[] keys) =>
-        parent.AddButton("", place, color: Face, icon: icon, keys: keys, name: name);
+    private static Button AddHeldButton(Node parent, string name, Place place, Icon icon, KeyBinding keys) =>
+        parent.AddButton("", place, keys, color: Face, icon: icon, name: name);
 
-    private static Node AddPedal(Node parent, string name, Place place, Icon icon, params Key[] keys)
+    private static Node AddPedal(Node parent, string name, Place place, Icon icon, KeyBinding keys)
     {
-        var pedal = parent.AddButton("", place, color: Face, keys: keys, name: name).Node;
+        var pedal = parent.AddButton("", place, keys, color: Face, name: name).Node;
         pedal.AddImage("Icon", Place.At(Anchor.Centre, 0, -10, 38, 38), icon, Theme.Ink);
         pedal.AddLabel(name, Place.At(Anchor.Centre, 0, 19, 70, 22), Theme.SmallTextSize, face: Typeface.Title);
         return pedal;

@@ -8,7 +8,7 @@ internal static class PauseScreen
         var (panel, card) = dialogs.AddHiddenDialog("Pause screen", "Paused", 400, 500);
         var rows = card.AddStack("Rows", Place.Fill(0, 92, 0, 32), Anchor.Top, spacing: 20);
         var size = Place.Sized(310, 56);
-        panel.MainAction = panel.BackAction = rows.AddButton("Resume", size, gc.ResumeGame, icon: Icons.Play, keys: [Key.Escape]);
+        panel.MainAction = panel.BackAction = rows.AddButton("Resume", size, KeyBindings.Resume, gc.ResumeGame, icon: Icons.Play);
         rows.AddButton("Settings", size, OpenSettings, Theme.Plain, Icons.Settings);
         rows.AddButton("Restart", size, gc.LoadCurrentLevel, Theme.Plain, Icons.Restart);
         rows.AddButton("Main menu", size, gc.LoadPreviousLevel, Theme.Plain, Icons.Home);

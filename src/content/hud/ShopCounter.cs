@@ -7,7 +7,6 @@ namespace Furrowfield.Content;
 internal sealed class ShopCounter
 {
     private const float Side = 28;
-    private static readonly Key[] TabKeys = [Key.Z, Key.X];
 
     private readonly Node card;
     private readonly Button close;
@@ -24,8 +23,8 @@ internal sealed class ShopCounter
         card.AddBadge(Place.At(Anchor.TopLeft, Side, 18, 46, 46), icon, Theme.Primary);
         card.AddLabel(title, Place.At(Anchor.TopLeft, Side + 58, 18, 300, 46), Theme.TitleSize, align: Anchor.Left, face: Typeface.Title);
         Purse = card.AddPurse(Place.At(Anchor.TopRight, -84, 19, 156, 44));
-        close = card.AddCloseButton(() => card.Active = false);
-        close.Node.AddKeyCap(Key.Escape, Anchor.Top, 0, -22);
+        close = card.AddCloseButton(() => card.Active = false).Bind(KeyBindings.LeaveShop);
+        close.Node.AddKeyCap(close.Keys[0], Anchor.Top, 0, -22);
         card.Add(new Panel { MainAction = close, BackAction = close, TakesArrows = false });
     }
 
@@ -43,7 +42,7 @@ internal sealed class ShopCounter
         tab.Active = number == 0;
         Tabs.Add(tab);
         var tabPlace = Place.At(Anchor.TopLeft, Side + number * 166, 92, 152, 46);
-        MarkChosen(card.AddButton(caption, tabPlace, () => openTab(number), Theme.Plain, keys: [TabKeys[number]]), tab);
+        MarkChosen(card.AddButton(caption, tabPlace, KeyBindings.ShopTabs, () => openTab(number), Theme.Plain, index: number), tab);
 
         // A carousel starts at its first page. On the canvas it does so with the scene, not when the panel has just turned to another.
         var carousel = card.Parent!.Add<ShopTypeController>();
@@ -52,7 +51,7 @@ internal sealed class ShopCounter
         {
             var page = Pages[ware.Id] = new ShopPage(tab.AddArea(ware.Item.Name, Place.Fill(Side, 164, Side, Side)), ware, carousel, close);
             carousel.shopItems.Add(page.Node);
-            AddThumbnail(strip, ware, Key.Digit1 + index, page.Node, () => carousel.SetShop(index));
+            AddThumbnail(strip, ware, index, page.Node, () => carousel.SetShop(index));
             turnTo[ware.Id] = () =>
             {
                 openTab(number);
@@ -61,9 +60,10 @@ internal sealed class ShopCounter
         }
     }
 
-    private static void AddThumbnail(Node strip, ShopWare ware, Key key, Node page, Action clicked)
+    private static void AddThumbnail(Node strip, ShopWare ware, int index, Node page, Action clicked)
     {
-        var button = strip.AddButton("", Place.Sized(68, 54), clicked, Theme.Plain, ware.Portrait, [key], $"Show {ware.Item.Name}");
+        var place = Place.Sized(68, 54);
+        var button = strip.AddButton("", place, KeyBindings.ShopItems, clicked, Theme.Plain, ware.Portrait, $"Show {ware.Item.Name}", index);
         button.Node.Children[0].Require<UiRect>().Place = Place.Fill(5);
         MarkChosen(button, page);
         if (ware.IsOwned is { } isOwned)

@@ -27,7 +27,7 @@ internal sealed class ShopPage
         }
 
         var buyPlace = Place.At(Anchor.BottomRight, 0, -4, 298, 54);
-        Buy = page.AddButton("Buy", buyPlace, () => ware.Buy(ware.Id), icon: Icons.Cart, keys: [Key.Enter], name: $"Buy {ware.Item.Name}");
+        Buy = page.AddButton("Buy", buyPlace, KeyBindings.Buy, () => ware.Buy(ware.Id), icon: Icons.Cart, name: $"Buy {ware.Item.Name}");
 
         // With nothing left to buy here, Enter closes the shop.
         var panel = page.Add(new Panel { MainAction = Buy, BackAction = close, TakesArrows = false });

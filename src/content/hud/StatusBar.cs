@@ -12,7 +12,7 @@ internal static class StatusBar
     {
         gc.coinTxt = canvas.AddPurse(Place.At(Anchor.TopLeft, Margin, Margin, PurseWidth, TopRowHeight), Theme.Paper.Fade(0.95f));
         var besidePurse = Place.At(Anchor.TopLeft, Margin + PurseWidth + 12, Margin, ObjectiveWidth - PurseWidth - 12, TopRowHeight - 4);
-        gc.freeCashAdButton = canvas.AddButton("Free coins", besidePurse, gc.FreeCashAd, Theme.Gold, Icons.Video, [Key.F]);
+        gc.freeCashAdButton = canvas.AddButton("Free coins", besidePurse, KeyBindings.FreeCoins, gc.FreeCashAd, Theme.Gold, Icons.Video);
         gc.freeCashAdButton.Node.Children[0].Add(new AlwaysAnimateImage
         {
             animationType = AlwaysAnimateImage.AnimationType.Scale,
@@ -32,9 +32,9 @@ internal static class StatusBar
         timer.AddImage("Icon", Place.At(Anchor.Left, 14, 0, 28, 28), Icons.Timer, Theme.Ink);
         gc.Interface.TimerText = timer.AddLabel("", Place.Fill(50, 2, 6, 2), 28, align: Anchor.Left, face: Typeface.Title);
 
-        canvas.AddCornerButton("Farming help", 66, Icons.Tip, Key.H, () => gc.FarmingTutorial.Active = true)
+        canvas.AddCornerButton("Farming help", 66, Icons.Tip, KeyBindings.FarmingHelp, () => gc.FarmingTutorial.Active = true)
             .ShowWhile(() => gc.IsSurvivalMode() && SaveData.Instance.isTutorialCompleted);
-        canvas.AddCornerButton("Pause", 0, Icons.Pause, Key.Escape, gc.PauseGame);
+        canvas.AddCornerButton("Pause", 0, Icons.Pause, KeyBindings.Pause, gc.PauseGame);
     }
 
     private static Label AddObjective(Node canvas, string name, string text)

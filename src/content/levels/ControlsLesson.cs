@@ -19,11 +19,11 @@ internal static class ControlsLesson
             TimeScale = 0,
             Instructions =
             [
-                Step(cards, gc.Player_Canvas.Node.GetInChildren<Joystick>()!.Node, "Getting about", [Key.W, Key.A, Key.S, Key.D],
+                Step(cards, gc.Player_Canvas.Node.GetInChildren<Joystick>()!.Node, "Getting about", KeyBindings.WalkingKeys,
                     "Walk with these keys, the arrows or the stick. Drag the mouse to look around, and turn its wheel to zoom."),
-                Step(cards, gc.Interface.ObjectiveText.Node.Parent!, "Driving", [Key.E],
+                Step(cards, gc.Interface.ObjectiveText.Node.Parent!, "Driving", KeyBindings.GetIn.Keys,
                     "Follow the marker to each task. E gets you into the pickup and out again. It drives with the keys that you walk with."),
-                Step(cards, gc.Interface.GameTimer, "Beat the clock", [Key.Escape],
+                Step(cards, gc.Interface.GameTimer, "Beat the clock", KeyBindings.Pause.Keys,
                     "Finish before the time runs out: the more that is left, the more you earn. Esc pauses."),
             ],
         });
@@ -40,7 +40,7 @@ internal static class ControlsLesson
         foreach (var key in keys)
             caps.AddKeyCap(key, Anchor.Centre, 0, 0);
         card.AddLabel(text, Place.Row(134, 100, 36));
-        var confirm = card.AddButtonRow().AddButton("Got it", Widgets.DialogButton, icon: Icon.Check, keys: [Key.Enter]);
+        var confirm = card.AddButtonRow().AddButton("Got it", Widgets.DialogButton, KeyBindings.GotIt, icon: Icon.Check);
         card.Add(new Panel { MainAction = confirm, BackAction = confirm });
         return new GameTutorial.Tutorial { Instruction = card, TargetObject = target };
     }

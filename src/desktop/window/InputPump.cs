@@ -1,3 +1,4 @@
+using Furrowfield.Content;
 using Raylib_cs;
 
 namespace Furrowfield.Desktop;
@@ -105,7 +106,7 @@ internal sealed class InputPump
         // The queue has every press in order, however short. Characters have a queue of their own, and are dealt back in between.
         while ((KeyboardKey)Raylib.GetKeyPressed() is not KeyboardKey.Null and var pressed)
         {
-            if (pressed == KeyboardKey.F11)
+            if (Keys.TryGetValue(pressed, out var key) && key == KeyBindings.FullScreen.Keys[0])
                 Raylib.ToggleBorderlessWindowed();
             else if (Keys.ContainsKey(pressed))
                 Press(input, pressed);

@@ -1,6 +1,6 @@
 namespace Furrowfield.Engine;
 
-/// <summary>A stick that is pushed by dragging it, or by WASD and the arrow keys.</summary>
+/// <summary>A stick that is pushed by dragging it, or by the keys that the game gives it for each way.</summary>
 public sealed class Joystick : Control
 {
     private const float KnobShare = 0.4f;
@@ -9,13 +9,18 @@ public sealed class Joystick : Control
 
     public Joystick() => Focusable = false;
 
+    public Key[] AheadKeys { get; set; } = [];
+    public Key[] BackKeys { get; set; } = [];
+    public Key[] LeftKeys { get; set; } = [];
+    public Key[] RightKeys { get; set; } = [];
+
     /// <summary>X to the right and Y away from the player, at most 1 long.</summary>
     public Vector2 Value
     {
         get
         {
             var push = IsGrabbed ? dragged
-                : new Vector2(Held(Key.D, Key.Right) - Held(Key.A, Key.Left), Held(Key.W, Key.Up) - Held(Key.S, Key.Down));
+                : new Vector2(Held(RightKeys) - Held(LeftKeys), Held(AheadKeys) - Held(BackKeys));
             return push / Math.Max(1, push.Length());
         }
     }
@@ -35,5 +40,14 @@ public sealed class Joystick : Control
 
     protected internal override void OnPointerDrag(Vector2 pixel, Vector2 moved) => OnPointerDown(pixel);
 
-    private int Held(Key letter, Key arrow) => Run.Ui.IsHeldFor(this, letter) || Run.Ui.IsHeldFor(this, arrow) ? 1 : 0;
+    private int Held(Key[] keys)
+    {
+        foreach (var key in keys)
+        {
+            if (Run.Ui.IsHeldFor(this, key))
+                return 1;
+        }
+
+        return 0;
+    }
 }

@@ -1,8 +1,11 @@
 namespace Furrowfield.Game;
 
-/// <summary>Puts a <see cref="TutorialFixer"/> on its object, and its four commands on F1 to F4.</summary>
+/// <summary>Puts a <see cref="TutorialFixer"/> on its object, and its four commands on four keys.</summary>
 public sealed class DebugHelper : Component
 {
+    /// <summary>The keys of the state report, the fix, and the pesticide and tractor purchase checks, in that order.</summary>
+    public Key[] CommandKeys { get; init; } = [];
+
     protected override void OnFirstFrame()
     {
         if (Node.Get<TutorialFixer>() is not null)
@@ -13,15 +16,15 @@ public sealed class DebugHelper : Component
 
     protected override void OnFrame()
     {
-        if (Node.Get<TutorialFixer>() is not { } fixer)
+        if (Node.Get<TutorialFixer>() is not { } fixer || CommandKeys is not [var report, var fix, var pesticide, var tractor])
             return;
-        if (Run.Input.WasPressed(Key.F1))
+        if (Run.Input.WasPressed(report))
             fixer.DebugCurrentTutorialState();
-        if (Run.Input.WasPressed(Key.F2))
+        if (Run.Input.WasPressed(fix))
             fixer.FixTutorialState();
-        if (Run.Input.WasPressed(Key.F3))
+        if (Run.Input.WasPressed(pesticide))
             fixer.TestPesticidePurchaseFlow();
-        if (Run.Input.WasPressed(Key.F4))
+        if (Run.Input.WasPressed(tractor))
             fixer.TestTractorPurchaseFlow();
     }
 }
