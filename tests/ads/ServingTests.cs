@@ -217,6 +217,37 @@ public class ServingTests
     }
 
     [Fact]
+    public void A_subscriber_that_throws_is_logged_with_its_stack_and_stops_neither_the_others_nor_the_library()
+    {
+        using var rig = new AdRig();
+        rig.TolerateErrors("A subscriber of");
+        void Throw() => throw new InvalidOperationException("subscriber fault");
+        KestrovaEvents.OnAppOpenLoadSuccess += (_, _) => Throw();
+        KestrovaEvents.OnInterstitialAdCloseEvent += (_, _) => Throw();
+        KestrovaEvents.OnAdEvent += (_, _, _) => Throw();
+        var closes = 0;
+        KestrovaEvents.OnInterstitialAdCloseEvent += (_, _) => closes++;
+
+        // The start-up app-open ad shows, and LevelPlay starts once it has closed.
+        rig.Initialize();
+        rig.Pass(5);
+        Assert.True(rig.Shows("Sample ad: App open"));
+        rig.Press(Key.Enter);
+        rig.Until(() => rig.Shows("Sample ad: Banner"), 5);
+
+        // The primary interstitial is loaded again after its close.
+        rig.Pass(2);
+        rig.Show(AdType.Interstitial);
+        rig.Click("Close ad");
+        Assert.False(rig.Core.IsAdAvailable(AdType.Interstitial));
+        rig.Pass(8);
+        Assert.True(rig.Core.IsAdAvailable(AdType.Interstitial));
+        Assert.Equal(1, closes);
+        Assert.Contains(rig.Lines, line => line.Contains("A subscriber of OnInterstitialAdCloseEvent failed") && line.Contains("subscriber fault")
+            && line.Contains(" at "));
+    }
+
+    [Fact]
     public void A_result_goes_to_its_own_event_then_to_the_log_then_to_the_general_event()
     {
         using var test = new TestRun();
