@@ -32,6 +32,23 @@ public class ServingTests
     }
 
     [Fact]
+    public void With_every_placement_disabled_no_ad_of_any_type_shows_but_the_rewarded_video()
+    {
+        using var rig = new AdRig();
+        rig.Project.AdPlacements = [.. Enum.GetValues<PlacementNames>().Select(name => new AdPlacement { PlacementName = $"{name}" })];
+        rig.Start().Pass(5);
+        rig.MinimiseAndReturn();
+        foreach (var adType in Enum.GetValues<AdType>().Where(type => type is not (AdType.RewardedVideo or AdType.Spotlight)))
+        {
+            rig.Show(adType);
+            Assert.False(rig.Shows("Sample ad"), $"{adType} showed");
+        }
+
+        rig.Show(AdType.RewardedVideo, PlacementNames.FreeCoins);
+        Assert.True(rig.Shows("Sample ad"));
+    }
+
+    [Fact]
     public void A_failed_load_backs_off_but_a_needless_request_is_not_repeated_even_with_logs_off()
     {
         using var rig = new AdRig();

@@ -25,7 +25,7 @@ public sealed partial class Kestrova
 
     private AdState GetAdState(AdType adType) => AdapterFor(adType)?.GetAdState(adType) ?? AdState.NotLoaded;
 
-    private static bool CanServeAd(AdType adType, PlacementNames placement)
+    internal static bool CanServeAd(AdType adType, PlacementNames placement)
     {
         // The player asks for a rewarded video, so no switch keeps it away.
         if (adType == AdType.RewardedVideo)
