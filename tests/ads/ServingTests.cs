@@ -67,6 +67,24 @@ public class ServingTests
     }
 
     [Fact]
+    public void Requests_made_while_loads_fail_share_the_one_retry_of_their_type()
+    {
+        using var rig = new AdRig();
+        rig.LevelPlay.LoadError = Down;
+        rig.Start().Pass(140);
+        rig.Lines.Clear();
+        for (var i = 0; i < 10; i++)
+        {
+            rig.Core.RequestAd(AdType.RewardedVideo, PlacementNames.FreeCoins);
+            rig.Pass(0.5);
+        }
+
+        rig.Pass(115);
+        Assert.InRange(rig.Logged("Requesting ad from LEVELPLAY for RewardedVideo"), 10, 13);
+        Assert.InRange(rig.Logged("[test-android-rewarded] and error: down (7). It will"), 1, 3);
+    }
+
+    [Fact]
     public void The_secondary_interstitial_stands_in_for_as_long_as_the_primary_cools_down()
     {
         using var rig = new AdRig();
