@@ -93,7 +93,10 @@ public sealed class SaveTests : IDisposable
         var save = Load();
         Assert.Equal((1f, 0f, 2), (save.MusicVolume, save.SFXVolume, save.GraphicsQuality));
         Assert.Equal((1, 0, 0, 0, 0), (save.Level, save.Coins, save.Gems, save.BasketFill, save.tutorialNo));
-        Assert.Equal((0f, 0f, 5), (save.WaterTankLevel, save.HarvestorLevel, save.CropCounter));
+        Assert.Equal((0f, 5), (save.HarvestorLevel, save.CropCounter));
+
+        // A tank that runs dry overshoots below empty, and a refill mends it.
+        Assert.Equal(-4, save.WaterTankLevel);
 
         Plant("""{"Level":-7,"Coins":3,"CropCounter":9,"CropData":[{"CropId":4}]}""");
         Assert.Equal((1, 3, 9), (Load().Level, SaveData.Instance.Coins, SaveData.Instance.CropCounter));

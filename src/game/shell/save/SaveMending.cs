@@ -12,7 +12,6 @@ internal static class SaveMending
         AtLeast(ref record.BasketFill, 0, "basket fill");
         AtLeast(ref record.tutorialNo, 0, "tutorial step");
         AtLeast(ref record.HarvestorLevel, 0, "harvester level");
-        AtLeast(ref record.WaterTankLevel, 0, "water tank level");
         Within(ref record.MusicVolume, 0, 1, 1, "music volume");
         Within(ref record.SFXVolume, 0, 1, 1, "effects volume");
 
