@@ -31,6 +31,22 @@ public class AdBreakTests
     }
 
     [Fact]
+    public void A_break_stands_still_while_the_window_is_minimised_whatever_the_time_scale()
+    {
+        using var rig = Started();
+        rig.Run.Device.InBackground = true;
+        rig.Pass(60);
+        Assert.False(rig.Shows("Ad break") || rig.Shows("Close ad"));
+
+        rig.Run.Device.InBackground = false;
+        rig.Until(() => rig.Shows("Sample ad: App open"), 2);
+        rig.Click("Close ad");
+        var start = rig.Run.Time.Now;
+        rig.Until(() => rig.Shows("Ad break coming in 3s"), 20);
+        Assert.Equal(14, rig.Run.Time.Now - start, 0.5);
+    }
+
+    [Fact]
     public void A_break_that_is_due_waits_for_a_key_but_not_while_it_is_paused()
     {
         using var rig = Started();

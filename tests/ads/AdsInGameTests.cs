@@ -47,6 +47,46 @@ public class AdsInGameTests
         AssertPlayerCanWalk(game);
     }
 
+    [Fact]
+    public void A_pause_whose_own_ad_did_not_show_holds_the_ad_break_only_until_play_resumes()
+    {
+        using var game = Launch();
+        EnterFarm(game);
+        game.Press(Key.Escape);
+        game.Pass(1);
+        Assert.False(game.Shows("Close ad"));
+        game.Click("Resume");
+
+        game.Pass(301);
+        game.Press(Key.W);
+        game.Until(() => game.Shows("Close ad"), 4);
+    }
+
+    [Fact]
+    public void A_minimised_window_holds_the_game_and_its_ad_break_and_ends_no_other_pause()
+    {
+        using var game = Launch();
+        EnterFarm(game);
+        game.Run.Device.InBackground = true;
+        Assert.Equal(0.01f, game.Run.Time.Scale);
+        game.Pass(600);
+        Assert.False(game.Shows("Close ad") || game.Shows("Ad break"));
+
+        // The return brings the app-open ad, whose close must leave the pause screen's hold in place.
+        game.Press(Key.Escape);
+        game.Run.Device.InBackground = false;
+        game.Until(() => game.Shows("Close ad"), 2);
+        game.Click("Close ad");
+        game.Pass(1);
+        Assert.Equal(0.01f, game.Run.Time.Scale);
+        game.Click("Resume");
+        Assert.Equal(1, game.Run.Time.Scale);
+
+        game.Pass(301);
+        game.Press(Key.W);
+        game.Until(() => game.Shows("Close ad"), 4);
+    }
+
     [Theory]
     [InlineData("all well", true)]
     [InlineData("ads off", true)]

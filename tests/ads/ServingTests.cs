@@ -32,6 +32,23 @@ public class ServingTests
     }
 
     [Fact]
+    public void With_every_placement_disabled_no_ad_of_any_type_shows_but_the_rewarded_video()
+    {
+        using var rig = new AdRig();
+        rig.Project.AdPlacements = [.. Enum.GetValues<PlacementNames>().Select(name => new AdPlacement { PlacementName = $"{name}" })];
+        rig.Start().Pass(5);
+        rig.MinimiseAndReturn();
+        foreach (var adType in Enum.GetValues<AdType>().Where(type => type is not (AdType.RewardedVideo or AdType.Spotlight)))
+        {
+            rig.Show(adType);
+            Assert.False(rig.Shows("Sample ad"), $"{adType} showed");
+        }
+
+        rig.Show(AdType.RewardedVideo, PlacementNames.FreeCoins);
+        Assert.True(rig.Shows("Sample ad"));
+    }
+
+    [Fact]
     public void A_failed_load_backs_off_but_a_needless_request_is_not_repeated_even_with_logs_off()
     {
         using var rig = new AdRig();
@@ -47,6 +64,24 @@ public class ServingTests
         rig.Pass(20);
         Assert.Equal(1, rig.Logged("[LEVELPLAY] - [RewardedVideo] already available"));
         Assert.Empty(rig.Events);
+    }
+
+    [Fact]
+    public void Requests_made_while_loads_fail_share_the_one_retry_of_their_type()
+    {
+        using var rig = new AdRig();
+        rig.LevelPlay.LoadError = Down;
+        rig.Start().Pass(140);
+        rig.Lines.Clear();
+        for (var i = 0; i < 10; i++)
+        {
+            rig.Core.RequestAd(AdType.RewardedVideo, PlacementNames.FreeCoins);
+            rig.Pass(0.5);
+        }
+
+        rig.Pass(115);
+        Assert.InRange(rig.Logged("Requesting ad from LEVELPLAY for RewardedVideo"), 10, 13);
+        Assert.InRange(rig.Logged("[test-android-rewarded] and error: down (7). It will"), 1, 3);
     }
 
     [Fact]
@@ -214,6 +249,37 @@ public class ServingTests
         KestrovaEvents.RaiseAdEvent(AdType.NativeOverlay, PlacementNames.NativeOverlay, AdEventType.AdDestroyed, "");
 
         Assert.Equal(["banner destroyed at Banner", "overlay hidden at NativeOverlay", "overlay destroyed at NativeOverlay"], heard);
+    }
+
+    [Fact]
+    public void A_subscriber_that_throws_is_logged_with_its_stack_and_stops_neither_the_others_nor_the_library()
+    {
+        using var rig = new AdRig();
+        rig.TolerateErrors("A subscriber of");
+        void Throw() => throw new InvalidOperationException("subscriber fault");
+        KestrovaEvents.OnAppOpenLoadSuccess += (_, _) => Throw();
+        KestrovaEvents.OnInterstitialAdCloseEvent += (_, _) => Throw();
+        KestrovaEvents.OnAdEvent += (_, _, _) => Throw();
+        var closes = 0;
+        KestrovaEvents.OnInterstitialAdCloseEvent += (_, _) => closes++;
+
+        // The start-up app-open ad shows, and LevelPlay starts once it has closed.
+        rig.Initialize();
+        rig.Pass(5);
+        Assert.True(rig.Shows("Sample ad: App open"));
+        rig.Press(Key.Enter);
+        rig.Until(() => rig.Shows("Sample ad: Banner"), 5);
+
+        // The primary interstitial is loaded again after its close.
+        rig.Pass(2);
+        rig.Show(AdType.Interstitial);
+        rig.Click("Close ad");
+        Assert.False(rig.Core.IsAdAvailable(AdType.Interstitial));
+        rig.Pass(8);
+        Assert.True(rig.Core.IsAdAvailable(AdType.Interstitial));
+        Assert.Equal(1, closes);
+        Assert.Contains(rig.Lines, line => line.Contains("A subscriber of OnInterstitialAdCloseEvent failed") && line.Contains("subscriber fault")
+            && line.Contains(" at "));
     }
 
     [Fact]

@@ -8,6 +8,16 @@ public sealed class ComponentTests : IDisposable
     public void Dispose() => test.Dispose();
 
     [Fact]
+    public void A_handler_of_a_device_event_that_throws_keeps_none_of_the_others_from_hearing()
+    {
+        test.Run.Device.BackgroundChanged += _ => throw new InvalidOperationException("handler fault");
+        test.Run.Device.BackgroundChanged += inBackground => steps.Add($"background {inBackground}");
+        test.Run.Device.InBackground = true;
+        Assert.Equal(["background True"], steps);
+        test.ExpectError("handler fault");
+    }
+
+    [Fact]
     public void Steps_run_in_order_and_creation_waits_until_the_object_is_active()
     {
         var parent = new Node("Parent") { Active = false };

@@ -25,9 +25,15 @@ public sealed partial class KR_AdBreak
         StopRoutine();
     }
 
+    /// <summary>
+    /// Whether the cycle's timers stand still: while the game is paused, and while the window is minimised, where a
+    /// break would count down and show its ad to nobody.
+    /// </summary>
+    private bool IsHeld => _isPaused || Run.Device.InBackground;
+
     private IEnumerable<Wait> RunTimer(float duration)
     {
-        for (var elapsed = 0.0; elapsed < duration; elapsed += _isPaused ? 0 : Run.Time.Delta)
+        for (var elapsed = 0.0; elapsed < duration; elapsed += IsHeld ? 0 : Run.Time.Delta)
             yield return Wait.Frame;
     }
 
@@ -37,7 +43,7 @@ public sealed partial class KR_AdBreak
         foreach (var wait in RunTimer(maxWaitForInput))
         {
             // A held pointer is this machine's finger on the screen.
-            if (!_isPaused && (Run.Input.AnyPressed || Run.Input.PointerHeld))
+            if (!IsHeld && (Run.Input.AnyPressed || Run.Input.PointerHeld))
             {
                 AdLog.Info("KR_AdBreak: User input detected, proceeding to show countdown.");
                 yield break;

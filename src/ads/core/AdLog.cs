@@ -7,5 +7,7 @@ internal static class AdLog
 {
     public static void Info(string? message) => SharedUtils.Log(message, MessageSource.KR, MessageTypes.Info);
 
+    public static void Error(string? message) => SharedUtils.Log(message, MessageSource.KR, MessageTypes.Error);
+
     public static void Warning(string? message, MessageSource source = MessageSource.KR) => SharedUtils.Log(message, source, MessageTypes.Warning);
 }

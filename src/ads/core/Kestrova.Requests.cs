@@ -5,6 +5,9 @@ public sealed partial class Kestrova
     private const float ShortestBackOffSeconds = 5;
     private const float LongestBackOffSeconds = 60;
 
+    /// <summary>The types whose failed load waits to be tried again. A type has one such retry, however often it is asked for.</summary>
+    private readonly HashSet<AdType> pendingRetries = [];
+
     /// <summary>Loads one ad on the network that serves its type.</summary>
     public void RequestAd(AdType adType, PlacementNames placement)
     {
@@ -25,7 +28,7 @@ public sealed partial class Kestrova
 
     private AdState GetAdState(AdType adType) => AdapterFor(adType)?.GetAdState(adType) ?? AdState.NotLoaded;
 
-    private static bool CanServeAd(AdType adType, PlacementNames placement)
+    internal static bool CanServeAd(AdType adType, PlacementNames placement)
     {
         // The player asks for a rewarded video, so no switch keeps it away.
         if (adType == AdType.RewardedVideo)
@@ -70,47 +73,73 @@ public sealed partial class Kestrova
     }
 
     /// <summary>Loads an ad after a delay in real seconds, and tries again without end, each time after a longer one.</summary>
-    private IEnumerable<Wait> RequestAdFromNetwork(AdType adType, IAdNetwork network, float delay, Action<bool>? completion = null)
+    /// <param name="isRetry">Whether this is its type's pending retry. It stops being pending as its request is made, or when it ends without one.</param>
+    private IEnumerable<Wait> RequestAdFromNetwork(
+        AdType adType, IAdNetwork network, float delay, Action<bool>? completion = null, bool isRetry = false)
     {
         void Raise(AdEventType eventType, string message) => KestrovaEvents.RaiseAdEvent(adType, PlacementNames.Default, eventType, message);
 
-        yield return Wait.EndOfFrame;
-        if (!CanServeAd(adType, PlacementNames.Default))
+        var pending = isRetry;
+        try
         {
-            Raise(AdEventType.AdFailedToLoad, $"{adType} cannot be requested due to ad serving restrictions.");
-            yield break;
-        }
-
-        if (!network.SupportedAdTypes.Contains(adType))
-        {
-            completion?.Invoke(false);
-            Raise(AdEventType.AdFailedToLoad, $"AdType {adType} is not supported by {network.Network}.");
-            yield break;
-        }
-
-        yield return Wait.RealSeconds(delay);
-        if (initializedNetworks.Count == 0)
-        {
-            completion?.Invoke(false);
-            Raise(AdEventType.AdFailedToLoad, "No ad networks are initialized or available.");
-            yield break;
-        }
-
-        AdLog.Info($"Requesting ad from {network.Network} for {adType}");
-        network.RequestAd(adType, (success, message) =>
-        {
-            if (success)
-                Raise(AdEventType.AdLoaded, message);
-            else if (message.Contains("already", StringComparison.Ordinal))
-                AdLog.Warning(message);
-            else
+            yield return Wait.EndOfFrame;
+            if (!CanServeAd(adType, PlacementNames.Default))
             {
-                var backOff = Math.Clamp(2 * delay, ShortestBackOffSeconds, LongestBackOffSeconds);
-                StartRoutine(RequestAdFromNetwork(adType, network, backOff));
-                Raise(AdEventType.AdFailedToLoad, $"{message}. It will be requested again after {backOff} seconds.");
+                Raise(AdEventType.AdFailedToLoad, $"{adType} cannot be requested due to ad serving restrictions.");
+                yield break;
             }
 
-            completion?.Invoke(success);
-        });
+            if (!network.SupportedAdTypes.Contains(adType))
+            {
+                completion?.Invoke(false);
+                Raise(AdEventType.AdFailedToLoad, $"AdType {adType} is not supported by {network.Network}.");
+                yield break;
+            }
+
+            yield return Wait.RealSeconds(delay);
+            if (initializedNetworks.Count == 0)
+            {
+                completion?.Invoke(false);
+                Raise(AdEventType.AdFailedToLoad, "No ad networks are initialized or available.");
+                yield break;
+            }
+
+            AdLog.Info($"Requesting ad from {network.Network} for {adType}");
+
+            // Released before the request, whose failure may come at once and must then be free to plan the next retry.
+            if (pending)
+                pending = !pendingRetries.Remove(adType);
+            network.RequestAd(adType, (success, message) =>
+            {
+                if (success)
+                    Raise(AdEventType.AdLoaded, message);
+                else if (message.Contains("already", StringComparison.Ordinal))
+                    AdLog.Warning(message);
+                else
+                    RetryAfterFailure(adType, network, delay, message);
+
+                completion?.Invoke(success);
+            });
+        }
+        finally
+        {
+            if (pending)
+                pendingRetries.Remove(adType);
+        }
+    }
+
+    /// <summary>Plans a retry with a longer delay, unless one is already planned: more requests must not multiply the retries.</summary>
+    private void RetryAfterFailure(AdType adType, IAdNetwork network, float delay, string message)
+    {
+        if (!pendingRetries.Add(adType))
+        {
+            KestrovaEvents.RaiseAdEvent(adType, PlacementNames.Default, AdEventType.AdFailedToLoad, $"{message}. A retry is already planned.");
+            return;
+        }
+
+        var backOff = Math.Clamp(2 * delay, ShortestBackOffSeconds, LongestBackOffSeconds);
+        StartRoutine(RequestAdFromNetwork(adType, network, backOff, isRetry: true));
+        KestrovaEvents.RaiseAdEvent(
+            adType, PlacementNames.Default, AdEventType.AdFailedToLoad, $"{message}. It will be requested again after {backOff} seconds.");
     }
 }

@@ -12,9 +12,9 @@ public static partial class KestrovaEvents
         var name = EventFor(family, eventType);
         switch (name is null ? null : HandlersOf(name))
         {
-            case Action<PlacementNames, string?> handlers: handlers(placement, message); break;
-            case Action<string?> handlers: handlers(message); break;
-            case Action handlers: handlers(); break;
+            case Action<PlacementNames, string?> handlers: Deliver(name!, handlers, placement, message); break;
+            case Action<string?> handlers: Deliver(name!, handlers, message); break;
+            case Action handlers: Deliver(name!, handlers); break;
         }
 
         var line = $"[{eventType}] : [{adType}] : " + (placement == PlacementNames.Default ? "" : $"[{placement}] : ") + message;
@@ -23,23 +23,23 @@ public static partial class KestrovaEvents
         else
             AdLog.Info(line);
 
-        (HandlersOf(nameof(OnAdEvent)) as Action<AdType, AdEventType, string?>)?.Invoke(adType, eventType, message);
+        Deliver(nameof(OnAdEvent), HandlersOf(nameof(OnAdEvent)) as Action<AdType, AdEventType, string?>, adType, eventType, message);
     }
 
     public static void RaisePluginInitializeEvent(bool success, string message)
     {
         AdLog.Info($"Plugin Initialization {(success ? "successful" : "failed")}: {message}");
-        (HandlersOf(nameof(OnPluginInitializeEvent)) as Action<bool, string>)?.Invoke(success, message);
+        Deliver(nameof(OnPluginInitializeEvent), HandlersOf(nameof(OnPluginInitializeEvent)) as Action<bool, string>, success, message);
     }
 
     public static void RaiseNetworkInitializeEvent(bool success, Networks network, string message)
     {
         AdLog.Info(message);
-        (HandlersOf(nameof(OnNetworkInitializeEvent)) as Action<bool, Networks, string>)?.Invoke(success, network, message);
+        Deliver(nameof(OnNetworkInitializeEvent), HandlersOf(nameof(OnNetworkInitializeEvent)) as Action<bool, Networks, string>, success, network, message);
     }
 
     public static void RaiseOnAdBreakClosed(PlacementNames placement, string? message) =>
-        (HandlersOf(nameof(OnAdBreakClosed)) as Action<PlacementNames, string?>)?.Invoke(placement, message);
+        Deliver(nameof(OnAdBreakClosed), HandlersOf(nameof(OnAdBreakClosed)) as Action<PlacementNames, string?>, placement, message);
 
     private static bool IsWarning(AdType family, AdEventType eventType) =>
         (family, eventType) is (_, AdFailedToLoad or AdFailedToShow) or (Interstitial, AdClosed) or (MediumRectangle, AdDestroyed);

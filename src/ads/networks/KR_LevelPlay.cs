@@ -72,7 +72,8 @@ public sealed partial class KR_LevelPlay() : AdNetworkAdapter(
                 return;
             }
 
-            if (adType == AdType.Banner)
+            // A banner goes up as soon as it has loaded, so it must pass the serving rules as a show does.
+            if (adType == AdType.Banner && Kestrova.CanServeAd(AdType.Banner, PlacementNames.Banner))
                 ShowAd(AdType.Banner, PlacementNames.Banner, null);
             done(true, $"[{Network}] - [{adType}] loaded successfully");
         });

@@ -5,15 +5,19 @@ internal static class Callback
 {
     public static void Invoke(Action? action, object source) => Invoke(static call => call?.Invoke(), action, source);
 
+    /// <summary>Calls each handler of an event on its own, so that one that fails does not keep the others from hearing.</summary>
     public static void Invoke<T>(Action<T>? action, T argument, object source)
     {
-        try
+        foreach (var handler in Delegate.EnumerateInvocationList(action))
         {
-            action?.Invoke(argument);
-        }
-        catch (Exception exception)
-        {
-            Log.Failure(source, exception);
+            try
+            {
+                handler(argument);
+            }
+            catch (Exception exception)
+            {
+                Log.Failure(source, exception);
+            }
         }
     }
 }

@@ -8,12 +8,15 @@ public static class GamePause
 {
     private static readonly RunLocal<List<(Node Holder, float Scale)>> Holds = new(() => []);
 
-    /// <summary>The time scale that the game should have now: that of the slowest hold, or the default.</summary>
+    /// <summary>
+    /// The time scale that the game should have now: that of the slowest hold, or the default. A minimised window
+    /// holds the game as a phone holds an app in the background, and no release ends that hold.
+    /// </summary>
     public static float TimeScale
     {
         get
         {
-            var scale = TVNSettings.GetDefaultTimeScale();
+            var scale = Run.Current.Device.InBackground ? TVNSettings.GetPauseTimeScale() : TVNSettings.GetDefaultTimeScale();
             foreach (var hold in Holds.Value)
                 scale = hold.Holder.Exists() ? Math.Min(scale, hold.Scale) : scale;
             return scale;

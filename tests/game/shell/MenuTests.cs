@@ -44,6 +44,28 @@ public sealed class MenuTests
     }
 
     [Fact]
+    public void On_a_small_machine_the_memory_picks_the_quality_only_until_the_player_saves_one()
+    {
+        using var game = new ShellGame(megabytes: 4096);
+        game.Reach(Scenes.MainMenu);
+        Assert.Equal(0, game.Run.Device.QualityLevel);
+        game.Click("Settings");
+        game.Press(Key.Up, Key.Right);
+        game.Click("Save");
+
+        game.Relaunch();
+        game.Reach(Scenes.MainMenu);
+        Assert.Equal((1, 1), (game.Run.Device.QualityLevel, SaveData.Instance.GraphicsQuality));
+
+        // A reset forgets the choice with the rest of the progress.
+        game.Click("Reset");
+        game.Click("Delete all");
+        game.Relaunch();
+        game.Reach(Scenes.MainMenu);
+        Assert.Equal(0, game.Run.Device.QualityLevel);
+    }
+
+    [Fact]
     public void Closing_the_settings_or_the_store_ends_only_its_own_pause()
     {
         using var game = new ShellGame();

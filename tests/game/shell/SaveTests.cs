@@ -84,6 +84,25 @@ public sealed class SaveTests : IDisposable
     }
 
     [Fact]
+    public void Values_out_of_range_are_mended_as_the_file_loads()
+    {
+        Plant("""
+            {"MusicVolume":7,"SFXVolume":-1,"GraphicsQuality":9,"Level":0,"Coins":-5,"Gems":-1,"BasketFill":-2,
+            "WaterTankLevel":-4,"HarvestorLevel":-1,"CropCounter":0,"tutorialNo":-3,"CropData":[{"CropId":4},{"CropId":2}]}
+            """);
+        var save = Load();
+        Assert.Equal((1f, 0f, 2), (save.MusicVolume, save.SFXVolume, save.GraphicsQuality));
+        Assert.Equal((1, 0, 0, 0, 0), (save.Level, save.Coins, save.Gems, save.BasketFill, save.tutorialNo));
+        Assert.Equal((0f, 5), (save.HarvestorLevel, save.CropCounter));
+
+        // A tank that runs dry overshoots below empty, and a refill mends it.
+        Assert.Equal(-4, save.WaterTankLevel);
+
+        Plant("""{"Level":-7,"Coins":3,"CropCounter":9,"CropData":[{"CropId":4}]}""");
+        Assert.Equal((1, 3, 9), (Load().Level, SaveData.Instance.Coins, SaveData.Instance.CropCounter));
+    }
+
+    [Fact]
     public void Each_damaged_file_is_kept_and_none_of_it_reaches_the_record()
     {
         string[] damaged = ["", "null", "[]", """{"Coins":1""", """{"Coins":1,"tutorialNo":"x"}""", """{"Coins":1,"CropData":[3]}"""];

@@ -23,6 +23,7 @@ public sealed partial class TVN_GameController
     public void ResumeGame()
     {
         Kestrova.Instance.HideAd(AdType.MediumRectangle);
+        Kestrova.Instance.ResumeAdBreak();
         Sound?.ResumMusicLoop();
         Hide(Interface.PauseScreen);
         ReleaseGame(Interface.PauseScreen);

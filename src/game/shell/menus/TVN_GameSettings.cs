@@ -52,6 +52,7 @@ public sealed class TVN_GameSettings : SingletonPersistent<TVN_GameSettings>
         var save = SaveData.Instance;
         (save.MusicVolume, save.SFXVolume, save.GraphicsQuality) = (MusicSlider.Value, SFXSlider.Value, GraphicsDropdown.Value);
         TVN_SaveSystem.SaveProgress();
+        QualityChoice.Remember(save.GraphicsQuality);
         CloseSettings();
     }
 

@@ -49,11 +49,14 @@ internal sealed class SaveFiles(Run run)
         // An unread legacy file bars saving too: once it can be read, it replaces whatever was saved meanwhile.
         obstacle = Attempt(() => legacy = run.Files.Exists(LegacyPath) ? run.Files.ReadText(LegacyPath) : null) ?? mainFailure;
 
+        var loadedMain = false;
         if (legacy is not null && LoadLegacy(record, legacy))
             converting = true;
-        else if (main is not null && LoadMain(record, main) && obstacle is null)
-            return;
-        Save(record);
+        else if (main is not null)
+            loadedMain = LoadMain(record, main);
+        SaveMending.Mend(record);
+        if (!loadedMain || obstacle is not null)
+            Save(record);
     }
 
     public void Delete()

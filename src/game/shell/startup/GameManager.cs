@@ -100,6 +100,7 @@ public sealed class GameManager
     private static void CreateGameObjects()
     {
         TVNSettings.OverrideSharedData();
+        Run.Current.Device.BackgroundChanged += _ => GamePause.Restore();
         var fader = new Node("FadeSystem");
         fader.Add<FadeSystem>().Initialize(fader);
         if (Run.Current.Tree.Find<Kestrova>() is null)

@@ -77,14 +77,18 @@ public sealed partial class TVN_Initializer : SingletonPersistent<TVN_Initialize
     private static AdPlacements ToSetting(AdPlacement entry) => new(
         entry.IsEnabled, Enum.GetValues<PlacementNames>().FirstOrDefault(name => $"{name}" == entry.PlacementName, PlacementNames.MainMenu));
 
-    /// <summary>Only the first attempt sets it, so that a retry does not undo what the player has chosen since.</summary>
+    /// <summary>
+    /// Only the first attempt sets it, so that a retry does not undo what the player has chosen since. Once the
+    /// player has saved a quality in the settings panel, the memory no longer picks one.
+    /// </summary>
     private void SetQualityOnce()
     {
         if (qualityIsSet || !SaveData.IsLoaded)
             return;
         qualityIsSet = true;
         var save = SaveData.Instance;
-        save.GraphicsQuality = Run.Device.MemoryMegabytes switch { <= 4096 => 0, <= 6144 => 1, <= 8192 => 2, _ => save.GraphicsQuality };
+        if (!QualityChoice.IsChosen(save.GraphicsQuality))
+            save.GraphicsQuality = Run.Device.MemoryMegabytes switch { <= 4096 => 0, <= 6144 => 1, <= 8192 => 2, _ => save.GraphicsQuality };
         Run.Device.QualityLevel = save.GraphicsQuality;
     }
 

@@ -140,5 +140,21 @@ public class LevelFlowTests
         Assert.Equal((1, false), (Controller.CompletedObjectives, lesson.TutorialPanel.Active));
     }
 
+    [Fact]
+    public void A_saved_level_below_the_first_still_lets_a_win_unlock_the_second()
+    {
+        using var game = OpenLevel(1, save =>
+        {
+            save.Level = 0;
+            TVN_SaveSystem.SaveProgress();
+            TVN_SaveSystem.LoadProgress();
+        });
+        game.Press(Key.Enter);
+        while (Manager.Objectives > 0)
+            Manager.ObjectiveComplete();
+        game.Pass(4);
+        Assert.Equal(2, SaveData.Instance.Level);
+    }
+
     private static LevelData NumberedLevel => Controller.Levels[Controller.currentLevel - 1];
 }
