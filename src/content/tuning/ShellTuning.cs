@@ -13,6 +13,9 @@ public static class ShellTuning
 
     public const double ReminderHours = 24;
 
+    /// <summary>The largest save file that is read. A whole farm with every cell ploughed saves about 50 kB.</summary>
+    public const long MostSaveFileBytes = 1 << 20;
+
     public static IReadOnlyList<string> Reminders { get; } =
     [
         "The fields are waiting for you.",
