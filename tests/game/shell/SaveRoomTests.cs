@@ -1,4 +1,3 @@
-using System.Buffers;
 using System.Diagnostics;
 using System.Security.Cryptography;
 using System.Text;
@@ -10,11 +9,6 @@ public sealed class SaveRoomTests : IDisposable
 {
     private const string Oversized = "far more than a farm's save";
     private const string Overflowing = "more than the farm has room for";
-
-    private const string Crop =
-        """{"Position":{"x":-6,"y":0.1,"z":-44},"EularAngles":{"x":0,"y":0,"z":0},"landId":0,"CropId":1,"CropTypeId":0,"CropStateId":0}""";
-
-    private const string Field = """{"currentPlaughed":20,"cropStateInFeild":1}""";
 
     private readonly TestRun test = new();
 
@@ -44,7 +38,7 @@ public sealed class SaveRoomTests : IDisposable
     [InlineData(0, 1_000_000)]
     public void A_flood_far_larger_than_any_farm_is_kept_aside_without_being_read(int crops, int fields)
     {
-        Write(Main, scrambled: true, ("""{"Coins":12345,"CropData":[""", 1), (Crop, crops), ("""],"FeildData":[""", 1), (Field, fields), ("]}", 1));
+        FloodedSaves.Write(Main, TVN_SaveSystem.GetIntegerValue(), crops, fields);
         var (size, digest) = (new FileInfo(Main).Length, Digest(Main));
 
         var (clock, allocated) = (Stopwatch.StartNew(), GC.GetAllocatedBytesForCurrentThread());
@@ -79,7 +73,7 @@ public sealed class SaveRoomTests : IDisposable
         flooded.CropData.Add(Copy(farm.CropData[0], landId: 1, farm.CropData[0].Position));
         flooded.CropData.Add(Copy(farm.CropData[0], landId: 0, new Vector3(float.NaN, 0, 0)));
 
-        var (path, bytes) = isLegacy ? (Legacy, Encoding.UTF8.GetBytes(Json(flooded))) : (Main, FileOf(Json(flooded)));
+        var (path, bytes) = isLegacy ? (Legacy, Encoding.UTF8.GetBytes(Json(flooded))) : (Main, FloodedSaves.FileOf(Json(flooded), TVN_SaveSystem.GetIntegerValue()));
         File.WriteAllBytes(path, bytes);
         Assert.Equal(Json(farm), Json(Load()));
 
@@ -113,39 +107,6 @@ public sealed class SaveRoomTests : IDisposable
         SaveData.Instance = new SaveData();
         TVN_SaveSystem.LoadProgress();
         return SaveData.Instance;
-    }
-
-    private static byte[] FileOf(string json)
-    {
-        var (text, bytes) = (json.ToCharArray(), new ArrayBufferWriter<byte>());
-        SaveCipher.Scramble(text, TVN_SaveSystem.GetIntegerValue());
-        SaveCipher.Encode(text, bytes);
-        return bytes.WrittenSpan.ToArray();
-    }
-
-    /// <summary>Writes each part so many times, entries apart by commas, in pieces: a flood need never be in memory whole.</summary>
-    private static void Write(string path, bool scrambled, params (string Text, int Times)[] parts)
-    {
-        using var file = File.Create(path);
-        var piece = new StringBuilder();
-        foreach (var (text, times) in parts)
-        {
-            for (var time = 0; time < times; time++)
-            {
-                piece.Append(time == 0 ? "" : ",").Append(text);
-                if (piece.Length > 1 << 16)
-                    Flush();
-            }
-        }
-
-        Flush();
-
-        void Flush()
-        {
-            var text = piece.ToString();
-            file.Write(scrambled ? FileOf(text) : Encoding.UTF8.GetBytes(text));
-            piece.Clear();
-        }
     }
 
     private static string Digest(string path)
