@@ -23,6 +23,7 @@ public sealed class FloodTests
         var farm = Saves.At(random.Pick(Enum.GetValues<Career>()), random);
         var json = kind == Flood.Huge ? null : Saves.JsonOf(Flooded(farm, kind, times, random));
         byte[] planted = [];
+        trial.Count("floods tried");
 
         var clock = Stopwatch.StartNew();
         using var game = new WatchedGame(new GameOptions { Gdpr = false }, seed, run =>
@@ -35,14 +36,15 @@ public sealed class FloodTests
             planted = File.ReadAllBytes(path);
         });
         game.GoTo(Screen.Menu);
-        trial.Count($"floods of {kind}");
+        var isOversized = planted.Length > ShellTuning.MostSaveFileBytes;
+        trial.Count($"floods of {kind}, {(isOversized ? "too large to be read" : "cut to the farm")}");
 
         // What fits is kept as it was; the file as it was is kept beside it.
-        var kept = kind == Flood.Huge ? new SaveData() : farm;
+        var kept = isOversized ? new SaveData() : farm;
         Assert.Equal((kept.Coins, kept.Gems, kept.tutorialNo), (SaveData.Instance.Coins, SaveData.Instance.Gems, SaveData.Instance.tutorialNo));
         Assert.Equal(JsonOf(kept.CropData), JsonOf(SaveData.Instance.CropData));
         Assert.Equal(planted, game.Run.Files.ReadBytes(name + ".bad"));
-        game.ExpectError(kind == Flood.Huge ? "far more than a farm's save" : "more than the farm has room for");
+        game.ExpectError(isOversized ? "far more than a farm's save" : "more than the farm has room for");
 
         game.GoTo(Screen.Farm);
         game.Until(() => Farmhand.Field(0).IsRestored);
