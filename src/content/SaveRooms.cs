@@ -3,10 +3,9 @@ namespace Furrowfield.Content;
 /// <summary>What a save may hold, from the farm's layout, the two catalogues and the characters.</summary>
 internal static class SaveRooms
 {
-    /// <param name="settingsPlayers">The characters that the settings ask for, which the first screen gives the save.</param>
-    public static SaveRoom Of(int settingsPlayers) => new(
+    public static SaveRoom Build() => new(
         ShellTuning.MostSaveFileBytes,
-        Players: Math.Max(PlayerTuning.All.Count, settingsPlayers),
+        Players: PlayerTuning.All.Count,
         Vehicles: ShopTuning.Vehicles.Count,
         Consumables: ShopTuning.Products.Count,
         Lands: FarmLayout.Lands.Count,

@@ -11,7 +11,7 @@ public sealed class FloodTests
     /// <summary>Far more than a launch of the farm takes without a window, and far less than a flood once took.</summary>
     private const double MostSecondsToTheFarm = 60;
 
-    private static readonly SaveRoom Room = SaveRooms.Of(SettingsAsset.Load().TotalPlayers);
+    private static readonly SaveRoom Room = SaveRooms.Build();
 
     [Fact]
     public void FloodedSavesAreCutToTheFarmAndKept() => Trial.Run(small: 4, large: 200, (trial, seed) =>

@@ -12,7 +12,7 @@ public sealed class SaveRoomTests : IDisposable
 
     private readonly TestRun test = new();
 
-    public SaveRoomTests() => test.Run.Services.Set(SaveRooms.Of(settingsPlayers: 3));
+    public SaveRoomTests() => test.Run.Services.Set(SaveRooms.Build());
 
     private static string Main => TVN_SaveSystem.GetSavePath();
     private static string Legacy => TVN_SaveSystem.GetLegacySavePath();
@@ -78,7 +78,7 @@ public sealed class SaveRoomTests : IDisposable
         Assert.Equal(Json(farm), Json(Load()));
 
         var told = Assert.Single(test.Lines, line => line.Contains(Overflowing, StringComparison.Ordinal));
-        Assert.Contains("4 characters, 5 vehicles, 3 seeds and pesticides, 2 lands, 6 fields, 27 crops", told);
+        Assert.Contains("Dropped: 4 of the characters, 5 of the vehicles, 3 of the seeds and pesticides, 2 of the lands, 6 of the fields, 27 of the crops.", told);
         test.ExpectError(Overflowing);
         Assert.Equal(bytes, File.ReadAllBytes(path + ".bad"));
         Assert.False(File.Exists(Legacy));

@@ -45,7 +45,7 @@ internal sealed class SaveFiles(Run run)
     public void Load(SaveData record)
     {
         converting = false;
-        room = run.Services.Find<SaveRoom>();
+        room = run.Services.Find<SaveRoom>() is { } found ? found with { Players = Math.Max(found.Players, TVNSettings.GetTotalPlayers()) } : null;
         byte[]? main = null;
         string? legacy = null;
         List<(string Path, long Bytes)> oversized = [];
@@ -136,7 +136,7 @@ internal sealed class SaveFiles(Run run)
     {
         if (room is null || SaveOverflow.Drop(record, room) is not { } dropped)
             return false;
-        ShellLog.Error($"Game save file is invalid: it holds more than the farm has room for, and {dropped} are dropped. "
+        ShellLog.Error($"Game save file is invalid: it holds more than the farm has room for. Dropped: {dropped}. "
             + $"The file as it was is kept as {Path.GetFileName(SetAside(path))}.");
         return true;
     }

@@ -3,7 +3,7 @@ namespace Furrowfield.Game;
 /// <summary>Drops what a save record holds beyond the game's room, keeping the first entries, which are those that the game made.</summary>
 internal static class SaveOverflow
 {
-    /// <returns>What was dropped, as in "3 crops, 2 vehicles", or null when everything fits.</returns>
+    /// <returns>What was dropped, as in "3 of the crops, 1 of the vehicles", or null when everything fits.</returns>
     public static string? Drop(SaveData save, SaveRoom room)
     {
         List<string> dropped = [];
@@ -41,6 +41,6 @@ internal static class SaveOverflow
     private static void Count(int excess, string what, List<string> dropped)
     {
         if (excess > 0)
-            dropped.Add($"{excess} {what}");
+            dropped.Add($"{excess} of the {what}");
     }
 }

@@ -5,6 +5,7 @@ namespace Furrowfield.Game;
 /// for each cell of a field. A save that holds more was not written by the game, and the excess would only slow every launch.
 /// </summary>
 /// <param name="MostFileBytes">Far more than the save of a whole farm takes, so that a larger file is damage.</param>
+/// <param name="Players">The characters of the game. The settings may ask the first screen for more entries, and then those fit too.</param>
 public sealed record SaveRoom(long MostFileBytes, int Players, int Vehicles, int Consumables, int Lands, IReadOnlyList<FieldCells> Fields);
 
 /// <summary>A field's grid of square cells in the world, each with room for one furrow. Cells are numbered row by row from the north-west.</summary>
