@@ -10,7 +10,7 @@ internal sealed class QuitSignals : IDisposable
 {
     public const string ClosingLine = "Closing.";
 
-    /// <summary>Well within the second that a system's shutdown allows, and far longer than an ordinary frame.</summary>
+    /// <summary>Short enough that the game is gone within a second of the signal, and far longer than an ordinary frame.</summary>
     private static readonly TimeSpan Grace = TimeSpan.FromSeconds(0.3);
 
     private readonly LogFile log;
