@@ -15,6 +15,7 @@ public static class ShellContent
         foreach (var orientation in Enum.GetValues<Orientation>())
             run.Resources.AddTemplate(RateSystem.TemplatePath(orientation), RateDialog.Build);
 
+        run.Services.Set(SaveRooms.Build());
         run.Services.Set<IAdHost>(new ShellAdHost());
         run.Services.Set<IAlerts>(new PanelAlerts());
         run.Services.Set<IShareSheet>(new ClipboardShareSheet(run.Device));

@@ -26,9 +26,10 @@ public sealed class KillTests
     /// <returns>Whether it died inside a save: with the temporary file made, and not yet renamed.</returns>
     private static bool KillOnce(VirtualDisplay display, Random random, Trial trial)
     {
-        // The surplus of players is ballast, which makes a save last long enough to be hit at any of its steps.
+        // The long text, which nothing reads, is ballast that makes a save last long enough to be hit at any of its steps.
+        // It stays within the largest save that is read, as more characters or fields than the farm's would not.
         var save = Saves.At(Career.WholeFarm, random);
-        save.GrowPlayers(random.Pick(3, 5000, 30_000));
+        save.hashOfSaveData = new string('b', random.Pick(0, 100_000, 300_000));
         (save.FeildData, save.ConsumableItemsData, save.GraphicsQuality) = ([], [], 0);
         var (name, content) = random.OneIn(4) ? (Saves.LegacyFile, Encoding.UTF8.GetBytes(Saves.JsonOf(save))) : (Saves.MainFile, Saves.FileOf(save));
         var states = Rehearsal.StatesSaved(name, content).Prepend(Saves.JsonOf(save)).ToList();

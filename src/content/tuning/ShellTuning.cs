@@ -16,6 +16,9 @@ public static class ShellTuning
     /// <summary>Bytes. A real preferences file holds a few short values, in some hundred bytes.</summary>
     public const long MostPreferencesBytes = 64 << 10;
 
+    /// <summary>The largest save file that is read. A whole farm with every cell ploughed saves about 50 kB.</summary>
+    public const long MostSaveFileBytes = 1 << 20;
+
     public static IReadOnlyList<string> Reminders { get; } =
     [
         "The fields are waiting for you.",

@@ -1,5 +1,3 @@
-using System.Diagnostics;
-using System.Runtime.InteropServices;
 using Furrowfield.Content;
 using Furrowfield.Game;
 
@@ -41,8 +39,7 @@ internal static class Launcher
             WallClock = TimeProvider.System,
             Logged = log.Write,
         });
-        using var terminated = QuitOn(PosixSignal.SIGTERM, run.Device);
-        using var interrupted = QuitOn(PosixSignal.SIGINT, run.Device);
+        using var signals = new QuitSignals(run.Device, log);
         Install(run, options.Game);
 
         using var window = new GameWindow(options.Width, options.Height, verticalSync: true, fonts);
@@ -63,7 +60,7 @@ internal static class Launcher
             sound?.Feed(run.Audio, seconds);
         }
 
-        Log.Info("Closing.");
+        signals.Closing();
     }
 
     private static void Install(Run run, GameOptions options)
@@ -84,18 +81,6 @@ internal static class Launcher
             throw new Failure(ExitCode.UnknownScene,
                 $"The game cannot start in a scene \"{options.FirstScene}\". Give --scene one of: {string.Join(", ", scenes)}.");
         }
-    }
-
-    private static PosixSignalRegistration QuitOn(PosixSignal signal, Device device)
-    {
-        // One Ctrl+C can arrive twice, passed on by the parent as well. A signal that comes later ends a game that hangs.
-        var sinceFirst = new Stopwatch();
-        return PosixSignalRegistration.Create(signal, context =>
-        {
-            sinceFirst.Start();
-            context.Cancel = sinceFirst.Elapsed < TimeSpan.FromSeconds(2);
-            device.Quit();
-        });
     }
 
     private static Failure Crash(LogFile log, object exception) => new(ExitCode.Crash, log.Append($"Crash: {Describe(exception)}")

@@ -5,9 +5,10 @@ public sealed class ScreenFlowTests
     [Theory]
     [InlineData("", 3, "TFF")]
     [InlineData("TTF", 5, "TTFFF")]
-    [InlineData("TFTF", 3, "TFTF")]
+    [InlineData("TFTF", 3, "TFT")]
     public void The_splash_fills_the_player_list_saves_and_moves_on_in_real_time(string saved, int players, string expected)
     {
+        // A save with more characters than the game and its settings have is read back without the excess.
         var record = new SaveData { PlayersData = [.. saved.Select(unlocked => new PlayerData(unlocked == 'T'))] };
         using var game = new ShellGame(Scenes.SplashScreen, run =>
         {
@@ -25,6 +26,8 @@ public sealed class ScreenFlowTests
         SaveData.Instance = new SaveData();
         TVN_SaveSystem.LoadProgress();
         Assert.Equal(expected, string.Concat(SaveData.Instance.PlayersData.Select(player => player.isUnlocked ? 'T' : 'F')));
+        if (expected.Length < saved.Length)
+            game.ExpectError("Dropped: 1 of the characters.");
     }
 
     [Fact]

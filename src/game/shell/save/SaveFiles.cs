@@ -8,6 +8,9 @@ internal sealed class SaveFiles(Run run)
     private readonly RecordWriter writer = new();
     private readonly ArrayBufferWriter<byte> bytes = new();
 
+    /// <summary>What a save may hold, or null in a run without the game's content, where nothing is dropped.</summary>
+    private SaveRoom? room;
+
     /// <summary>Set while a file that may hold progress could be neither read nor moved away. Nothing is saved then.</summary>
     private string? obstacle;
 
@@ -42,18 +45,23 @@ internal sealed class SaveFiles(Run run)
     public void Load(SaveData record)
     {
         converting = false;
+        room = run.Services.Find<SaveRoom>() is { } found ? found with { Players = Math.Max(found.Players, TVNSettings.GetTotalPlayers()) } : null;
         byte[]? main = null;
         string? legacy = null;
-        var mainFailure = Attempt(() => main = run.Files.Exists(MainPath) ? run.Files.ReadBytes(MainPath) : null);
+        List<(string Path, long Bytes)> oversized = [];
+        var mainFailure = Attempt(() => main = ReadUnlessOversized(MainPath, run.Files.ReadBytes, oversized));
 
         // An unread legacy file bars saving too: once it can be read, it replaces whatever was saved meanwhile.
-        obstacle = Attempt(() => legacy = run.Files.Exists(LegacyPath) ? run.Files.ReadText(LegacyPath) : null) ?? mainFailure;
+        obstacle = Attempt(() => legacy = ReadUnlessOversized(LegacyPath, run.Files.ReadText, oversized)) ?? mainFailure;
+        foreach (var (path, size) in oversized)
+        {
+            ShellLog.Error($"Game save file is invalid: {Path.GetFileName(path)} has {size} bytes, far more than a farm's save. "
+                + $"It is not read, and is kept as {Path.GetFileName(SetAside(path))}.");
+        }
 
-        var loadedMain = false;
-        if (legacy is not null && LoadLegacy(record, legacy))
-            converting = true;
-        else if (main is not null)
-            loadedMain = LoadMain(record, main);
+        // A legacy record replaces the main file, which is then not looked at.
+        var hasLegacy = legacy is not null && LoadLegacy(record, legacy);
+        var loadedMain = !hasLegacy && main is not null && LoadMain(record, main);
         SaveMending.Mend(record);
         if (!loadedMain || obstacle is not null)
             Save(record);
@@ -79,10 +87,29 @@ internal sealed class SaveFiles(Run run)
         }
     }
 
+    /// <summary>Reads a file, unless it is missing or too large to be a save, which it then notes. Its size is known before it is read.</summary>
+    private T? ReadUnlessOversized<T>(string path, Func<string, T> read, List<(string, long)> oversized) where T : class
+    {
+        if (!run.Files.Exists(path))
+            return null;
+        if (room is not null && run.Files.SizeOf(path) is var size && size > room.MostFileBytes)
+        {
+            oversized.Add((path, size));
+            return null;
+        }
+
+        return read(path);
+    }
+
+    /// <summary>Once the legacy file has been read, it goes, unless it held more than the farm has room for and so is kept aside.</summary>
     private bool LoadLegacy(SaveData record, string json)
     {
         if (RecordReader.TryOverwrite(record, json))
+        {
+            converting = !DroppedOverflow(record, LegacyPath);
             return true;
+        }
+
         ShellLog.Error("Legacy save file is invalid, and is set aside.");
         SetAside(LegacyPath);
         return false;
@@ -92,6 +119,8 @@ internal sealed class SaveFiles(Run run)
     {
         if (SaveCipher.Decode(content) is { } text && RecordReader.TryOverwrite(record, TVN_SaveSystem.EncryptDecryptData(text)))
         {
+            if (DroppedOverflow(record, MainPath))
+                return false;
             ShellLog.Info($"Game save file successfully loaded from: {MainPath}");
             return true;
         }
@@ -102,7 +131,24 @@ internal sealed class SaveFiles(Run run)
         return false;
     }
 
-    private void SetAside(string path) => obstacle = Attempt(() => run.Files.SetAside(path)) ?? obstacle;
+    /// <summary>Drops what the record holds beyond the farm's room. Then the file as it was is kept aside, and the rest is used.</summary>
+    /// <returns>Whether anything was dropped.</returns>
+    private bool DroppedOverflow(SaveData record, string path)
+    {
+        if (room is null || SaveOverflow.Drop(record, room) is not { } dropped)
+            return false;
+        ShellLog.Error($"Game save file is invalid: it holds more than the farm has room for. Dropped: {dropped}. "
+            + $"The file as it was is kept as {Path.GetFileName(SetAside(path))}.");
+        return true;
+    }
+
+    /// <returns>The name that it is kept under.</returns>
+    private string SetAside(string path)
+    {
+        var kept = $"{path}.bad";
+        obstacle = Attempt(() => kept = run.Files.SetAside(path)) ?? obstacle;
+        return kept;
+    }
 
     private void FinishConversion()
     {
