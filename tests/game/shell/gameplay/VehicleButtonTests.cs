@@ -5,7 +5,7 @@ namespace Furrowfield.Tests;
 public class VehicleButtonTests
 {
     [Fact]
-    public void Getting_out_unhitches_unless_it_is_refused_for_speed()
+    public void Getting_out_unhitches_unless_it_is_refused_for_speed_which_the_player_is_told()
     {
         using var game = OpenFarm(save => save.Owning(Catalogue.Tractor, Catalogue.Cultivator));
         var machines = game.Run.Tree.Find<ShopManager>()!.Vehicles;
@@ -20,7 +20,7 @@ public class VehicleButtonTests
         game.Hold(Key.W);
         game.Until(() => tractor.speed > Boarding.SpeedLimit + 2);
         game.Press(Key.E);
-        Assert.Equal((true, true), (tractor.Driver is not null, plough.attached));
+        Assert.Equal((true, true, true), (tractor.Driver is not null, plough.attached, game.Shows("Too fast to get out. Slow down below 20 km/h")));
 
         game.Hold(Key.W, down: false);
         game.Until(() => tractor.speed < 2);
