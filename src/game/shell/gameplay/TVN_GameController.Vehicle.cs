@@ -17,7 +17,7 @@ public sealed partial class TVN_GameController
     /// <summary>Where the player is, on foot or at the wheel.</summary>
     public Vector3 PlayerPosition => (CarController.Active?.Node ?? playerObj).Position;
 
-    internal static string TooFastToGetOut => $"Too fast to get out. Slow down below {Boarding.SpeedLimit:0} km/h first.";
+    internal static string TooFastToGetOut => $"Slow down below {Boarding.SpeedLimit:0} km/h to get out.";
 
     private VehicleEntry? VehicleAtHand => playerObj.OrNull()?.Get<PlayerController>()?.vehicle.OrNull();
 

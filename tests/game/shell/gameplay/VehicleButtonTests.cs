@@ -20,7 +20,7 @@ public class VehicleButtonTests
         game.Hold(Key.W);
         game.Until(() => tractor.speed > Boarding.SpeedLimit + 2);
         game.Press(Key.E);
-        Assert.Equal((true, true, true), (tractor.Driver is not null, plough.attached, game.Shows("Too fast to get out. Slow down below 20 km/h")));
+        Assert.Equal((true, true, true), (tractor.Driver is not null, plough.attached, game.Shows("Slow down below 20 km/h to get out.")));
 
         game.Hold(Key.W, down: false);
         game.Until(() => tractor.speed < 2);
