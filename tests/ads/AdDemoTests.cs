@@ -38,6 +38,7 @@ public class AdDemoTests
         demo.Click("OK");
         demo.Click("Ad break: Start");
         demo.Until(() => demo.Shows("Close ad"), 40);
+        demo.Until(() => demo.FindButton("Close ad") is not null, 1);
         demo.Press(Key.Enter);
         Assert.True(demo.Shows("AD BREAK"));
 

@@ -51,11 +51,11 @@ internal sealed class AdRig : TestRun
 
     public void ChangeScene() => Run.Scenes.Load("Empty");
 
-    /// <summary>Asks for an ad, and waits long enough for any to have come.</summary>
+    /// <summary>Asks for an ad, and waits long enough for any to have come and taken the input.</summary>
     public void Show(AdType adType, PlacementNames placement = PlacementNames.MainMenu)
     {
         Core.ShowAd(adType, placement);
-        Pass(0.6);
+        Pass(0.6 + AdTuning.FocusSeconds);
     }
 
     public void MinimiseAndReturn()

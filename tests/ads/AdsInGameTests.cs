@@ -39,6 +39,7 @@ public class AdsInGameTests
         Assert.False(game.Shows("Close ad"));
         game.Press(Key.W);
         game.Until(() => game.Shows("Close ad"), 4);
+        game.Until(() => game.FindButton("Close ad") is not null, 1);
         var reachable = game.Run.Ui.Graphics.OfType<Control>().Where(control => control.IsReachable);
         Assert.All(reachable, control => Assert.StartsWith("Sample", $"{control.Node}"));
 

@@ -132,6 +132,7 @@ public class ServingTests
         rig.Pass(2);
         rig.MinimiseAndReturn();
         Assert.Equal((true, false, (0, 0)), (rig.Shows("App open"), rig.Shows("Banner"), rig.Run.Ui.Insets));
+        rig.Pass(AdTuning.FocusSeconds);
         rig.Press(Key.Escape);
         rig.Pass(6);
         Assert.True(rig.Shows("Banner") && rig.Run.Ui.Insets.Top > 0);
@@ -207,25 +208,32 @@ public class ServingTests
     }
 
     [Fact]
-    public void Unrequested_ads_keep_their_distance_while_a_rewarded_video_is_always_there()
+    public void Unrequested_ads_get_no_fill_inside_the_networks_cap_while_a_rewarded_video_is_always_there()
     {
         using var rig = new AdRig();
-        rig.Run.Services.Get<SampleAdScreen>().QuietSeconds = 120;
+        rig.Run.Services.Get<SampleAdScreen>().QuietSeconds = AdTuning.QuietSeconds;
         rig.Start();
         var shownAt = new List<double> { 0 };
-        while (rig.Run.Time.RealNow < 400)
+        while (rig.Run.Time.RealNow < 3.5 * AdTuning.QuietSeconds)
         {
             Assert.True(rig.Core.IsAdAvailable(AdType.RewardedVideo));
             rig.Core.ShowAd(AdType.Interstitial, PlacementNames.LevelComplete);
             rig.MinimiseAndReturn();
             rig.Pass(2);
             if (rig.Shows("Close ad"))
+            {
                 shownAt.Add(rig.Run.Time.RealNow);
+                rig.Pass(AdTuning.FocusSeconds);
+            }
+
             rig.Press(Key.Escape);
         }
 
+        // The core asks again at most a minute after a refusal, so an ad comes soon after the cap lets it.
         Assert.Equal(4, shownAt.Count);
-        Assert.All(shownAt.Zip(shownAt.Skip(1)), pair => Assert.InRange(pair.Second - pair.First, 120, 126));
+        Assert.All(shownAt.Zip(shownAt.Skip(1)), pair => Assert.InRange(pair.Second - pair.First, AdTuning.QuietSeconds, AdTuning.QuietSeconds + 60));
+        Assert.Contains((AdType.Interstitial, AdEventType.AdFailedToLoad), rig.Events);
+        Assert.True(rig.Logged("No fill") > 0);
     }
 
     [Theory]

@@ -36,7 +36,7 @@ public sealed class WindowTests : IDisposable
         display.Send("key Escape");
         twin.Press(Key.Escape);
         UntilShown("Quit");
-        display.Send("key Return");
+        display.Send("key Right Return");
 
         Assert.Equal(0, game.ExitCode());
         Assert.DoesNotContain(game.Output, line => line.StartsWith("Error", StringComparison.Ordinal));

@@ -10,6 +10,7 @@ public static class AdsContent
         var screen = run.Services.Set(new SampleAdScreen(run.Time)
         {
             QuietSeconds = AdTuning.QuietSeconds,
+            FocusSeconds = AdTuning.FocusSeconds,
             FirstBannerSeconds = options.FirstScene == nameof(Scenes.SplashScreen) ? AdTuning.FirstBannerSeconds : 0,
         });
         run.Services.Set<ILevelPlayKit>(run.Services.Set(new SampleLevelPlay(screen)));

@@ -12,12 +12,31 @@ internal static class Gauges
     public static void AddWorkBars(Node stack, TVN_GameController gc)
     {
         var size = Place.Sized(380, 38);
-        gc.PlaughedSlider = AddBar(stack, "Ploughed", size, Icons.Plough, Soil);
-        gc.SeedSlider = AddBar(stack, "Sown", size, Icons.Seed, Theme.Primary);
-        gc.WaterSlider = AddBar(stack, "Watered", size, Icons.Water, Theme.Water);
-        gc.PesticidesSlider = AddBar(stack, "Sprayed", size, Icons.Spray, Spray);
-        gc.HarvestSlider = AddBar(stack, "Harvested", size, Icons.Grain, Grain);
+        gc.PlaughedSlider = AddWorkBar(stack, "Ploughed", size, Icons.Plough, Soil, gc);
+        gc.SeedSlider = AddWorkBar(stack, "Sown", size, Icons.Seed, Theme.Primary, gc);
+        gc.WaterSlider = AddWorkBar(stack, "Watered", size, Icons.Water, Theme.Water, gc);
+        gc.PesticidesSlider = AddWorkBar(stack, "Sprayed", size, Icons.Spray, Spray, gc);
+        gc.HarvestSlider = AddWorkBar(stack, "Harvested", size, Icons.Grain, Grain, gc);
     }
+
+    /// <summary>Near the end of a step the caption gives way to the cells that are left, so that the last ones take no extra loop.</summary>
+    private static Slider AddWorkBar(Node stack, string caption, Place size, Icon icon, Rgba color, TVN_GameController gc)
+    {
+        var bar = AddBar(stack, caption, size, icon, color);
+        bar.Node.Children.First(child => child.Name == "Caption").Require<Label>().Follow(
+            () => gc.BarField is { } field ? WorkLeft.Of(field, CarController.Active?.Node ?? gc.playerObj) : default,
+            left => left.Cells is > 0 and <= HudTuning.FewCellsLeft ? $"{left.Cells} left, {Way(left.Way)}" : caption);
+        return bar;
+    }
+
+    private static string Way(Bearing way) => way switch
+    {
+        Bearing.Ahead => "ahead",
+        Bearing.Behind => "behind",
+        Bearing.Left => "to the left",
+        Bearing.Right => "to the right",
+        _ => "here",
+    };
 
     /// <summary>Returns the water tanker's gauge, which the tanker itself keeps.</summary>
     public static Slider AddLoads(Node canvas, TVN_GameController gc)
@@ -45,7 +64,7 @@ internal static class Gauges
     {
         bar.AddArea("Rim", Place.Fill(-1)).Add(new Image { Color = default, Radius = 20, BorderColor = Theme.Paper, BorderWidth = 2.5f });
         bar.AddImage("Icon", Place.At(Anchor.Left, 10, 0, 22, 22), icon, Theme.Paper);
-        bar.AddLabel(caption, Place.Fill(42, 2, 100, 2), 19, Theme.Paper, Anchor.Left, Typeface.Title).Shadowed = true;
+        bar.AddLabel(caption, Place.Fill(42, 2, 100, 2), 19, Theme.Paper, Anchor.Left, Typeface.Title, "Caption").Shadowed = true;
         var count = bar.AddLabel("", Place.At(Anchor.Right, -16, 0, 100, 34), 19, Theme.Paper, Anchor.Right, Typeface.Title, "Count");
         count.Shadowed = true;
         return count;

@@ -30,8 +30,14 @@ public static class OnScreenControls
             Right = AddHeldButton(
                 buttons, "Right", Place.At(Anchor.BottomLeft, Margin + 98, -Margin, 84, 76), Icons.SteerRight, KeyBindings.SteerRight),
         });
-        FitBrake(AddPedal(buttons, "Brake", Place.At(Anchor.BottomRight, -Margin - 90, -Margin, 92, 68), Icons.Brake, KeyBindings.Brake));
-        AddPedal(buttons, "Gas", Place.At(Anchor.BottomRight, -Margin, -Margin, 76, 122), Icons.Gas, KeyBindings.Gas).Add<GasPedal>();
+        var brake = AddPedal(buttons, "Brake", Place.At(Anchor.BottomRight, -Margin - 90, -Margin, 92, 68), Icons.Brake, KeyBindings.Brake);
+        FitBrake(brake);
+        var gas = AddPedal(buttons, "Gas", Place.At(Anchor.BottomRight, -Margin, -Margin, 76, 122), Icons.Gas, KeyBindings.Gas);
+        gas.Add<GasPedal>();
+
+        // A pedal held by the pointer also steers by a drag to the side, so the mouse alone can drive.
+        brake.Add<DragSteering>();
+        gas.Add<DragSteering>();
 
         var dial = group.Node.AddBox("Speed", Place.At(Anchor.BottomRight, -Margin - 90, -Margin - 84, 92, 38), Theme.Smoke).Node;
         dial.AddLabel("0", Place.Fill(6, 0, 48, 0), 26, Theme.Paper, Anchor.Right, Typeface.Title).Node.Add<Speedometer>();

@@ -3,8 +3,14 @@ namespace Furrowfield.Content;
 /// <summary>The ad library's shipped settings, which hold until the backend's record arrives, and the pace of the sample ads.</summary>
 public static class AdTuning
 {
-    /// <summary>Real seconds after the launch, and after each full-screen ad, in which the sample networks offer no unrequested one.</summary>
-    public const float QuietSeconds = 120;
+    /// <summary>
+    /// Real seconds after the launch, and after each full-screen ad, in which the sample networks fill no unrequested one. This is their
+    /// frequency cap, as a real network keeps one on its own side.
+    /// </summary>
+    public const float QuietSeconds = 180;
+
+    /// <summary>Real seconds that a sample full-screen ad is in view before it takes the keys, longer than a player takes to see it.</summary>
+    public const float FocusSeconds = 0.3f;
 
     /// <summary>The first banner waits out the splash and its fade, so that it arrives with the menu.</summary>
     public const float FirstBannerSeconds = ShellTuning.SplashSeconds + 0.35f;

@@ -10,6 +10,9 @@ public static class HudTuning
     public const float LossDelaySeconds = 0.8f;
     public const float InstructionDelaySeconds = 0.25f;
 
+    /// <summary>At most this many cells left, a field's bar says how many and which way the nearest lies.</summary>
+    public const int FewCellsLeft = 4;
+
     /// <summary>How far from where a shop opened the player may go before it closes.</summary>
     public const float ShopLeavingMetres = 11;
 

@@ -3,6 +3,9 @@ namespace Furrowfield.StandIns;
 /// <summary>One ad of a <see cref="SampleNetwork"/>, for an invented product.</summary>
 internal abstract class SampleAd(SampleNetwork network, AdFormat format, string adUnit) : IKitAd
 {
+    /// <summary>The code that the kits give when they have no ad to offer.</summary>
+    public const int NoFillCode = 204;
+
     public event Action? Displayed;
 
     public event Action<AdValue>? Paid;
@@ -22,7 +25,9 @@ internal abstract class SampleAd(SampleNetwork network, AdFormat format, string 
 
     public void Load(Action<AdError?> done) => KitClock.After(Math.Max(network.AnswerSeconds, network.Screen.SecondsUntilFill(format)), () =>
     {
-        var error = adUnit == "" ? new AdError("There is no such ad unit.", 404) : network.LoadError;
+        var error = adUnit == "" ? new AdError("There is no such ad unit.", 404)
+            : !network.Screen.Fills(format) ? new AdError("No fill: the frequency cap allows no more ads of this kind for now.", NoFillCode)
+            : network.LoadError;
         if (error is null)
             Product = network.Screen.NextProduct();
         done(error);

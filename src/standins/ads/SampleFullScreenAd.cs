@@ -15,8 +15,7 @@ internal sealed class SampleFullScreenAd(SampleNetwork network, AdFormat format,
 
     public override bool IsReady => base.IsReady && Network.Screen.HasRoomFor(IsRequested);
 
-    /// <summary>The player asks for the ads that carry a reward; the others come unbidden.</summary>
-    private bool IsRequested => Format is AdFormat.Rewarded or AdFormat.RewardedInterstitial;
+    private bool IsRequested => !SampleAdScreen.IsUnbidden(Format);
 
     public void Show()
     {
@@ -27,7 +26,7 @@ internal sealed class SampleFullScreenAd(SampleNetwork network, AdFormat format,
         }
 
         Network.Screen.Occupy();
-        FullScreenAdPage.Open(Product!, Format, IsRequested ? RewardSeconds : null, () => Clicked?.Invoke(), Close);
+        FullScreenAdPage.Open(Product!, Format, IsRequested ? RewardSeconds : null, Network.Screen.FocusSeconds, () => Clicked?.Invoke(), Close);
         ReportImpression();
         Product = null;
     }

@@ -136,7 +136,10 @@ public sealed class MenuTests
         Assert.True(game.Shows("Share Successfull"));
         Assert.Equal($"Furrowfield\n Get this game now , It is awesome !\n{TVNSettings.GetRateUsURL()}", copied);
 
+        // The exit question starts on staying, so that Esc and Enter never quit by chance.
         game.Press(Key.Enter, Key.Escape, Key.Enter);
+        Assert.False(game.Run.Device.QuitRequested || game.Shows("Leave the farm?"));
+        game.Press(Key.Escape, Key.Right, Key.Enter);
         Assert.True(game.Run.Device.QuitRequested);
     }
 

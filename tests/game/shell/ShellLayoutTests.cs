@@ -30,4 +30,17 @@ public sealed class ShellLayoutTests
 
         Assert.Empty(unvisited);
     }
+
+    [Fact]
+    public void The_graphics_choices_unfold_within_the_settings_card()
+    {
+        using var game = new ShellGame(Scenes.MainMenu);
+        game.Reach(Scenes.MainMenu);
+        game.Click("Settings");
+        game.Pass(0.5);
+        game.Click(TVN_GameSettings.Instance!.GraphicsDropdown);
+        var card = game.Run.Ui.Graphics.Single(graphic => graphic.Node.Name == "Card" && graphic.Node.Parent?.Name == "Settings Panel");
+        var list = game.Run.Ui.Graphics.Single(graphic => graphic.Node.Name == "List" && graphic.Node.Parent?.Name == "Choices");
+        Assert.True(card.Area.Contains(list.Area.Min) && card.Area.Contains(list.Area.Max), $"{list.Area} leaves {card.Area}.");
+    }
 }

@@ -22,7 +22,8 @@ internal static class MainMenuScene
         });
 
         ControlsPanel.Build(info, Clicking(menu.infoBtn));
-        AddQuestion(exit, "Leave the farm?", "The fields will be here when you come back.", "Stay", menu.CloseExitScreen, "Quit", menu.ExitGame);
+        AddQuestion(exit, "Leave the farm?", "The fields will be here when you come back.", "Stay", menu.CloseExitScreen, "Quit", menu.ExitGame,
+            careful: true);
         var closeReset = Clicking(() => reset.Active = false);
         AddQuestion(reset, "Start over?", "This deletes your coins, land, machines and levels. It cannot be undone.", "Keep my farm", closeReset,
             "Delete all", DeleteAll, careful: true);
@@ -87,7 +88,7 @@ internal static class MainMenuScene
         return button;
     }
 
-    /// <param name="careful">Starts on the harmless answer, so that a stray Enter destroys nothing.</param>
+    /// <param name="careful">Starts on the harmless answer, so that a stray Enter destroys or ends nothing.</param>
     private static void AddQuestion(
         Node parent, string title, string text, string no, Action refused, string yes, Action agreed, bool careful = false)
     {

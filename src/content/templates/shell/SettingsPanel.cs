@@ -15,7 +15,7 @@ internal static class SettingsPanel
             MusicSlider = AddRow(card, 0, "Music", Icons.Music).AddSlider("Music", control),
             SFXSlider = AddRow(card, 1, "Sounds", Icons.Volume).AddSlider("Sounds", control),
             GraphicsDropdown = AddRow(card, 2, "Graphics", Icons.Monitor).AddArea("Graphics", control)
-                .Add(new Dropdown { Options = Device.QualityNames }),
+                .Add(new Dropdown { Options = Device.QualityNames, OpensUpwards = true }),
         });
         settings.MusicSlider.Changed = _ => settings.SetMusicVolume();
         settings.SFXSlider.Changed = _ => settings.SetSFXVolume();

@@ -12,6 +12,9 @@ public sealed class Dropdown : Control
 
     public Action<int>? Changed { get; set; }
 
+    /// <summary>Lists the choices above it: for one near the bottom of its card, whose list would otherwise hang out of it.</summary>
+    public bool OpensUpwards { get; init; }
+
     public int Value
     {
         get;
@@ -58,9 +61,12 @@ public sealed class Dropdown : Control
         list.Add(new Canvas { Order = CanvasOrder.Popup, IgnoresInsets = true });
         var outside = list.AddChild("Outside").Add(new Button { Color = Rgba.Clear, Focusable = false, Clicked = Fold });
 
-        var corner = new Vector2(Area.Min.X, Area.Max.Y) / Run.Device.WindowSize;
+        var corner = new Vector2(Area.Min.X, OpensUpwards ? Area.Min.Y : Area.Max.Y) / Run.Device.WindowSize;
         var size = new Vector2(Area.Size.X / UiLayout.ScaleFor(Run.Device.WindowSize), Options.Count * (RowHeight + Padding) + Padding + 4);
-        var card = list.AddCard("List", new Place(corner, corner, new Vector2(0, 6), size + new Vector2(0, 6)));
+        var place = OpensUpwards
+            ? new Place(corner, corner, new Vector2(0, -6 - size.Y), new Vector2(size.X, -6))
+            : new Place(corner, corner, new Vector2(0, 6), size + new Vector2(0, 6));
+        var card = list.AddCard("List", place);
         var rows = Options.Select((option, index) => card.AddButton(
             option, Place.Row(Padding + index * (RowHeight + Padding), RowHeight, Padding), () => Choose(index),
             index == Value ? Theme.Primary : Theme.Plain)).ToList();

@@ -29,6 +29,8 @@ public sealed partial class LandController : FarmComponent
 
     public int State => Entry.cropStateInFeild;
 
+    public FieldGrid Grid => field ??= Node.Require<FieldGrid>();
+
     private FarmingLandData Entry => Saved.FeildData[id];
 
     private IEnumerable<Node> Furrows => Node.Children.Skip(1);
@@ -126,6 +128,7 @@ public sealed partial class LandController : FarmComponent
     private void ShowBar(Slider bar, int count)
     {
         GC.turnOffSliders();
+        GC.BarField = this;
         bar.Node.Active = true;
         (bar.Max, bar.Value) = (Size, count);
     }

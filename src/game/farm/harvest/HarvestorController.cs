@@ -67,14 +67,15 @@ public sealed class HarvestorController : FarmComponent, ITriggerListener
     {
         if (!isHarvestingOn || !CastDown(rayObj, rayLength, out var hit))
             return;
-        if (hit.Tag != Tags.Land)
+        // Its bar shows only over a field that has a crop to cut, not over one that is bare or still growing.
+        if (hit.Tag != Tags.Land || hit.Node.GetInParents<LandController>() is not { State: FieldStates.Ripe } field)
         {
             LeaveField();
         }
         else if (hit.Node != currentWorkingLand)
         {
             currentWorkingLand = hit.Node;
-            hit.Node.GetInParents<LandController>()!.SetHarvestSilder();
+            field.SetHarvestSilder();
         }
     }
 

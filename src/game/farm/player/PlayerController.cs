@@ -17,6 +17,17 @@ public sealed class PlayerController : FarmComponent, ITriggerListener
 
     public Vector3 basketThrowPos { get; private set; }
 
+    /// <summary>
+    /// Whether the player has only just been set down beside a vehicle. A store's ring that the player gets out in is not walked
+    /// into, so it does not open: parking there must not bring up the shop.
+    /// </summary>
+    public bool HasJustGotOut => Run.Time.Now - gotOutAt < SettleSeconds;
+
+    /// <summary>Game seconds within which a trigger's entry comes from being set down, not from a step: a few physics steps.</summary>
+    private const float SettleSeconds = 0.1f;
+
+    private double gotOutAt = double.NegativeInfinity;
+
     /// <summary>The vehicle that the keepers want to see bought at this step of the tutorial, if it is still missing.</summary>
     private static string? MissingItem => Saved switch
     {
@@ -24,6 +35,8 @@ public sealed class PlayerController : FarmComponent, ITriggerListener
         { isTutorialCompleted: false, tutorialNo: 7 } when !Catalogue.IsOwned(Catalogue.Truck) => "Truck",
         _ => null,
     };
+
+    internal void NoteGettingOut() => gotOutAt = Run.Time.Now;
 
     public void PickBasket()
     {
@@ -53,9 +66,9 @@ public sealed class PlayerController : FarmComponent, ITriggerListener
     {
         if (VehicleOf(other) is { } near)
             (vehicle, GC.GetCarInButton.Active) = (near, true);
-        else if (other.Tag == Tags.Garage)
+        else if (other.Tag == Tags.Garage && !HasJustGotOut)
             Visit(GC.CarGragePanel, " first before the garage owner will help you!");
-        else if (other.Tag == Tags.Shop)
+        else if (other.Tag == Tags.Shop && !HasJustGotOut)
             Visit(GC.ShopPanel, " first before you can access the shop!");
         else if (other.Tag == Tags.Tutorial)
             GC.UpdateTutorial();

@@ -37,7 +37,7 @@ public sealed class GarageTrigger : Component, ITriggerListener
 
     public void OnTriggerEnter(Collider other)
     {
-        if (other.Tag == Tags.Player)
+        if (other.Tag == Tags.Player && other.Node.Get<PlayerController>() is not { HasJustGotOut: true })
             OpenCarShop();
     }
 

@@ -37,6 +37,9 @@ public sealed partial class TVN_GameController
     public Slider PesticidesSlider = null!;
     internal Label WheatPesticide = null!, RicePesticide = null!, TomatoPesticide = null!;
 
+    /// <summary>The field whose work the bars show.</summary>
+    public LandController? BarField { get; internal set; }
+
     public Slider HarvestorCapacity = null!;
     public Node harvestBtn = null!;
     public Slider HarvestSlider = null!;

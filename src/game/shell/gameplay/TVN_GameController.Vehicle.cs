@@ -17,6 +17,8 @@ public sealed partial class TVN_GameController
     /// <summary>Where the player is, on foot or at the wheel.</summary>
     public Vector3 PlayerPosition => (CarController.Active?.Node ?? playerObj).Position;
 
+    internal static string TooFastToGetOut => $"Slow down below {Boarding.SpeedLimit:0} km/h to get out.";
+
     private VehicleEntry? VehicleAtHand => playerObj.OrNull()?.Get<PlayerController>()?.vehicle.OrNull();
 
     public void SetControlsStats(bool isInCar)
@@ -46,6 +48,8 @@ public sealed partial class TVN_GameController
         // Still inside means too fast to get out, and the trailer stays on.
         if (player.inVehicle is null)
             Unhitch(vehicle);
+        else
+            SendNotification(TooFastToGetOut);
     }
 
     public void VehicleTow() => Unhitch(VehicleAtHand);
@@ -53,6 +57,7 @@ public sealed partial class TVN_GameController
     public void PlayerPosOnVehicleOut(Vector3 getOutPos)
     {
         playerObj.Position = getOutPos;
+        playerObj.Get<PlayerController>()?.NoteGettingOut();
         NavigationMarker.PlayerCamera = Run.Tree.Find<OrbitCamera>()?.Camera;
     }
 

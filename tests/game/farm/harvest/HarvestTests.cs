@@ -103,6 +103,40 @@ public class HarvestTests
     }
 
     [Fact]
+    public void A_running_harvesters_bar_shows_only_over_a_field_with_a_crop_to_cut()
+    {
+        using var farm = new TestFarm(Planted(FieldStates.Ripe) + Planted(FieldStates.ThirdGrowth, field: 1));
+        farm.GetIn("Harvester");
+        farm.Game.Press(Key.Space);
+        farm.Work(..1);
+        Assert.True(Hud.HarvestSlider.Node.Active);
+
+        farm.Work(..1, field: 1);
+        Assert.False(Hud.HarvestSlider.Node.Active);
+        farm.Work(..Size);
+        Assert.Equal(0, Tagged(Tags.Harvest));
+        farm.Work(..1, field: 1);
+        farm.Work(..1);
+        Assert.False(Hud.HarvestSlider.Node.Active);
+    }
+
+    [Fact]
+    public void Near_the_end_the_bar_says_how_many_cells_are_left_and_which_way()
+    {
+        using var farm = new TestFarm(Planted(FieldStates.Ripe));
+        var caption = Hud.HarvestSlider.Node.Children.First(child => child.Name == "Caption").Require<Label>();
+        var columns = FarmLayout.Fields[0].Columns;
+        farm.GetIn("Harvester");
+        farm.Game.Press(Key.Space);
+        farm.Work(..(Size - HudTuning.FewCellsLeft - 1));
+        Assert.Equal("Harvested", caption.Text);
+
+        farm.Work((Size - HudTuning.FewCellsLeft - 1)..^2);
+        farm.Work((Size - columns)..(Size - columns + 1));
+        Assert.Equal("2 left, to the right", caption.Text);
+    }
+
+    [Fact]
     public void Tomatoes_are_for_the_basket_and_grain_is_for_the_harvester()
     {
         using var farm = new TestFarm(Planted(FieldStates.Ripe, CropTypes.Tomato) + Planted(FieldStates.Ripe, field: 1));

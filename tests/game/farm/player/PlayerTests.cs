@@ -30,6 +30,22 @@ public class PlayerTests
     }
 
     [Fact]
+    public void Getting_out_in_the_garage_s_ring_leaves_the_shop_shut_until_the_player_walks_in()
+    {
+        using var farm = new TestFarm();
+        var ring = FarmLayout.Garage.Forecourt.Centre;
+        farm.Put(Farmhand.Find("Old Pickup"), ring + new Vector3(0, 0, 1.5f));
+        farm.GetIn("Old Pickup");
+        farm.Game.Press(Key.E);
+        farm.Game.Pass(1);
+        Assert.Equal((null, false, false), (CarController.Active, Hud.CarGragePanel.Active, CarShop.Find()?.Active == true));
+
+        farm.Put(Hud.playerObj, Vector3.Zero);
+        farm.Put(Hud.playerObj, ring);
+        farm.Game.Until(() => Hud.CarGragePanel.Active && CarShop.Find()?.Active == true, 2);
+    }
+
+    [Fact]
     public void The_driver_and_the_harvesters_read_outs_show_only_while_it_is_driven()
     {
         using var farm = new TestFarm(save => save.HarvestorLevel = 9);

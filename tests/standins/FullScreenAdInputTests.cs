@@ -1,0 +1,72 @@
+using Furrowfield.StandIns;
+using static Furrowfield.Tests.Gameplay;
+
+namespace Furrowfield.Tests;
+
+/// <summary>A full-screen ad that comes unbidden neither eats the keys that were meant for the game nor keeps those that are held.</summary>
+public class FullScreenAdInputTests
+{
+    private static TestGame InTractor()
+    {
+        var game = OpenFarm(save => save.Owning(Catalogue.Tractor), ads: true);
+        game.Run.Services.Get<SampleAdScreen>().QuietSeconds = 0;
+        var tractor = game.Run.Tree.Find<ShopManager>()!.Vehicles[Catalogue.Tractor].GameplayObj!.Require<VehicleEntry>();
+        Controller.playerObj.Position = tractor.getOutPosition.Position;
+        game.Click("Get in");
+        game.Until(() => Kestrova.Instance.IsAdAvailable(AdType.Interstitial));
+        return game;
+    }
+
+    private static void OpenAd(TestGame game)
+    {
+        Kestrova.Instance.ShowAd(AdType.Interstitial, PlacementNames.Default);
+        game.Until(() => game.Shows("Close ad"), 2);
+    }
+
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 0)]
+    public void A_key_held_through_an_ad_works_again_when_it_closes_unless_it_was_let_go(bool letGo, float throttle)
+    {
+        using var game = InTractor();
+        game.Hold(Key.W);
+        game.Pass(0.5);
+        OpenAd(game);
+        game.Pass(1);
+        if (letGo)
+            game.Hold(Key.W, down: false);
+        game.Click("Close ad");
+        game.Pass(0.5);
+        Assert.Equal(throttle, CarController.Active!.Throttle);
+    }
+
+    [Fact]
+    public void A_press_in_the_frame_that_an_ad_opens_reaches_the_game_and_the_ad_takes_the_keys_once_it_has_been_seen()
+    {
+        using var game = InTractor();
+        OpenAd(game);
+        game.Press(Key.E);
+        Assert.Null(CarController.Active);
+
+        game.Pass(AdTuning.FocusSeconds);
+        game.Press(Key.E, Key.Escape);
+        Assert.Equal((false, null), (game.Shows("Close ad"), CarController.Active));
+    }
+
+    [Fact]
+    public void The_key_after_Esc_goes_to_the_pause_menu_even_if_the_pause_s_ad_has_just_opened_over_it()
+    {
+        using var game = OpenFarm(ads: true);
+        game.Run.Services.Get<SampleAdScreen>().QuietSeconds = 0;
+        game.Until(() => Kestrova.Instance.IsAdAvailable(AdType.Interstitial));
+        game.Press(Key.Escape);
+        game.Until(() => game.Shows("Close ad"), 2);
+        game.Press(Key.Down);
+        Assert.DoesNotContain("Sample", $"{game.Run.Ui.Focused?.Node}");
+        Assert.True(game.Shows("Close ad"));
+
+        game.Until(() => game.FindButton("Close ad") is not null, AdTuning.FocusSeconds + 0.1);
+        game.Press(Key.Enter);
+        Assert.Equal((false, 0.01f), (game.Shows("Close ad"), game.Run.Time.Scale));
+    }
+}
