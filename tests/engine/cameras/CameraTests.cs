@@ -86,6 +86,31 @@ public sealed class CameraTests : IDisposable
         AssertInView(car.Hitch!.Node.ToWorld(new Vector3(0, 0, 7)));
     }
 
+    [Theory]
+    [InlineData(1.5f, 0)]
+    [InlineData(-3, 25)]
+    public void BackingUpToAMachineTheViewHoldsStillAndKeepsTheCouplingInSight(float x, float machineYaw)
+    {
+        var car = yard.Drive().Car;
+        var machine = TestYard.AddTrailer("Seeder", new Spot(x, 11, machineYaw)).Trailer;
+        yard.HoldFor(1.5, [Key.S]);
+        var (views, headings) = (new List<float>(), new List<float>());
+        foreach (var steer in (ReadOnlySpan<Key>)[Key.A, Key.D, Key.A])
+        {
+            yard.HoldFor(1.2, [Key.S, steer], () =>
+            {
+                if (car.Trailer is not null)
+                    return;
+                views.Add(ChaseCamera.Active!.Yaw);
+                headings.Add(Maths.YawOf(car.Node.Forward));
+                AssertInView(machine.Coupling.Position);
+            });
+        }
+
+        Assert.True(headings.Max() - headings.Min() > 20, $"The tractor turned by only {headings.Max() - headings.Min()} degrees.");
+        Assert.InRange(views.Max() - views.Min(), 0, 8);
+    }
+
     [Fact]
     public void AMarkerSitsOnItsObjectOrWaitsAtTheEdgeThatLeadsToIt()
     {
