@@ -25,6 +25,9 @@ public sealed class LoaderController : FarmComponent, ITriggerListener
 
     public bool isFilled { get; private set; }
 
+    /// <summary>What the player calls the vehicle that the bed is on, in the messages.</summary>
+    public string VehicleName { get; init; } = "truck";
+
     public void SetLoader()
     {
         isFilled = type switch { LoaderType.Small => Saved.isSmallTruckFill, LoaderType.Big => Saved.isBigTruckFill, _ => isFilled };
@@ -40,7 +43,7 @@ public sealed class LoaderController : FarmComponent, ITriggerListener
         else if (basket is not null && !FarmNeeds.HasTomatoes)
             GC.SendNotification("The basket is empty. Pick some tomatoes first.");
         else if (isFilled)
-            GC.SendNotification("This truck is already loaded. Sell its load at the market first.");
+            GC.SendNotification($"This {VehicleName} is already loaded. Sell its load at the market first.");
         else if (basket is null)
             EmptyHarvester(pipe);
         else
@@ -131,7 +134,7 @@ public sealed class LoaderController : FarmComponent, ITriggerListener
         UpdateFillStatus(true);
         TVN_SaveSystem.SaveProgress();
         GC.unLoadBtn.Active = false;
-        GC.SendNotification("The truck is loaded. Drive it to the market.");
+        GC.SendNotification($"The {VehicleName} is loaded. Drive it to the market.");
     }
 
     private void ShowLoad(bool full)
