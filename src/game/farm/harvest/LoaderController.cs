@@ -72,11 +72,12 @@ public sealed class LoaderController : FarmComponent, ITriggerListener
             GC.SetUnloadBtn(this, pipe);
     }
 
-    // With two trucks side by side, leaving one must not take away the offer of the other.
+    // With two trucks side by side, leaving one must not take away the offer of the other. A harvester standing by is offered
+    // again only when it holds grain, or a basket in hand would bring it back for tomatoes that it does not carry.
     public void OnTriggerStay(Collider other)
     {
-        if (!GC.unLoadBtn.Active && (FarmNeeds.HasGrain || FarmNeeds.HasTomatoes))
-            OnTriggerEnter(other);
+        if (!GC.unLoadBtn.Active && PipeOf(other) is { } pipe && (FarmNeeds.HasGrain || pipe.Get<BasketController>() is not null))
+            GC.SetUnloadBtn(this, pipe);
     }
 
     public void OnTriggerExit(Collider other)
