@@ -16,7 +16,7 @@ public sealed class ChaseCamera : FollowCamera
     /// <summary>Faster than this, in km/h, the vehicle is on its way somewhere else.</summary>
     private const float BackingViewKmh = 14;
 
-    private const float BackingPitch = 52;
+    private const float BackingPitch = 46;
     private const float BackingTurnRate = 3;
 
     /// <summary>Above this speed a view from the side gives way to one of the road.</summary>
@@ -88,6 +88,6 @@ public sealed class ChaseCamera : FollowCamera
         Tilt -= Tilt * Maths.EaseShare(BackingTurnRate, seconds) / 4;
         var gap = Vector3.Distance(coupling.Flat(), hitch.Node.Position.Flat());
         var pivot = Vector3.Lerp(coupling, hitch.Node.Position, 0.5f) + Vector3.UnitY;
-        return (pivot, BackingPitch, 9 + 0.6f * gap);
+        return (pivot, BackingPitch, 10 + 0.6f * gap);
     }
 }
