@@ -48,7 +48,11 @@ internal sealed class Vehicles
         var bed = truck.Node.AddChild("Bed", shape.Floor).AddTrigger(ColliderShape.Box(shape.Size + new Vector3(1, 0, 1)))
             .Add(new LoaderController
             {
-                type = type, fillPanel = load, fillPanelMaxPos = shape.FullPosition, emptyPanelPos = shape.EmptyPosition, VehicleName = name,
+                type = type,
+                fillPanel = load,
+                fillPanelMaxPos = shape.FullPosition,
+                emptyPanelPos = shape.EmptyPosition,
+                VehicleName = name,
             });
 
         // The place for the harvester is on the truck's right, heading the same way, which brings the pipe's mouth over the bed.
