@@ -21,6 +21,30 @@ public sealed class CameraTests : IDisposable
         Assert.Equal(1, yard.Player.Node.Forward.X, 0.01f);
     }
 
+    [Theory]
+    [InlineData(-10, -8)]
+    [InlineData(6, 12)]
+    [InlineData(3, -20)]
+    public void ByKeysAWalkerTurnsUntilAPlaceIsAheadAndWalksStraightThere(float x, float z)
+    {
+        var (place, walker) = (new Vector3(x, 0, z), yard.Player.Node);
+        var (walked, last, seconds) = (0f, walker.Position, 0.0);
+        while (Vector3.Distance(walker.Position.Flat(), place) > 1.5f)
+        {
+            Assert.True((seconds += TestRun.FrameSeconds) < 8, $"After 8 s the walker is at {walker.Position}.");
+            var pixel = yard.Run.Visuals.Camera!.Project(place, out var inFront);
+            var off = inFront ? pixel.X - yard.Run.Device.WindowSize.X / 2 : float.PositiveInfinity;
+            yard.Run.Input.Hold(Key.W, Math.Abs(off) < 60);
+            yard.Run.Input.Hold(Key.D, off >= 60);
+            yard.Run.Input.Hold(Key.A, off <= -60);
+            yard.Step();
+            (walked, last) = (walked + Vector3.Distance(walker.Position.Flat(), last.Flat()), walker.Position);
+        }
+
+        // Turning does not carry the walker off the straight line.
+        Assert.InRange(walked, 0, place.Length());
+    }
+
     [Fact]
     public void TheCameraStaysOutOfWallsAndAboveTheGround()
     {
