@@ -13,6 +13,9 @@ public sealed class ChaseCamera : FollowCamera
     /// <summary>A machine whose coupling is this near the hitch is what the vehicle backs up to.</summary>
     private const float BackingViewMetres = 16;
 
+    /// <summary>Once the view looks along a machine, it keeps to it this far out, so that pulling forward to line up keeps it.</summary>
+    private const float BackingViewKeptMetres = 24;
+
     /// <summary>Faster than this, in km/h, the vehicle is on its way somewhere else.</summary>
     private const float BackingViewKmh = 14;
 
@@ -78,8 +81,10 @@ public sealed class ChaseCamera : FollowCamera
     /// </summary>
     private (Vector3 Pivot, float Pitch, float Distance)? BackingView(CarController car, float seconds)
     {
-        var near = car.Trailer is null && car.Speed < BackingViewKmh ? HitchTarget.NearestTo(car, BackingViewMetres) : null;
-        backingTo = near is not null && (near == backingTo || car.IsRollingBackwards) ? near : null;
+        var isSlow = car.Trailer is null && car.Speed < BackingViewKmh;
+        var kept = isSlow && backingTo is not null ? HitchTarget.NearestTo(car, BackingViewKeptMetres) : null;
+        var near = isSlow ? HitchTarget.NearestTo(car, BackingViewMetres) : null;
+        backingTo = kept is not null && kept == backingTo ? kept : car.IsRollingBackwards ? near : null;
         if (backingTo is null || car.Hitch is not { } hitch)
             return null;
 
@@ -87,7 +92,8 @@ public sealed class ChaseCamera : FollowCamera
         Yaw += Maths.AngleBetween(Yaw, Maths.YawOf(backingTo.Node.Forward)) * Maths.EaseShare(BackingTurnRate, seconds);
         Tilt -= Tilt * Maths.EaseShare(BackingTurnRate, seconds) / 4;
         var gap = Vector3.Distance(coupling.Flat(), hitch.Node.Position.Flat());
-        var pivot = Vector3.Lerp(coupling, hitch.Node.Position, 0.5f) + Vector3.UnitY;
-        return (pivot, BackingPitch, 10 + 0.6f * gap);
+        // The coupling stands a little below the middle of the picture, and the vehicle that comes to it above.
+        var pivot = Vector3.Lerp(coupling, hitch.Node.Position, 0.35f) + Vector3.UnitY;
+        return (pivot, BackingPitch, 9 + 0.5f * gap);
     }
 }

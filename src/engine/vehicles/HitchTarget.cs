@@ -9,17 +9,21 @@ public sealed class HitchTarget : Component
 
     public Trailer Trailer => field ??= Node.Require<Trailer>();
 
-    /// <summary>The shown target whose coupling is nearest the vehicle's hitch, if one lies within the distance.</summary>
+    /// <summary>
+    /// The shown target that the vehicle is backing towards, if one lies within the distance: the nearest coupling, with those that
+    /// lie off to the side of the way back counted as further.
+    /// </summary>
     public static Trailer? NearestTo(CarController car, float metres)
     {
         if (car.Hitch is not { } hitch)
             return null;
-        var (nearest, best) = ((Trailer?)null, metres);
+        var (nearest, best, back) = ((Trailer?)null, float.PositiveInfinity, -car.Node.Forward.Flat());
         foreach (var target in Running.Value)
         {
-            var distance = Vector3.Distance(target.Trailer.Coupling.Position.Flat(), hitch.Node.Position.Flat());
-            if (target.Sign.Active && distance < best)
-                (nearest, best) = (target.Trailer, distance);
+            var way = (target.Trailer.Coupling.Position - hitch.Node.Position).Flat();
+            var aside = Math.Max(0.25f, Vector3.Dot(back, Vector3.Normalize(way)));
+            if (target.Sign.Active && way.Length() < metres && way.Length() / aside < best)
+                (nearest, best) = (target.Trailer, way.Length() / aside);
         }
 
         return nearest;

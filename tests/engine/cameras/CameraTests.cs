@@ -111,12 +111,15 @@ public sealed class CameraTests : IDisposable
     }
 
     [Theory]
-    [InlineData(1.5f, 0)]
-    [InlineData(-3, 25)]
-    public void BackingUpToAMachineTheViewHoldsStillAndKeepsTheCouplingInSight(float x, float machineYaw)
+    [InlineData(1.5f, 0, false)]
+    [InlineData(-3, 25, false)]
+    [InlineData(1.5f, 0, true)]
+    public void BackingUpToAMachineTheViewHoldsStillAndKeepsTheCouplingInSight(float x, float machineYaw, bool besideANearerOne)
     {
         var car = yard.Drive().Car;
         var machine = TestYard.AddTrailer("Seeder", new Spot(x, 11, machineYaw)).Trailer;
+        if (besideANearerOne)
+            TestYard.AddTrailer("Cultivator", new Spot(-6, 5, -60));
         yard.HoldFor(1.5, [Key.S]);
         var (views, headings) = (new List<float>(), new List<float>());
         foreach (var steer in (ReadOnlySpan<Key>)[Key.A, Key.D, Key.A])
