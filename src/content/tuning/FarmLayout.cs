@@ -55,9 +55,10 @@ public static class FarmLayout
 
     // Bought machines are delivered to the yard, facing the first field. The tractor need only reverse to hitch the cultivator,
     // and then drive straight on to be in the field's first lane.
+    // The harvester stands far enough from the truck that its pipe does not reach the bed until it is driven to the ring.
     public static readonly Spot Tractor = new(6, 16);
     public static readonly Spot Truck = new(18.5f, 13);
-    public static readonly Spot Harvester = new(25.5f, 13);
+    public static readonly Spot Harvester = new(28, 13);
     public static readonly Spot Cultivator = new(6, 28);
     public static readonly Spot Seeder = new(-3, 28);
     public static readonly Spot WaterTanker = new(-12, 28);

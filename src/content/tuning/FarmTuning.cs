@@ -35,8 +35,11 @@ public static class FarmTuning
 
     public const float ReachBehindMetres = 2.6f;
 
-    /// <summary>How near a truck's bed has to be to the harvester's middle for an unload.</summary>
-    public const float UnloadReachMetres = 4.5f;
+    /// <summary>
+    /// How near the mouth of the harvester's pipe, swung out to its left, has to come to a truck's bed for an unload. A driver who
+    /// stops with the harvester's middle in the ring beside the truck is well within it, even at a slant.
+    /// </summary>
+    public const float UnloadReachMetres = 2.2f;
 
     public const float PickingReachMetres = 1.5f;
     public const float PurchaseReachMetres = 2;

@@ -1,11 +1,26 @@
 namespace Furrowfield.Engine;
 
-/// <summary>Follows the player's vehicle from behind. It rises to show the hitch in reverse, and the ground at a working pace.</summary>
+/// <summary>
+/// Follows the player's vehicle from behind. It rises to show the hitch in reverse, and the ground at a working pace. Backing up to
+/// a machine, it looks along the machine from behind it, so that the view holds still while the vehicle turns.
+/// </summary>
 public sealed class ChaseCamera : FollowCamera
 {
     private const float ReversingPitch = 38;
     private const float ReversingSetBack = 6.5f;
     private const float TowingPitch = 17;
+
+    /// <summary>A machine whose coupling is this near the hitch is what the vehicle backs up to.</summary>
+    private const float BackingViewMetres = 16;
+
+    /// <summary>Once the view looks along a machine, it keeps to it this far out, so that pulling forward to line up keeps it.</summary>
+    private const float BackingViewKeptMetres = 24;
+
+    /// <summary>Faster than this, in km/h, the vehicle is on its way somewhere else.</summary>
+    private const float BackingViewKmh = 14;
+
+    private const float BackingPitch = 46;
+    private const float BackingTurnRate = 3;
 
     /// <summary>Above this speed a view from the side gives way to one of the road.</summary>
     private const float FastestAsideKmh = 30;
@@ -13,6 +28,7 @@ public sealed class ChaseCamera : FollowCamera
     private static readonly RunLocal<ChaseCamera?> ActiveCamera = new(() => null);
 
     private Trailer? focus;
+    private Trailer? backingTo;
     private bool reversing;
     private float setBack;
 
@@ -31,6 +47,8 @@ public sealed class ChaseCamera : FollowCamera
         var car = CarController.Active!;
         var towed = focus == car.Trailer ? focus : null;
         reversing = car.Direction < 0 && (car.IsRollingBackwards || reversing);
+        if (BackingView(car, seconds) is { } backing)
+            return backing;
         var working = !reversing && car.IsAtWork;
 
         // A view that the player has chosen is kept until the vehicle moves on.
@@ -55,5 +73,27 @@ public sealed class ChaseCamera : FollowCamera
         var back = Vector3.Transform(Vector3.UnitZ, Maths.Yaw(Maths.YawOf(subject.Forward)));
         setBack = float.Lerp(setBack, Math.Max(reversing ? ReversingSetBack : 0, 1.1f * towedLength), Maths.EaseShare(2.5f, seconds));
         return (above + back * Room(above, back, setBack), Math.Max(pitch, car.Handling.ViewPitch), distance);
+    }
+
+    /// <summary>
+    /// Once the vehicle has reversed near a machine, and while it stays near and slow, the camera stands behind the machine and looks
+    /// along it at the hitch. Pulling forward to line up again keeps the view, so that it does not swap at each change of gear.
+    /// </summary>
+    private (Vector3 Pivot, float Pitch, float Distance)? BackingView(CarController car, float seconds)
+    {
+        var isSlow = car.Trailer is null && car.Speed < BackingViewKmh;
+        var kept = isSlow && backingTo is not null ? HitchTarget.NearestTo(car, BackingViewKeptMetres) : null;
+        var near = isSlow ? HitchTarget.NearestTo(car, BackingViewMetres) : null;
+        backingTo = kept is not null && kept == backingTo ? kept : car.IsRollingBackwards ? near : null;
+        if (backingTo is null || car.Hitch is not { } hitch)
+            return null;
+
+        var coupling = backingTo.Coupling.Position;
+        Yaw += Maths.AngleBetween(Yaw, Maths.YawOf(backingTo.Node.Forward)) * Maths.EaseShare(BackingTurnRate, seconds);
+        Tilt -= Tilt * Maths.EaseShare(BackingTurnRate, seconds) / 4;
+        var gap = Vector3.Distance(coupling.Flat(), hitch.Node.Position.Flat());
+        // The coupling stands a little below the middle of the picture, and the vehicle that comes to it above.
+        var pivot = Vector3.Lerp(coupling, hitch.Node.Position, 0.35f) + Vector3.UnitY;
+        return (pivot, BackingPitch, 9 + 0.5f * gap);
     }
 }

@@ -1,6 +1,6 @@
 namespace Furrowfield.Engine;
 
-/// <summary>Follows a walker. It swings after one who walks across the picture, so that the keys alone are enough to look around.</summary>
+/// <summary>Follows a walker. It swings after one who is led across the picture by a dragged stick; keys turn it through the walker.</summary>
 public sealed class OrbitCamera : FollowCamera
 {
     private const float HeadHeight = 1.9f;
@@ -13,11 +13,14 @@ public sealed class OrbitCamera : FollowCamera
 
     public override Node Subject => Target.Node;
 
+    /// <summary>Whether it swings after a walker who crosses the picture.</summary>
+    internal bool SwingsAfterWalker { get; set; } = true;
+
     protected override bool MachinesBlock => true;
 
     protected override (Vector3 Pivot, float Pitch, float Distance) Frame(Node subject, float seconds)
     {
-        if (SecondsSinceLook > 0.6f)
+        if (SwingsAfterWalker && SecondsSinceLook > 0.6f)
             Yaw -= Vector3.Dot(subject.Forward, Node.Right) * Target.Velocity.Flat().Length() * SwingDegreesPerMetre * seconds;
 
         // It rises over a machine that is in the way: dodging each one that the walker passes would make the picture jump.

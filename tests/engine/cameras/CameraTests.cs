@@ -21,6 +21,30 @@ public sealed class CameraTests : IDisposable
         Assert.Equal(1, yard.Player.Node.Forward.X, 0.01f);
     }
 
+    [Theory]
+    [InlineData(-10, -8)]
+    [InlineData(6, 12)]
+    [InlineData(3, -20)]
+    public void ByKeysAWalkerTurnsUntilAPlaceIsAheadAndWalksStraightThere(float x, float z)
+    {
+        var (place, walker) = (new Vector3(x, 0, z), yard.Player.Node);
+        var (walked, last, seconds) = (0f, walker.Position, 0.0);
+        while (Vector3.Distance(walker.Position.Flat(), place) > 1.5f)
+        {
+            Assert.True((seconds += TestRun.FrameSeconds) < 8, $"After 8 s the walker is at {walker.Position}.");
+            var pixel = yard.Run.Visuals.Camera!.Project(place, out var inFront);
+            var off = inFront ? pixel.X - yard.Run.Device.WindowSize.X / 2 : float.PositiveInfinity;
+            yard.Run.Input.Hold(Key.W, Math.Abs(off) < 60);
+            yard.Run.Input.Hold(Key.D, off >= 60);
+            yard.Run.Input.Hold(Key.A, off <= -60);
+            yard.Step();
+            (walked, last) = (walked + Vector3.Distance(walker.Position.Flat(), last.Flat()), walker.Position);
+        }
+
+        // Turning does not carry the walker off the straight line.
+        Assert.InRange(walked, 0, place.Length());
+    }
+
     [Fact]
     public void TheCameraStaysOutOfWallsAndAboveTheGround()
     {
@@ -84,6 +108,34 @@ public sealed class CameraTests : IDisposable
         yard.HoldFor(3, [Key.W]);
         yard.HoldFor(2.5, [Key.S]);
         AssertInView(car.Hitch!.Node.ToWorld(new Vector3(0, 0, 7)));
+    }
+
+    [Theory]
+    [InlineData(1.5f, 0, false)]
+    [InlineData(-3, 25, false)]
+    [InlineData(1.5f, 0, true)]
+    public void BackingUpToAMachineTheViewHoldsStillAndKeepsTheCouplingInSight(float x, float machineYaw, bool besideANearerOne)
+    {
+        var car = yard.Drive().Car;
+        var machine = TestYard.AddTrailer("Seeder", new Spot(x, 11, machineYaw)).Trailer;
+        if (besideANearerOne)
+            TestYard.AddTrailer("Cultivator", new Spot(-6, 5, -60));
+        yard.HoldFor(1.5, [Key.S]);
+        var (views, headings) = (new List<float>(), new List<float>());
+        foreach (var steer in (ReadOnlySpan<Key>)[Key.A, Key.D, Key.A])
+        {
+            yard.HoldFor(1.2, [Key.S, steer], () =>
+            {
+                if (car.Trailer is not null)
+                    return;
+                views.Add(ChaseCamera.Active!.Yaw);
+                headings.Add(Maths.YawOf(car.Node.Forward));
+                AssertInView(machine.Coupling.Position);
+            });
+        }
+
+        Assert.True(headings.Max() - headings.Min() > 20, $"The tractor turned by only {headings.Max() - headings.Min()} degrees.");
+        Assert.InRange(views.Max() - views.Min(), 0, 8);
     }
 
     [Fact]

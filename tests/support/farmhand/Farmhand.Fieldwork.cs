@@ -89,9 +89,10 @@ public sealed partial class Farmhand
         var isGrain = FarmNeeds.HasGrain;
         if (isGrain)
         {
+            // It stops in the ring beside the truck, heading the truck's way.
             GetIn(Find("Harvester"));
-            DriveTo(bed.Node.Position, 5, until: IsOffered);
-            DriveTo(bed.Node.Position, 4, until: IsOffered);
+            var place = truck.Subtree(includingInactive: true).First(node => node.Name == "Harvester's place");
+            DriveTo(place.Position, 1.5f, Maths.YawOf(truck.Forward), IsOffered);
         }
         else
         {

@@ -13,8 +13,8 @@ internal sealed class Signposts
         var posts = new Signposts(parent.AddChild("Signposts"), needs);
         posts.LeadToImplements(vehicles.Tractor.Car, implements);
         posts.LeadToHarvest(vehicles.Harvester.Car, farmer.Controller);
-        foreach (var (truck, bed) in vehicles.Beds)
-            posts.LeadToSale(truck.Car, bed, vehicles.Harvester.Car, farmer.Controller.HandBasket);
+        foreach (var (truck, bed, place) in vehicles.Beds)
+            posts.LeadToSale(truck.Car, bed, place, vehicles.Harvester.Car, farmer.Controller.HandBasket);
     }
 
     private Node Place(Plot plot) => parent.AddChild("Place", plot.Centre);
@@ -46,10 +46,13 @@ internal sealed class Signposts
         Add(farmer.RealBasket, Icons.Basket, "Fetch the basket", () => needs.WantsBasket || FarmNeeds.HasTomatoes);
     }
 
-    private void LeadToSale(CarController truck, LoaderController bed, CarController harvester, Node handBasket)
+    /// <param name="place">Where the harvester stops: the marker and the ring show it there, and the basket is tipped in at the bed.</param>
+    private void LeadToSale(CarController truck, LoaderController bed, Node place, CarController harvester, Node handBasket)
     {
-        Add(bed.Node, Icons.Unload, "Unload here", () =>
-            !bed.isFilled && (harvester.IsDriven ? FarmNeeds.HasGrain : handBasket.ActiveInTree && FarmNeeds.HasTomatoes));
+        bool IsDueForGrain() => !bed.isFilled && harvester.IsDriven && FarmNeeds.HasGrain;
+        place.Hidden().ShowWhile(IsDueForGrain);
+        Add(place, Icons.Unload, "Unload here", IsDueForGrain);
+        Add(bed.Node, Icons.Unload, "Unload here", () => !bed.isFilled && !harvester.IsDriven && handBasket.ActiveInTree && FarmNeeds.HasTomatoes);
         Add(truck.Node, Icons.Truck, "Take this load to market", () => bed.isFilled && !truck.IsDriven);
         Add(Place(FarmLayout.SalePoint), Icons.Coins, "Sell at the market", () => bed.isFilled && truck.IsDriven);
     }

@@ -11,15 +11,19 @@ internal sealed class Vehicles
         Tractor = Build("Tractor", MachineTuning.Tractor, FarmLayout.Tractor);
         Truck = Build("Truck", MachineTuning.Truck, FarmLayout.Truck);
         Harvester = Build("Harvester", MachineTuning.Harvester, FarmLayout.Harvester);
-        Beds = [(Pickup, AddBed(Pickup, LoaderType.Small)), (Truck, AddBed(Truck, LoaderType.Big))];
         FitHarvester(Harvester, hud.Actions);
+        Beds = [AddBed(Pickup, LoaderType.Small, "pickup"), AddBed(Truck, LoaderType.Big, "truck")];
     }
 
     public VehicleRig Pickup { get; }
     public VehicleRig Tractor { get; }
     public VehicleRig Truck { get; }
     public VehicleRig Harvester { get; }
-    public IReadOnlyList<(VehicleRig Truck, LoaderController Bed)> Beds { get; }
+    /// <summary>Each truck with its bed, and the ring beside it where the harvester stops to unload.</summary>
+    public IReadOnlyList<(VehicleRig Truck, LoaderController Bed, Node HarvesterPlace)> Beds { get; }
+
+    /// <summary>Where the pipe's mouth reaches when it is swung out, in the harvester's own space, on the ground.</summary>
+    private Vector3 Mouth { get; set; }
 
     private static VehicleRig Build(string name, MachineTuning tuning, Spot spot, bool startsTutorial = false)
     {
@@ -37,24 +41,38 @@ internal sealed class Vehicles
         return rig;
     }
 
-    private static LoaderController AddBed(VehicleRig truck, LoaderType type)
+    private (VehicleRig, LoaderController, Node) AddBed(VehicleRig truck, LoaderType type, string name)
     {
         var shape = truck.Shape.Bed!;
         var load = truck.Bodywork.AddChild("Bed floor", shape.Floor).AddChild("Load").Hidden();
         var bed = truck.Node.AddChild("Bed", shape.Floor).AddTrigger(ColliderShape.Box(shape.Size + new Vector3(1, 0, 1)))
-            .Add(new LoaderController { type = type, fillPanel = load, fillPanelMaxPos = shape.FullPosition, emptyPanelPos = shape.EmptyPosition });
+            .Add(new LoaderController
+            {
+                type = type,
+                fillPanel = load,
+                fillPanelMaxPos = shape.FullPosition,
+                emptyPanelPos = shape.EmptyPosition,
+                VehicleName = name,
+            });
+
+        // The place for the harvester is on the truck's right, heading the same way, which brings the pipe's mouth over the bed.
+        var place = truck.Node.AddChild("Harvester's place", shape.Floor.Flat() - Mouth);
+        place.AddRing(FarmTuning.UnloadReachMetres);
         load.Add<Rising>();
         foreach (var (crop, model) in shape.Loads.Index())
             load.AddModel("Heap", default, model).Hidden().ShowWhile(() => bed.productType == crop);
-        return bed;
+        return (truck, bed, place);
     }
 
-    private static void FitHarvester(VehicleRig rig, ActionButtons actions)
+    private void FitHarvester(VehicleRig rig, ActionButtons actions)
     {
         var (tool, spout) = (rig.Shape.Tool!.Value, rig.Pipe!.AddChild("Spout", rig.Shape.Spout!.Value));
         rig.Node.AddChild("Header", tool)
             .Add(new Collider(ColliderShape.Box(new(MachineShape.LaneWidth, 1, 1))) { IsTrigger = true, IgnoresRays = true });
-        rig.Node.AddChild("Unloading point").AddRoundTrigger(FarmTuning.UnloadReachMetres).Tag = Tags.HarvestEmpty;
+        // The pipe swings out to the left, and the reach is measured from its mouth.
+        var pipe = rig.Shape.Pipe!.Pivot;
+        Mouth = new Vector3(pipe.X - rig.Shape.Spout!.Value.Z, 0, pipe.Z);
+        rig.Node.AddChild("Unloading point", Mouth).AddRoundTrigger(FarmTuning.UnloadReachMetres).Tag = Tags.HarvestEmpty;
         rig.Node.Add(new LoaderController { type = LoaderType.Harvester });
 
         // The probe follows the header, where the ground has been cleared and the field itself shows.

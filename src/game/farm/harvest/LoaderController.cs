@@ -25,6 +25,9 @@ public sealed class LoaderController : FarmComponent, ITriggerListener
 
     public bool isFilled { get; private set; }
 
+    /// <summary>What the player calls the vehicle that the bed is on, in the messages.</summary>
+    public string VehicleName { get; init; } = "truck";
+
     public void SetLoader()
     {
         isFilled = type switch { LoaderType.Small => Saved.isSmallTruckFill, LoaderType.Big => Saved.isBigTruckFill, _ => isFilled };
@@ -40,7 +43,7 @@ public sealed class LoaderController : FarmComponent, ITriggerListener
         else if (basket is not null && !FarmNeeds.HasTomatoes)
             GC.SendNotification("The basket is empty. Pick some tomatoes first.");
         else if (isFilled)
-            GC.SendNotification("This truck is already loaded. Sell its load at the market first.");
+            GC.SendNotification($"This {VehicleName} is already loaded. Sell its load at the market first.");
         else if (basket is null)
             EmptyHarvester(pipe);
         else
@@ -69,11 +72,12 @@ public sealed class LoaderController : FarmComponent, ITriggerListener
             GC.SetUnloadBtn(this, pipe);
     }
 
-    // With two trucks side by side, leaving one must not take away the offer of the other.
+    // With two trucks side by side, leaving one must not take away the offer of the other. A harvester standing by is offered
+    // again only when it holds grain, or a basket in hand would bring it back for tomatoes that it does not carry.
     public void OnTriggerStay(Collider other)
     {
-        if (!GC.unLoadBtn.Active && (FarmNeeds.HasGrain || FarmNeeds.HasTomatoes))
-            OnTriggerEnter(other);
+        if (!GC.unLoadBtn.Active && PipeOf(other) is { } pipe && (FarmNeeds.HasGrain || pipe.Get<BasketController>() is not null))
+            GC.SetUnloadBtn(this, pipe);
     }
 
     public void OnTriggerExit(Collider other)
@@ -131,7 +135,7 @@ public sealed class LoaderController : FarmComponent, ITriggerListener
         UpdateFillStatus(true);
         TVN_SaveSystem.SaveProgress();
         GC.unLoadBtn.Active = false;
-        GC.SendNotification("The truck is loaded. Drive it to the market.");
+        GC.SendNotification($"The {VehicleName} is loaded. Drive it to the market.");
     }
 
     private void ShowLoad(bool full)

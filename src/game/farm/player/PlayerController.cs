@@ -3,6 +3,9 @@ namespace Furrowfield.Game;
 /// <summary>The player on foot: knows the vehicle at hand, opens the stores that it walks into, and carries the basket.</summary>
 public sealed class PlayerController : FarmComponent, ITriggerListener
 {
+    /// <summary>More than the gap between the middles of two vehicles parked side by side, less than a walk round one.</summary>
+    private const float FacingBonusMetres = 4;
+
     /// <summary>The vehicle whose entry zone the player is in. It stays set while the player drives it.</summary>
     public VehicleEntry? vehicle { get; set; }
 
@@ -74,10 +77,10 @@ public sealed class PlayerController : FarmComponent, ITriggerListener
             GC.UpdateTutorial();
     }
 
-    // Between two vehicles, the nearer is the one at hand.
+    // Between two vehicles, the one that the player faces is at hand, or else the nearer.
     public void OnTriggerStay(Collider other)
     {
-        if (VehicleOf(other) is { } near && (vehicle is null || DistanceTo(near) < DistanceTo(vehicle)))
+        if (VehicleOf(other) is { } near && near != vehicle && (vehicle is null || Remoteness(near) < Remoteness(vehicle)))
             OnTriggerEnter(other);
     }
 
@@ -107,7 +110,12 @@ public sealed class PlayerController : FarmComponent, ITriggerListener
             storePanel.Active = true;
     }
 
-    private float DistanceTo(VehicleEntry other) => Vector3.Distance(Node.Position, other.Node.Position);
+    /// <summary>The distance to a vehicle, less a bonus for one that lies ahead: a walker who faces a vehicle means that one.</summary>
+    private float Remoteness(VehicleEntry other)
+    {
+        var way = (other.Node.Position - Node.Position).Flat();
+        return way.Length() - FacingBonusMetres * Math.Max(0, Vector3.Dot(Node.Forward.Flat(), Vector3.Normalize(way)));
+    }
 
     private bool Probe(out RayHit hit) => Run.Physics.Raycast(rayCastObj.Position, rayCastObj.Forward, rayCastLenght, out hit, Node);
 }

@@ -71,6 +71,26 @@ public class HarvestTests
     }
 
     [Theory]
+    [InlineData("Old Pickup", 0, 0, 0, true)]
+    [InlineData("Old Pickup", 1.5f, -1, 20, true)]
+    [InlineData("Truck", -1.5f, 1.2f, -20, true)]
+    [InlineData("Truck", 0, 0, 180, false)]
+    [InlineData("Old Pickup", 0, 3.5f, 0, false)]
+    public void The_pipes_mouth_reaches_a_bed_from_anywhere_in_the_ring_beside_the_truck(
+        string truck, float metresAhead, float metresOut, float degrees, bool reaches)
+    {
+        using var farm = new TestFarm(save => save.HarvestorLevel = 5);
+        Park(farm, farm.GetIn("Harvester").Node, truck, metresAhead, metresOut, degrees);
+        Assert.Equal(reaches, Hud.unLoadBtn.Active && Hud.loader == BedOf(truck));
+        if (!reaches)
+            return;
+
+        farm.Game.Press(Key.R);
+        var name = truck == "Truck" ? "truck" : "pickup";
+        Assert.True(farm.Game.Shows($"The {name} is loaded"));
+    }
+
+    [Theory]
     [InlineData(0, false, "The harvester is empty")]
     [InlineData(7, true, "This truck is already loaded")]
     public void An_unload_neither_makes_a_load_from_nothing_nor_loses_a_harvest(int level, bool isTruckFull, string message)
@@ -186,9 +206,21 @@ public class HarvestTests
 
     private static void UnloadInto(TestFarm farm, string truck)
     {
-        var bed = BedOf(truck).Node.Position;
-        farm.Put(CarController.Active?.Node ?? Hud.playerObj, bed - Vector3.UnitX * (CarController.Active is null ? 2 : 4));
+        if (CarController.Active is { } harvester)
+            Park(farm, harvester.Node, truck);
+        else
+            farm.Put(Hud.playerObj, BedOf(truck).Node.Position - 2 * Vector3.UnitX);
         farm.Game.Click("Unload");
+    }
+
+    /// <summary>Stands the harvester beside a truck: in the ring, then moved along the truck and turned from its heading.</summary>
+    private static void Park(TestFarm farm, Node harvester, string truck, float metresAhead = 0, float metresOut = 0, float degrees = 0)
+    {
+        var vehicle = Farmhand.Find(truck);
+        var place = vehicle.Subtree(includingInactive: true).First(node => node.Name == "Harvester's place");
+        harvester.Position = (place.Position + metresAhead * vehicle.Forward + metresOut * vehicle.Right).Flat();
+        harvester.Rotation = Maths.Yaw(Maths.YawOf(vehicle.Forward) + degrees);
+        farm.Game.Step(4);
     }
 
     /// <summary>The coins that a visit to the market brings.</summary>

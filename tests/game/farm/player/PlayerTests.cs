@@ -20,6 +20,23 @@ public class PlayerTests
         Assert.Equal((null, false), (Player.vehicle, Hud.GetCarInButton.Active));
     }
 
+    [Theory]
+    [InlineData(1, "Old Pickup")]
+    [InlineData(-1, "Harvester")]
+    [InlineData(0, "Harvester")]
+    public void Between_two_vehicles_the_one_that_the_walker_faces_is_at_hand_else_the_nearer(int facingEast, string name)
+    {
+        using var farm = new TestFarm();
+        farm.Put(Farmhand.Find("Harvester"), new(-2.3f, 0, 8));
+        farm.Put(Farmhand.Find("Old Pickup"), new(2.4f, 0, 8));
+        farm.Put(Hud.playerObj, new(0, 0, 8));
+        Hud.playerObj.Rotation = Maths.Yaw(Maths.YawOf(facingEast == 0 ? -Vector3.UnitZ : facingEast * Vector3.UnitX));
+        farm.Game.Step(4);
+        Assert.Equal(name, Player.vehicle?.Node.Name);
+        farm.Game.Press(Key.E);
+        Assert.Equal(name, CarController.Active?.Node.Name);
+    }
+
     [Fact]
     public void In_the_open_garage_the_vehicles_are_found_and_not_their_shop_entries()
     {
