@@ -210,7 +210,7 @@ public class FieldTests
         farm.Game.Press(Key.Space);
         if (Saved.HarvestorLevel > 0 && Field.State == FieldStates.Ripe)
         {
-            farm.Put(harvester, BedOf("Truck").Node.Position - 4 * Vector3.UnitX);
+            HarvestTests.Park(farm, harvester, "Truck");
             farm.Game.Click("Unload");
         }
 

@@ -214,7 +214,7 @@ public class HarvestTests
     }
 
     /// <summary>Stands the harvester beside a truck: in the ring, then moved along the truck and turned from its heading.</summary>
-    private static void Park(TestFarm farm, Node harvester, string truck, float metresAhead = 0, float metresOut = 0, float degrees = 0)
+    internal static void Park(TestFarm farm, Node harvester, string truck, float metresAhead = 0, float metresOut = 0, float degrees = 0)
     {
         var vehicle = Farmhand.Find(truck);
         var place = vehicle.Subtree(includingInactive: true).First(node => node.Name == "Harvester's place");
