@@ -42,8 +42,9 @@ public sealed class HostileInputTests
                 // What is not kept must have been understood.
                 var text = name == Saves.MainFile ? Saves.TextOf(planted) : Encoding.UTF8.GetString(planted).TrimStart('\uFEFF');
                 using var loaded = JsonDocument.Parse(text);
+                // Coins below 0 are mended to 0.
                 if (loaded.RootElement.TryGetProperty("Coins", out var coins) && coins.ValueKind == JsonValueKind.Number)
-                    Assert.Equal(int.CreateSaturating(coins.GetDouble()), SaveData.Instance.Coins);
+                    Assert.Equal(Math.Max(0, int.CreateSaturating(coins.GetDouble())), SaveData.Instance.Coins);
             }
 
             game.LeastBalance = Math.Min(0, Math.Min(SaveData.Instance.Coins, SaveData.Instance.Gems));
