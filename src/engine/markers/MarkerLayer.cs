@@ -53,9 +53,11 @@ public sealed partial class MarkerLayer : Graphic
         if (inFront && point.Y < room.Min.Y && room.Contains(lowered))
             return (lowered, camera.Project(marker.Node.Position, out _).Y > Area.Min.Y ? null : -Vector2.UnitY);
 
-        // What lies behind the camera is shown below, as on a map.
-        var local = camera.Node.ToLocal(marker.Node.Position with { Y = camera.Node.Position.Y });
-        var way = inFront ? point - room.Centre : new Vector2(local.X, Math.Max(local.Z, 0.01f));
+        // What lies behind the camera is shown below, as on a map, the more so the further behind it is. Just behind, it keeps
+        // the bearing that it had just in front, so that a target passing beside the camera does not leap across the screen.
+        var local = camera.Node.ToLocal(marker.Node.Position + marker.Height * Vector3.UnitY);
+        var behind = new Vector2(local.X, local.Z - local.Y);
+        var way = inFront ? point - room.Centre : behind == Vector2.Zero ? Vector2.UnitY : behind;
         var reach = Vector2.Abs(way) / (room.Size / 2);
         return (room.Centre + way / Math.Max(reach.X, reach.Y), Vector2.Normalize(way));
     }

@@ -27,6 +27,31 @@ public class MarkerLayerTests
         }
     }
 
+    [Theory]
+    [InlineData(-25, 2)]
+    [InlineData(-25, 6)]
+    [InlineData(-8, 3)]
+    public void A_marker_glides_along_the_edge_as_its_target_passes_beside_the_camera_to_behind_it(float pitch, float metresAside)
+    {
+        using var test = new TestRun();
+        var camera = new Node("Camera") { Position = new(0, 5, 0), Rotation = Maths.FromAngles(new(pitch, 0, 0)) }.Add<Camera>();
+        var layer = Widgets.NewCanvas("Markers").Add<MarkerLayer>();
+        var marker = new Node("Goal").Add(new NavigationMarker { Sprite = Icon.Check });
+        test.Step();
+
+        Vector2? last = null;
+        for (var z = -4f; z < 10; z += 0.1f)
+        {
+            marker.Node.Position = new(metresAside, 0, z);
+            var (centre, pointing) = layer.Locate(marker, camera);
+            if (last is { } before)
+                Assert.True(Vector2.Distance(before, centre) < 40, $"At {z:0.0} m the marker leapt from {before} to {centre}.");
+            if (z > 1)
+                Assert.True(pointing is { X: > 0, Y: > 0 }, $"At {z:0.0} m behind, it points {pointing}.");
+            last = centre;
+        }
+    }
+
     private sealed class PlateRecorder : IPainter
     {
         public List<Rect> Plates { get; } = [];
