@@ -22,9 +22,7 @@ public class HarvestTests
     [Fact]
     public void The_harvester_holds_one_crop_at_a_time_and_each_load_sells_at_its_own_price()
     {
-        using var farm = new TestFarm(Planted(FieldStates.Ripe) + Planted(FieldStates.Ripe, CropTypes.Rice, field: 1));
-        var harvester = farm.GetIn("Harvester").Node.Require<HarvestorController>();
-        farm.Game.Press(Key.Space);
+        using var farm = WheatAndRice(out var harvester);
         farm.Work(..2);
         farm.Work(..1, field: 1);
         Assert.Equal((2, false, true), (Saved.HarvestorLevel, harvester.isHarvestingOn, farm.Game.Shows("To harvest different type")));
@@ -48,15 +46,12 @@ public class HarvestTests
     [Fact]
     public void A_relaunched_tank_keeps_its_crop_and_refuses_another_until_it_is_emptied()
     {
-        using var farm = new TestFarm(Planted(FieldStates.Ripe) + Planted(FieldStates.Ripe, CropTypes.Rice, field: 1));
-        var harvester = farm.GetIn("Harvester").Node.Require<HarvestorController>();
-        farm.Game.Press(Key.Space);
+        using var farm = WheatAndRice(out var harvester);
         farm.Work(..5);
         farm.Game.Press(Key.Space);
 
         farm.Reload();
-        harvester = farm.GetIn("Harvester").Node.Require<HarvestorController>();
-        farm.Game.Press(Key.Space);
+        harvester = SwitchedOn(farm);
         farm.Work(..1, field: 1);
         Assert.Equal((5, false, true), (Saved.HarvestorLevel, harvester.isHarvestingOn, farm.Game.Shows("To harvest different type")));
         farm.Game.Press(Key.Space);
@@ -202,6 +197,21 @@ public class HarvestTests
         farm.PickUpBasket();
         farm.Game.Step();
         Assert.Equal(look, Player.HandBasket.Require<BasketController>().BasketFillStates.FindIndex(node => node.Active));
+    }
+
+    /// <summary>Ripe wheat on the first field and ripe rice on the second, with the player in the harvester, switched on.</summary>
+    private static TestFarm WheatAndRice(out HarvestorController harvester)
+    {
+        var farm = new TestFarm(Planted(FieldStates.Ripe) + Planted(FieldStates.Ripe, CropTypes.Rice, field: 1));
+        harvester = SwitchedOn(farm);
+        return farm;
+    }
+
+    private static HarvestorController SwitchedOn(TestFarm farm)
+    {
+        var harvester = farm.GetIn("Harvester").Node.Require<HarvestorController>();
+        farm.Game.Press(Key.Space);
+        return harvester;
     }
 
     private static void UnloadInto(TestFarm farm, string truck)
