@@ -11,8 +11,8 @@ public sealed record WorkButton(Button Button, Image Face, Sprite StartSprite, S
 /// </summary>
 public sealed class ActionButtons
 {
-    private const float Width = 220;
-    private const float Height = 48;
+    private const float Width = 196;
+    private const float Height = 44;
     private const float ChoiceHeight = 50;
     private static readonly string[] CropNames = ["Wheat", "Rice", "Tomato"];
 
@@ -62,7 +62,7 @@ public sealed class ActionButtons
     public IReadOnlyList<Button> PesticideChoices { get; }
 
     private static Node AddColumn(Node canvas, string name) =>
-        canvas.AddStack(name, Place.At(Anchor.BottomRight, -Margin, -ControlsHeight, Width, 440), Anchor.BottomRight, spacing: 18);
+        canvas.AddStack(name, Place.At(Anchor.BottomRight, -Margin, -ControlsHeight, Width, 440), Anchor.BottomRight, spacing: 14);
 
     private static Button Add(Node column, string caption, Icon icon, KeyBinding keys, Action? clicked = null, Rgba? color = null)
     {

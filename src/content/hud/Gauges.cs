@@ -41,8 +41,10 @@ internal static class Gauges
     /// <summary>Returns the water tanker's gauge, which the tanker itself keeps.</summary>
     public static Slider AddLoads(Node canvas, TVN_GameController gc)
     {
-        var size = Place.Sized(240, 38);
-        var stack = canvas.AddStack("Loads", Place.At(Anchor.BottomLeft, Margin, -ControlsHeight, 240, 200), Anchor.BottomLeft, spacing: 8);
+        // Narrow, so that they hide as little as they can of the field beside a machine.
+        const float width = 208;
+        var size = Place.Sized(width, 38);
+        var stack = canvas.AddStack("Loads", Place.At(Anchor.BottomLeft, Margin, -ControlsHeight, width, 200), Anchor.BottomLeft, spacing: 8);
         gc.SeedCounter = AddCaptions(stack.AddBox("Seed stock", size, Theme.Smoke, 19).Node.Hidden(), "Seed", Icons.Seed);
         gc.PesticideQuantity = AddBar(stack, "Pesticide", size, Icons.Spray, Spray, HudTuning.PesticideGaugeUnits, showsMax: false);
         gc.HarvestorCapacity = AddBar(stack, "Grain", size, Icons.Grain, Grain);

@@ -22,7 +22,8 @@ public sealed partial class MarkerLayer
 
         var radius = new Vector2(BadgeSize * 0.6f * Scale);
         var (min, max) = (Vector2.Min(plate.Min, badge - radius), Vector2.Max(plate.Max, badge + radius));
-        var aside = Claim(new Rect(min, max - min));
+        if (Claim(new Rect(min, max - min)) is not { } aside)
+            return;
         plate = plate.Moved(0, aside);
         PaintBadge(painter, marker, badge + aside * Vector2.UnitY, pointing, opacity);
         painter.Box(plate, PlateHeight / 2 * Scale, Theme.Smoke.Fade(opacity));

@@ -14,6 +14,9 @@ public sealed partial class MarkerLayer : Graphic
 
     private readonly List<Rect> taken = [];
 
+    /// <summary>The boxes and buttons of the HUD that are shown, with a little room around them.</summary>
+    private readonly List<Rect> covers = [];
+
     /// <summary>Where a marker's badge lies in window pixels, and the direction of its object if that is not under the badge.</summary>
     public (Vector2 Centre, Vector2? Pointing) Locate(NavigationMarker marker, Camera camera)
     {
@@ -29,6 +32,14 @@ public sealed partial class MarkerLayer : Graphic
             return;
         var player = (camera.Node.Get<FollowCamera>()?.Subject ?? camera.Node).Position;
         taken.Clear();
+        covers.Clear();
+        var graphics = Run.Ui.Graphics;
+        for (var i = 0; i < graphics.Count; i++)
+        {
+            if (IsCover(graphics[i]))
+                covers.Add(graphics[i].Area.Grown(4 * Scale));
+        }
+
         foreach (var marker in NavigationMarker.All)
         {
             var distance = (marker.Node.Position - player).Flat().Length();
@@ -96,9 +107,12 @@ public sealed partial class MarkerLayer : Graphic
         return plate;
     }
 
-    /// <summary>Finds a marker room above or below those painted before it. It steps aside as they close in, before they touch.</summary>
-    /// <returns>How far down it has to move.</returns>
-    private float Claim(Rect wanted)
+    /// <summary>
+    /// Finds a marker room above or below those painted before it. It steps aside as they close in, before they touch, and then past
+    /// any of them and any box or button that it would still lie on, towards the middle, or away from it if there is no room that way.
+    /// </summary>
+    /// <returns>How far down it has to move, or null if there is no room for it at all.</returns>
+    private float? Claim(Rect wanted)
     {
         var (place, away, distance) = (wanted, wanted.Centre.Y < Area.Centre.Y ? 1 : -1, 0f);
         for (var pass = 0; pass < taken.Count; pass++)
@@ -116,7 +130,32 @@ public sealed partial class MarkerLayer : Graphic
             }
         }
 
-        taken.Add(place);
-        return place.Min.Y - wanted.Min.Y;
+        if ((Cleared(place, away) ?? Cleared(place, -away)) is not { } room)
+            return null;
+        taken.Add(room);
+        return room.Min.Y - wanted.Min.Y;
+    }
+
+    /// <summary>Moves a place up or down past whatever it lies on, or returns null if that would take it out of the layer.</summary>
+    private Rect? Cleared(Rect start, int direction)
+    {
+        var place = start;
+        for (var moved = true; moved;)
+        {
+            moved = false;
+            for (var i = 0; i < covers.Count + taken.Count; i++)
+            {
+                var other = i < covers.Count ? covers[i] : taken[i - covers.Count];
+                if (!place.Overlaps(other))
+                    continue;
+                place = place.Moved(0, direction > 0 ? other.Max.Y - place.Min.Y + 1 : other.Min.Y - place.Max.Y - 1);
+                moved = true;
+            }
+
+            if (direction > 0 ? place.Max.Y > Math.Max(Area.Max.Y, start.Max.Y) : place.Min.Y < Math.Min(Area.Min.Y, start.Min.Y))
+                return null;
+        }
+
+        return place;
     }
 }

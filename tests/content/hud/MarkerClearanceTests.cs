@@ -1,0 +1,52 @@
+namespace Furrowfield.Tests;
+
+public class MarkerClearanceTests
+{
+    /// <summary>Where the extra markers lie from the machine: degrees off its heading, and metres away.</summary>
+    private static readonly (float Degrees, float Metres)[] Crowd = [(0, 30), (12, 45), (-20, 25), (150, 35)];
+
+    [Theory]
+    [InlineData("Harvester")]
+    [InlineData("Tractor")]
+    public void Markers_never_lie_on_the_driving_hud_however_the_view_turns(string vehicle)
+    {
+        using var farm = new TestFarm();
+        var car = farm.GetIn(vehicle);
+        TestFarm.Hud.HarvestorCapacity.Node.Active = true;
+        var markers = Crowd.Select(_ => new Node("Goal").Add(new NavigationMarker { Sprite = Icon.Check, Caption = "Unload here" })).ToList();
+        farm.Game.Pass(1);
+        var layer = farm.Game.Run.Tree.Find<MarkerLayer>()!;
+        var (heading, overlaps) = (car.Node.Rotation, new List<string>());
+        for (var yaw = 0; yaw < 360; yaw += 3)
+        {
+            foreach (var (marker, (degrees, metres)) in markers.Zip(Crowd))
+                marker.Node.Position = car.Node.Position + metres * Vector3.Transform(-Vector3.UnitZ, Maths.Yaw(yaw + degrees) * heading);
+            farm.Game.Step();
+            var painter = new BoxRecorder();
+            layer.Paint(painter);
+
+            var covers = farm.Game.Run.Ui.Graphics.Where(IsCover).ToList();
+            overlaps.AddRange(
+                from box in painter.Boxes
+                from cover in covers
+                where box.Overlaps(cover.Area)
+                select $"At {yaw}°, a marker's {box} lies on {cover.Node} {cover.Area}.");
+        }
+
+        Assert.True(overlaps.Count == 0, string.Join("\n", overlaps.Distinct().Take(20)));
+    }
+
+    /// <summary>A panel, a button, a gauge or a key's badge, as the player sees it.</summary>
+    private static bool IsCover(Graphic graphic) =>
+        graphic is (Button or Joystick or Slider or Image { Sprite: null, Color.A: > 0 }) and { Opacity: > 0.5f } && graphic.Area.Size.X < 1000;
+
+    private sealed class BoxRecorder : IPainter
+    {
+        public List<Rect> Boxes { get; } = [];
+
+        public void Box(Rect area, float radius, Rgba color) => Boxes.Add(area);
+        public void Outline(Rect area, float radius, float thickness, Rgba color) { }
+        public void Sprite(Sprite sprite, Rect area, Rgba tint, float degrees) { }
+        public void Text(ReadOnlySpan<char> text, Vector2 leftMiddle, float size, Typeface face, Rgba color) { }
+    }
+}
