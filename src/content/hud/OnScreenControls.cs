@@ -36,8 +36,8 @@ public static class OnScreenControls
         gas.Add<GasPedal>();
 
         // A pedal held by the pointer also steers by a drag to the side, so the mouse alone can drive.
-        brake.Add<DragSteering>();
-        gas.Add<DragSteering>();
+        brake.Add(NewDragSteering());
+        gas.Add(NewDragSteering());
 
         var dial = group.Node.AddBox("Speed", Place.At(Anchor.BottomRight, -Margin - 90, -Margin - 84, 92, 38), Theme.Smoke).Node;
         dial.AddLabel("0", Place.Fill(6, 0, 48, 0), 26, Theme.Paper, Anchor.Right, Typeface.Title).Node.Add<Speedometer>();
@@ -52,6 +52,9 @@ public static class OnScreenControls
         pedal.Add(new BrakePedal { Enabled = false });
         pedal.AddChild("Keys").Add(new BrakePedal { KeysOnly = true });
     }
+
+    private static DragSteering NewDragSteering() =>
+        new() { FullLockDrag = HudTuning.DragFullLock, Slack = HudTuning.DragSlack, GentleShare = HudTuning.DragGentleShare };
 
     private static UiGroup NewSet(string name, FollowCamera camera)
     {

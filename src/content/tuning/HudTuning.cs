@@ -13,6 +13,12 @@ public static class HudTuning
     /// <summary>At most this many cells left, a field's bar says how many and which way the nearest lies.</summary>
     public const int FewCellsLeft = 4;
 
+    /// <summary>
+    /// Steering by a drag on a pedal, in canvas units: the drag for a full lock, the slack before it steers, and the share of the
+    /// lock that the first stretch of a drag gives. A newcomer holds a line with a wandering hand and still turns hard at the end.
+    /// </summary>
+    public const float DragFullLock = 120, DragSlack = 8, DragGentleShare = 0.3f;
+
     /// <summary>How far from where a shop opened the player may go before it closes.</summary>
     public const float ShopLeavingMetres = 11;
 

@@ -6,11 +6,20 @@ namespace Furrowfield.Engine;
 /// </summary>
 public sealed class DragSteering : Component
 {
-    /// <summary>Canvas units of drag for a full lock, little enough to reach between a corner pedal and the window's edge.</summary>
-    public float FullLockDrag { get; init; } = 48;
+    /// <summary>Canvas units of drag for a full lock, wide enough that a hand which wanders a little barely steers.</summary>
+    public float FullLockDrag { get; init; } = 120;
 
     /// <summary>Canvas units that a hand may wander without steering.</summary>
-    public float Slack { get; init; } = 6;
+    public float Slack { get; init; } = 8;
+
+    /// <summary>
+    /// The share of the lock that the first stretch of a drag gives, rising to all of it at the end: near the middle a drag
+    /// corrects a line, and only a long one turns hard.
+    /// </summary>
+    public float GentleShare { get; init; } = 0.3f;
+
+    /// <summary>Canvas units short of the window's edge that count as at it, and the stretch before that which leads to a full lock.</summary>
+    private const float EdgeRoom = 2, EdgeRamp = 16;
 
     private float? grabbedAt;
 
@@ -24,7 +33,16 @@ public sealed class DragSteering : Component
             if (grabbedAt is not { } start)
                 return 0;
             var drag = (Run.Input.Pointer.X - start) / Button.Scale;
-            return Math.Clamp(MathF.CopySign(Math.Max(0, Math.Abs(drag) - Slack), drag) / FullLockDrag, -1, 1);
+            var reach = Math.Abs(drag);
+            var share = Math.Clamp((reach - Slack) / (FullLockDrag - Slack), 0, 1);
+            var steering = share * (GentleShare + (1 - GentleShare) * share);
+
+            // A pedal in a corner has little room on one side, so the last stretch before the window's edge, where a pointer
+            // stops, takes the steering on to a full lock there too.
+            var room = (drag > 0 ? Run.Device.WindowSize.X - 1 - start : start) / Button.Scale - EdgeRoom;
+            if (room < FullLockDrag)
+                steering += (1 - steering) * Math.Clamp((reach - room + EdgeRamp) / EdgeRamp, 0, 1);
+            return MathF.CopySign(steering, drag);
         }
     }
 

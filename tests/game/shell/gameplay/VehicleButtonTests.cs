@@ -33,27 +33,59 @@ public class VehicleButtonTests
     [InlineData("Gas", -1)]
     [InlineData("Gas", 1)]
     [InlineData("Brake", -1)]
+    [InlineData("Brake", 1)]
     public void The_pointer_alone_drives_by_holding_a_pedal_and_dragging_it_to_the_side(string pedal, int side)
     {
         using var game = OpenFarm(save => save.Owning(Catalogue.Tractor));
-        var tractor = game.Run.Tree.Find<ShopManager>()!.Vehicles[Catalogue.Tractor].GameplayObj!.Require<VehicleEntry>();
-        tractor.Node.Position = new Vector3(-20, 0, 0);
-        Controller.playerObj.Position = tractor.getOutPosition.Position;
-        game.Click("Get in");
-        var button = game.FindButton(pedal)!;
+        var (tractor, button) = Board(game, pedal);
         var heading = Maths.YawOf(tractor.Node.Forward);
 
-        game.Run.Input.SendPointerMove(button.Area.Centre);
-        game.Run.Input.SendPointerDown();
-        game.Pass(1);
-        game.Run.Input.SendPointerMove(button.Area.Centre + new Vector2(side * 60 * button.Scale, 0));
-        game.Pass(3);
-        var turned = Maths.AngleBetween(heading, Maths.YawOf(tractor.Node.Forward));
+        // A long drag, or one to the window's edge beside a corner pedal, gives a full lock.
+        var edge = game.Run.Device.WindowSize.X - 1;
+        var turned = Drag(game, button, Math.Clamp(button.Area.Centre.X + side * 200 * button.Scale, 0, edge), 3);
         Assert.Equal(side, tractor.Car.Steering);
-        Assert.True(tractor.speed > 3 && Math.Abs(turned) > 15, $"{tractor.speed} km/h, turned {turned}°");
+        Assert.True(tractor.speed > 3 && Math.Abs(Maths.AngleBetween(heading, turned)) > 15, $"{tractor.speed} km/h, turned to {turned}°");
 
         game.Run.Input.SendPointerUp();
         game.Pass(0.1);
         Assert.Equal(0, tractor.Car.Steering);
+    }
+
+    /// <summary>A hand that wanders a few units, or corrects a line by a short drag, must not swing the tractor off it.</summary>
+    [Theory]
+    [InlineData(5, 0, 0, 0)]
+    [InlineData(-30, 0.03f, 0.15f, 20)]
+    [InlineData(30, 0.03f, 0.15f, 20)]
+    [InlineData(-70, 0.2f, 0.5f, 90)]
+    public void A_short_drag_on_the_gas_steers_gently_so_that_a_line_is_easy_to_hold(float units, float least, float most, float mostDegrees)
+    {
+        using var game = OpenFarm(save => save.Owning(Catalogue.Tractor));
+        var (tractor, button) = Board(game, "Gas");
+        var heading = Maths.YawOf(tractor.Node.Forward);
+
+        var turned = Math.Abs(Maths.AngleBetween(heading, Drag(game, button, button.Area.Centre.X + units * button.Scale, 3)));
+        var steering = tractor.Car.Steering * Math.Sign(units);
+        Assert.True(steering >= least && steering <= most && turned <= mostDegrees, $"steering {tractor.Car.Steering}, turned {turned}° in 3 s");
+        game.Run.Input.SendPointerUp();
+    }
+
+    private static (VehicleEntry Tractor, Button Pedal) Board(TestGame game, string pedal)
+    {
+        var tractor = game.Run.Tree.Find<ShopManager>()!.Vehicles[Catalogue.Tractor].GameplayObj!.Require<VehicleEntry>();
+        tractor.Node.Position = new Vector3(-20, 0, 0);
+        Controller.playerObj.Position = tractor.getOutPosition.Position;
+        game.Click("Get in");
+        return (tractor, game.FindButton(pedal)!);
+    }
+
+    /// <summary>Holds the pedal, drags to the pixel column and holds there; gives the heading after.</summary>
+    private static float Drag(TestGame game, Button pedal, float x, double seconds)
+    {
+        game.Run.Input.SendPointerMove(pedal.Area.Centre);
+        game.Run.Input.SendPointerDown();
+        game.Pass(1);
+        game.Run.Input.SendPointerMove(pedal.Area.Centre with { X = x });
+        game.Pass(seconds);
+        return Maths.YawOf(game.Run.Tree.Find<ShopManager>()!.Vehicles[Catalogue.Tractor].GameplayObj!.Forward);
     }
 }
