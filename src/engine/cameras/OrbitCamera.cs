@@ -9,6 +9,12 @@ public sealed class OrbitCamera : FollowCamera
     private const float Distance = 7.5f;
     private const float SwingDegreesPerMetre = 13;
 
+    /// <summary>
+    /// The sideways share of the walker's heading that leaves the view still, about 30 degrees off it: one who walks ahead and a bit
+    /// to the side goes straight, where a view that chased him would turn him on and on in a circle.
+    /// </summary>
+    private const float SwingSlack = 0.5f;
+
     public required Body Target { get; init; }
 
     public override Node Subject => Target.Node;
@@ -20,8 +26,10 @@ public sealed class OrbitCamera : FollowCamera
 
     protected override (Vector3 Pivot, float Pitch, float Distance) Frame(Node subject, float seconds)
     {
+        var side = Vector3.Dot(subject.Forward, Node.Right);
+        var swing = MathF.CopySign(Math.Max(0, Math.Abs(side) - SwingSlack) / (1 - SwingSlack), side);
         if (SwingsAfterWalker && SecondsSinceLook > 0.6f)
-            Yaw -= Vector3.Dot(subject.Forward, Node.Right) * Target.Velocity.Flat().Length() * SwingDegreesPerMetre * seconds;
+            Yaw -= swing * Target.Velocity.Flat().Length() * SwingDegreesPerMetre * seconds;
 
         // It rises over a machine that is in the way: dodging each one that the walker passes would make the picture jump.
         var head = subject.Position + HeadHeight * Vector3.UnitY;

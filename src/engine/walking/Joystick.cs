@@ -5,6 +5,12 @@ public sealed class Joystick : Control
 {
     private const float KnobShare = 0.4f;
 
+    /// <summary>The share of the travel that a resting hand may wander without a push.</summary>
+    private const float DeadZone = 0.15f;
+
+    /// <summary>A drag this far off straight ahead or back, as a share of its length, pushes straight.</summary>
+    private const float StraightSlack = 0.2f;
+
     private Vector2 dragged;
 
     public Joystick() => Focusable = false;
@@ -19,7 +25,7 @@ public sealed class Joystick : Control
     {
         get
         {
-            var push = IsGrabbed ? dragged
+            var push = IsGrabbed ? Settled(dragged)
                 : new Vector2(Held(RightKeys) - Held(LeftKeys), Held(AheadKeys) - Held(BackKeys));
             return push / Math.Max(1, push.Length());
         }
@@ -39,6 +45,17 @@ public sealed class Joystick : Control
     protected internal override void OnPointerDown(Vector2 pixel) => dragged = (pixel - Area.Centre) / new Vector2(Travel, -Travel);
 
     protected internal override void OnPointerDrag(Vector2 pixel, Vector2 moved) => OnPointerDown(pixel);
+
+    /// <summary>A drag less the dead zone, so that the push grows from nothing at its edge, and straight when it is nearly so.</summary>
+    private static Vector2 Settled(Vector2 drag)
+    {
+        var length = drag.Length();
+        if (length <= DeadZone)
+            return Vector2.Zero;
+        if (Math.Abs(drag.X) < StraightSlack * length)
+            drag.X = 0;
+        return drag / drag.Length() * (Math.Min(length, 1) - DeadZone) / (1 - DeadZone);
+    }
 
     private int Held(Key[] keys)
     {

@@ -45,6 +45,47 @@ public sealed class CameraTests : IDisposable
         Assert.InRange(walked, 0, place.Length());
     }
 
+    /// <summary>A stick pushed ahead and a bit to one side walks a straight line that way; only a push well to the side swings the view.</summary>
+    [Theory]
+    [InlineData(-20, 0.9f, false)]
+    [InlineData(25, 0.7f, false)]
+    [InlineData(-90, 1, true)]
+    public void TheStickWalksWhereItIsPushedAndTheViewSwingsOnlyForAPushToTheSide(float degrees, float push, bool swings)
+    {
+        var stick = yard.Run.Tree.Find<Joystick>()!;
+        var (walker, yaw) = (yard.Player.Node, yard.Player.FootCamera.Yaw);
+        yard.Step();
+        var (start, way) = (walker.Position.Flat(), MathF.PI / 180 * degrees);
+        yard.Run.Input.SendPointerMove(stick.Area.Centre);
+        yard.Run.Input.SendPointerDown();
+        yard.Run.Input.SendPointerMove(stick.Area.Centre + 0.3f * push * stick.Area.Size.X * new Vector2(MathF.Sin(way), -MathF.Cos(way)));
+        var walked = 0f;
+        for (var (last, frame) = (start, 0); frame < 4 / TestRun.FrameSeconds; frame++, last = walker.Position.Flat())
+        {
+            yard.Step();
+            walked += Vector3.Distance(walker.Position.Flat(), last);
+        }
+
+        yard.Run.Input.SendPointerUp();
+        var swung = Math.Abs(Maths.AngleBetween(yaw, yard.Player.FootCamera.Yaw));
+        var line = Vector3.Distance(walker.Position.Flat(), start) / walked;
+        Assert.True(walked > 8 && swings == swung > 20 && (swings || line > 0.99f), $"walked {walked} m at {line} of a line, view swung {swung}°");
+    }
+
+    [Fact]
+    public void AHandRestingOnTheStickDoesNotWalk()
+    {
+        var stick = yard.Run.Tree.Find<Joystick>()!;
+        yard.Step();
+        var start = yard.Player.Node.Position.Flat();
+        yard.Run.Input.SendPointerMove(stick.Area.Centre + new Vector2(0.04f * stick.Area.Size.X, 0));
+        yard.Run.Input.SendPointerDown();
+        yard.Pass(1);
+        yard.Run.Input.SendPointerUp();
+        Assert.Equal(Vector2.Zero, stick.Value);
+        Assert.InRange(Vector3.Distance(yard.Player.Node.Position.Flat(), start), 0, 0.01f);
+    }
+
     [Fact]
     public void TheCameraStaysOutOfWallsAndAboveTheGround()
     {
