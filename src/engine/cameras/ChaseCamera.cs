@@ -37,6 +37,9 @@ public sealed class ChaseCamera : FollowCamera
 
     public override Node? Subject => CarController.Active?.Node;
 
+    /// <summary>The machine that the view looks along while the vehicle backs up to it, if any.</summary>
+    public Trailer? BackingTo => backingTo;
+
     /// <summary>Frames the vehicle together with a trailer or, without one, alone.</summary>
     public void KeepInView(Trailer? trailer) => focus = trailer;
 
@@ -82,9 +85,11 @@ public sealed class ChaseCamera : FollowCamera
     private (Vector3 Pivot, float Pitch, float Distance)? BackingView(CarController car, float seconds)
     {
         var isSlow = car.Trailer is null && car.Speed < BackingViewKmh;
-        var kept = isSlow && backingTo is not null ? HitchTarget.NearestTo(car, BackingViewKeptMetres) : null;
-        var near = isSlow ? HitchTarget.NearestTo(car, BackingViewMetres) : null;
-        backingTo = kept is not null && kept == backingTo ? kept : car.IsRollingBackwards ? near : null;
+        // The view keeps to its machine only while that machine's coupling is still behind: past it, reversing would drive away.
+        var kept = isSlow && backingTo is { } last && last.Node.Require<HitchTarget>().Sign.Active
+            && HitchTarget.LiesBehind(car, last, BackingViewKeptMetres) ? last : null;
+        var near = isSlow && car.IsRollingBackwards ? HitchTarget.BackedTowards(car, BackingViewMetres) : null;
+        backingTo = near ?? kept;
         if (backingTo is null || car.Hitch is not { } hitch)
             return null;
 

@@ -126,7 +126,8 @@ public sealed class CameraTests : IDisposable
         {
             yard.HoldFor(1.2, [Key.S, steer], () =>
             {
-                if (car.Trailer is not null)
+                // Once the hitch has gone past the coupling, the view lets the machine go.
+                if (car.Trailer is not null || Vector3.Dot(car.Node.Forward, machine.Coupling.Position - car.Hitch!.Node.Position) > 0)
                     return;
                 views.Add(ChaseCamera.Active!.Yaw);
                 headings.Add(Maths.YawOf(car.Node.Forward));
@@ -136,6 +137,46 @@ public sealed class CameraTests : IDisposable
 
         Assert.True(headings.Max() - headings.Min() > 20, $"The tractor turned by only {headings.Max() - headings.Min()} degrees.");
         Assert.InRange(views.Max() - views.Min(), 0, 8);
+    }
+
+    [Theory]
+    [InlineData(-4, 7, -30, false, false)]
+    [InlineData(-6, 14, -20, true, true)]
+    public void BackingUpTheViewFollowsTheMachineAskedForOrElseTheOneStraightBehind(float x, float z, float yaw, bool isAskedFor, bool followsIt)
+    {
+        yard.Drive();
+        var seeder = TestYard.AddTrailer("Seeder", new Spot(1.5f, 12)).Trailer;
+        var cultivator = TestYard.AddTrailer("Cultivator", new Spot(x, z, yaw)).Trailer;
+        cultivator.Node.Require<HitchTarget>().IsAskedFor = () => isAskedFor;
+        var followed = new List<Trailer>();
+        yard.HoldFor(2, [Key.S], () =>
+        {
+            if (ChaseCamera.Active!.BackingTo is { } machine && !followed.Contains(machine))
+                followed.Add(machine);
+        });
+
+        Assert.Equal([followsIt ? cultivator : seeder], followed);
+    }
+
+    [Fact]
+    public void OnceTheCouplingIsNoLongerBehindTheViewLetsTheMachineGo()
+    {
+        var car = yard.Drive().Car;
+        var seeder = TestYard.AddTrailer("Seeder", new Spot(1.5f, 12)).Trailer;
+        yard.HoldFor(1.5, [Key.S]);
+        Assert.Same(seeder, ChaseCamera.Active!.BackingTo);
+
+        // Pulling forward to line up keeps it; turning until the machine is beside the tractor does not.
+        yard.HoldFor(0.5, [Key.W]);
+        Assert.Same(seeder, ChaseCamera.Active!.BackingTo);
+        var seconds = 0.0;
+        yard.HoldFor(8, [Key.W, Key.A], () =>
+        {
+            var way = Vector3.Normalize((seeder.Coupling.Position - car.Hitch!.Node.Position).Flat());
+            if (Vector3.Dot(car.Node.Forward.Flat(), way) > -0.2f && (seconds += TestRun.FrameSeconds) > 0.2)
+                Assert.Null(ChaseCamera.Active!.BackingTo);
+        });
+        Assert.True(seconds > 0.5, "The tractor never turned away from the seeder.");
     }
 
     [Fact]
