@@ -162,21 +162,20 @@ public sealed class CameraTests : IDisposable
     public void OnceTheCouplingIsNoLongerBehindTheViewLetsTheMachineGo()
     {
         var car = yard.Drive().Car;
-        var seeder = TestYard.AddTrailer("Seeder", new Spot(1.5f, 12)).Trailer;
+        var seeder = TestYard.AddTrailer("Seeder", new Spot(3.5f, 14)).Trailer;
         yard.HoldFor(1.5, [Key.S]);
         Assert.Same(seeder, ChaseCamera.Active!.BackingTo);
 
-        // Pulling forward to line up keeps it; turning until the machine is beside the tractor does not.
+        // Pulling forward to line up keeps it; reversing on past its coupling does not.
         yard.HoldFor(0.5, [Key.W]);
         Assert.Same(seeder, ChaseCamera.Active!.BackingTo);
-        var seconds = 0.0;
-        yard.HoldFor(8, [Key.W, Key.A], () =>
+        var secondsPast = 0.0;
+        yard.HoldFor(6, [Key.S], () =>
         {
-            var way = Vector3.Normalize((seeder.Coupling.Position - car.Hitch!.Node.Position).Flat());
-            if (Vector3.Dot(car.Node.Forward.Flat(), way) > -0.2f && (seconds += TestRun.FrameSeconds) > 0.2)
+            if (Vector3.Dot(car.Node.Forward, seeder.Coupling.Position - car.Hitch!.Node.Position) > 0.5f && (secondsPast += TestRun.FrameSeconds) > 0.2)
                 Assert.Null(ChaseCamera.Active!.BackingTo);
         });
-        Assert.True(seconds > 0.5, "The tractor never turned away from the seeder.");
+        Assert.True(seeder is { attached: false } && secondsPast > 1, $"The hitch was past the coupling for {secondsPast} s.");
     }
 
     [Fact]
