@@ -22,6 +22,9 @@ public sealed class ChaseCamera : FollowCamera
     private const float BackingPitch = 46;
     private const float BackingTurnRate = 3;
 
+    /// <summary>How many metres short of the coupling, along the machine, the backing view aims.</summary>
+    private const float BackingAimShort = 4;
+
     /// <summary>Above this speed a view from the side gives way to one of the road.</summary>
     private const float FastestAsideKmh = 30;
 
@@ -97,8 +100,9 @@ public sealed class ChaseCamera : FollowCamera
         Yaw += Maths.AngleBetween(Yaw, Maths.YawOf(backingTo.Node.Forward)) * Maths.EaseShare(BackingTurnRate, seconds);
         Tilt -= Tilt * Maths.EaseShare(BackingTurnRate, seconds) / 4;
         var gap = Vector3.Distance(coupling.Flat(), hitch.Node.Position.Flat());
-        // The coupling stands a little below the middle of the picture, and the vehicle that comes to it above.
-        var pivot = Vector3.Lerp(coupling, hitch.Node.Position, 0.35f) + Vector3.UnitY;
+        // The ring and coupling stand in the band above the middle, which the driving buttons at the sides and bottom leave clear,
+        // and the vehicle that comes to them beyond. The view aims short of the coupling, at the machine, to lift it there.
+        var pivot = coupling - backingTo.Node.Forward.Flat() * (BackingAimShort + 0.1f * gap) + Vector3.UnitY;
         return (pivot, BackingPitch, 9 + 0.5f * gap);
     }
 }

@@ -131,7 +131,8 @@ public sealed class CameraTests : IDisposable
                     return;
                 views.Add(ChaseCamera.Active!.Yaw);
                 headings.Add(Maths.YawOf(car.Node.Forward));
-                AssertInView(machine.Coupling.Position);
+                AssertInUpperMiddle(machine.Coupling.Position);
+                AssertInUpperMiddle(machine.Node.Require<HitchTarget>().Sign.ToWorld(new Vector3(0, 0, -AttachPoint.Reach)));
             });
         }
 
@@ -202,6 +203,14 @@ public sealed class CameraTests : IDisposable
     {
         var pixel = yard.Run.Visuals.Camera!.Project(point, out var inFront);
         Assert.True(inFront && new Rect(Vector2.Zero, yard.Run.Device.WindowSize).Grown(-40).Contains(pixel), $"{pixel}");
+    }
+
+    /// <summary>Asserts that a point shows in the band above the middle, which the driving buttons at the sides and bottom leave clear.</summary>
+    private void AssertInUpperMiddle(Vector3 point)
+    {
+        var size = yard.Run.Device.WindowSize;
+        var pixel = yard.Run.Visuals.Camera!.Project(point, out var inFront);
+        Assert.True(inFront && new Rect(size * new Vector2(0.25f, 0.08f), size * new Vector2(0.5f, 0.42f)).Contains(pixel), $"{pixel} in {size}");
     }
 
     private void Drag(Vector2 pixels)
