@@ -22,6 +22,9 @@ public sealed class ChaseCamera : FollowCamera
     private const float BackingPitch = 46;
     private const float BackingTurnRate = 3;
 
+    /// <summary>How many metres short of the coupling, along the machine, the backing view aims.</summary>
+    private const float BackingAimShort = 4;
+
     /// <summary>Above this speed a view from the side gives way to one of the road.</summary>
     private const float FastestAsideKmh = 30;
 
@@ -36,6 +39,9 @@ public sealed class ChaseCamera : FollowCamera
     public static ChaseCamera? Active => ActiveCamera.Value.OrNull();
 
     public override Node? Subject => CarController.Active?.Node;
+
+    /// <summary>The machine that the view looks along while the vehicle backs up to it, if any.</summary>
+    public Trailer? BackingTo => backingTo;
 
     /// <summary>Frames the vehicle together with a trailer or, without one, alone.</summary>
     public void KeepInView(Trailer? trailer) => focus = trailer;
@@ -82,9 +88,11 @@ public sealed class ChaseCamera : FollowCamera
     private (Vector3 Pivot, float Pitch, float Distance)? BackingView(CarController car, float seconds)
     {
         var isSlow = car.Trailer is null && car.Speed < BackingViewKmh;
-        var kept = isSlow && backingTo is not null ? HitchTarget.NearestTo(car, BackingViewKeptMetres) : null;
-        var near = isSlow ? HitchTarget.NearestTo(car, BackingViewMetres) : null;
-        backingTo = kept is not null && kept == backingTo ? kept : car.IsRollingBackwards ? near : null;
+        // The view keeps to its machine only while that machine's coupling is still behind: past it, reversing would drive away.
+        var kept = isSlow && backingTo is { } last && last.Node.Require<HitchTarget>().Sign.Active
+            && HitchTarget.LiesBehind(car, last, BackingViewKeptMetres) ? last : null;
+        var near = isSlow && car.IsRollingBackwards ? HitchTarget.BackedTowards(car, BackingViewMetres) : null;
+        backingTo = near ?? kept;
         if (backingTo is null || car.Hitch is not { } hitch)
             return null;
 
@@ -92,8 +100,9 @@ public sealed class ChaseCamera : FollowCamera
         Yaw += Maths.AngleBetween(Yaw, Maths.YawOf(backingTo.Node.Forward)) * Maths.EaseShare(BackingTurnRate, seconds);
         Tilt -= Tilt * Maths.EaseShare(BackingTurnRate, seconds) / 4;
         var gap = Vector3.Distance(coupling.Flat(), hitch.Node.Position.Flat());
-        // The coupling stands a little below the middle of the picture, and the vehicle that comes to it above.
-        var pivot = Vector3.Lerp(coupling, hitch.Node.Position, 0.35f) + Vector3.UnitY;
+        // The ring and coupling stand in the band above the middle, which the driving buttons at the sides and bottom leave clear,
+        // and the vehicle that comes to them beyond. The view aims short of the coupling, at the machine, to lift it there.
+        var pivot = coupling - backingTo.Node.Forward.Flat() * (BackingAimShort + 0.1f * gap) + Vector3.UnitY;
         return (pivot, BackingPitch, 9 + 0.5f * gap);
     }
 }

@@ -3,30 +3,59 @@ namespace Furrowfield.Engine;
 /// <summary>Shows where to back up to the <see cref="Engine.Trailer"/> on its object, while the player drives something that could tow it.</summary>
 public sealed class HitchTarget : Component
 {
+    /// <summary>
+    /// A coupling counts as behind the hitch while the way to it is within this many degrees of straight back. Wider, a machine beside
+    /// the tractor would be taken for the one it backs up to; narrower, the turn to line up would lose it.
+    /// </summary>
+    private const float BehindDegrees = 70;
+
+    /// <summary>How many metres further a coupling may be for each degree nearer the straight way back, in choosing between two.</summary>
+    private const float MetresPerDegree = 0.5f;
+
     private static readonly RunLocal<List<HitchTarget>> Running = new(() => []);
 
     public required Node Sign { get; init; }
 
+    /// <summary>Whether the game asks for this machine next, which makes it the one backed up to whenever its coupling lies behind.</summary>
+    public Func<bool>? IsAskedFor { get; set; }
+
     public Trailer Trailer => field ??= Node.Require<Trailer>();
 
     /// <summary>
-    /// The shown target that the vehicle is backing towards, if one lies within the distance: the nearest coupling, with those that
-    /// lie off to the side of the way back counted as further.
+    /// The shown target that the vehicle is backing towards, if one lies within the distance and behind its hitch: one that the game
+    /// asks for first, and then the one that lies most nearly straight back, with nearness breaking near ties.
     /// </summary>
-    public static Trailer? NearestTo(CarController car, float metres)
+    public static Trailer? BackedTowards(CarController car, float metres)
+    {
+        var (chosen, best) = ((Trailer?)null, (Asked: false, Score: float.PositiveInfinity));
+        foreach (var target in Running.Value)
+        {
+            if (!target.Sign.Active || Offset(car, target.Trailer, metres) is not { } offset)
+                continue;
+            var score = (Asked: target.IsAskedFor?.Invoke() == true, Score: offset.Degrees + offset.Metres / MetresPerDegree);
+            if (score.Asked && !best.Asked || score.Asked == best.Asked && score.Score < best.Score)
+                (chosen, best) = (target.Trailer, score);
+        }
+
+        return chosen;
+    }
+
+    /// <summary>Whether the machine's coupling lies behind the vehicle's hitch and within the distance.</summary>
+    public static bool LiesBehind(CarController car, Trailer trailer, float metres) => Offset(car, trailer, metres) is not null;
+
+    /// <summary>How far the coupling lies from the hitch, and by how many degrees off the straight way back, if it lies behind.</summary>
+    private static (float Metres, float Degrees)? Offset(CarController car, Trailer trailer, float metres)
     {
         if (car.Hitch is not { } hitch)
             return null;
-        var (nearest, best, back) = ((Trailer?)null, float.PositiveInfinity, -car.Node.Forward.Flat());
-        foreach (var target in Running.Value)
-        {
-            var way = (target.Trailer.Coupling.Position - hitch.Node.Position).Flat();
-            var aside = Math.Max(0.25f, Vector3.Dot(back, Vector3.Normalize(way)));
-            if (target.Sign.Active && way.Length() < metres && way.Length() / aside < best)
-                (nearest, best) = (target.Trailer, way.Length() / aside);
-        }
-
-        return nearest;
+        var way = (trailer.Coupling.Position - hitch.Node.Position).Flat();
+        var length = way.Length();
+        if (length >= metres)
+            return null;
+        var back = Vector3.Normalize(-car.Node.Forward.Flat());
+        var degrees = length < 0.01f ? 0 : float.RadiansToDegrees(MathF.Acos(Math.Clamp(Vector3.Dot(back, way / length), -1, 1)));
+        // A coupling within the hitch's reach lies behind it whichever way it points: the last turn to line up swings it aside.
+        return degrees <= BehindDegrees || length < 2 * AttachPoint.Reach ? (length, degrees) : null;
     }
 
     protected override void OnEnabled() => Running.Value.Add(this);

@@ -167,16 +167,57 @@ public sealed class CameraTests : IDisposable
         {
             yard.HoldFor(1.2, [Key.S, steer], () =>
             {
-                if (car.Trailer is not null)
+                // Once the hitch has gone past the coupling, the view lets the machine go.
+                if (car.Trailer is not null || Vector3.Dot(car.Node.Forward, machine.Coupling.Position - car.Hitch!.Node.Position) > 0)
                     return;
                 views.Add(ChaseCamera.Active!.Yaw);
                 headings.Add(Maths.YawOf(car.Node.Forward));
-                AssertInView(machine.Coupling.Position);
+                AssertInUpperMiddle(machine.Coupling.Position);
+                AssertInUpperMiddle(machine.Node.Require<HitchTarget>().Sign.ToWorld(new Vector3(0, 0, -AttachPoint.Reach)));
             });
         }
 
         Assert.True(headings.Max() - headings.Min() > 20, $"The tractor turned by only {headings.Max() - headings.Min()} degrees.");
         Assert.InRange(views.Max() - views.Min(), 0, 8);
+    }
+
+    [Theory]
+    [InlineData(-4, 7, -30, false, false)]
+    [InlineData(-6, 14, -20, true, true)]
+    public void BackingUpTheViewFollowsTheMachineAskedForOrElseTheOneStraightBehind(float x, float z, float yaw, bool isAskedFor, bool followsIt)
+    {
+        yard.Drive();
+        var seeder = TestYard.AddTrailer("Seeder", new Spot(1.5f, 12)).Trailer;
+        var cultivator = TestYard.AddTrailer("Cultivator", new Spot(x, z, yaw)).Trailer;
+        cultivator.Node.Require<HitchTarget>().IsAskedFor = () => isAskedFor;
+        var followed = new List<Trailer>();
+        yard.HoldFor(2, [Key.S], () =>
+        {
+            if (ChaseCamera.Active!.BackingTo is { } machine && !followed.Contains(machine))
+                followed.Add(machine);
+        });
+
+        Assert.Equal([followsIt ? cultivator : seeder], followed);
+    }
+
+    [Fact]
+    public void OnceTheCouplingIsNoLongerBehindTheViewLetsTheMachineGo()
+    {
+        var car = yard.Drive().Car;
+        var seeder = TestYard.AddTrailer("Seeder", new Spot(3.5f, 14)).Trailer;
+        yard.HoldFor(1.5, [Key.S]);
+        Assert.Same(seeder, ChaseCamera.Active!.BackingTo);
+
+        // Pulling forward to line up keeps it; reversing on past its coupling does not.
+        yard.HoldFor(0.5, [Key.W]);
+        Assert.Same(seeder, ChaseCamera.Active!.BackingTo);
+        var secondsPast = 0.0;
+        yard.HoldFor(6, [Key.S], () =>
+        {
+            if (Vector3.Dot(car.Node.Forward, seeder.Coupling.Position - car.Hitch!.Node.Position) > 0.5f && (secondsPast += TestRun.FrameSeconds) > 0.2)
+                Assert.Null(ChaseCamera.Active!.BackingTo);
+        });
+        Assert.True(seeder is { attached: false } && secondsPast > 1, $"The hitch was past the coupling for {secondsPast} s.");
     }
 
     [Fact]
@@ -203,6 +244,14 @@ public sealed class CameraTests : IDisposable
     {
         var pixel = yard.Run.Visuals.Camera!.Project(point, out var inFront);
         Assert.True(inFront && new Rect(Vector2.Zero, yard.Run.Device.WindowSize).Grown(-40).Contains(pixel), $"{pixel}");
+    }
+
+    /// <summary>Asserts that a point shows in the band above the middle, which the driving buttons at the sides and bottom leave clear.</summary>
+    private void AssertInUpperMiddle(Vector3 point)
+    {
+        var size = yard.Run.Device.WindowSize;
+        var pixel = yard.Run.Visuals.Camera!.Project(point, out var inFront);
+        Assert.True(inFront && new Rect(size * new Vector2(0.25f, 0.08f), size * new Vector2(0.5f, 0.42f)).Contains(pixel), $"{pixel} in {size}");
     }
 
     private void Drag(Vector2 pixels)

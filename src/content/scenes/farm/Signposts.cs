@@ -29,6 +29,8 @@ internal sealed class Signposts
         ];
         foreach (var (machine, icon, name) in all)
         {
+            // The machine that the markers lead to is the one that the reversing view and its ring follow, though another is nearer.
+            machine.Node.Require<HitchTarget>().IsAskedFor = () => parent.ActiveInTree && needs.Wants(machine);
             Add(machine.Node, icon, $"Back up (S) to the {name}", () => tractor is { IsDriven: true, Trailer: null } && needs.Wants(machine)
                 && Vector3.Distance(tractor.Node.Position, machine.Node.Position) > FarmTuning.HitchInViewMetres);
             Add(machine.Node, icon, $"Unhitch (Q) off the field, then fetch the {name}", () =>
