@@ -6,7 +6,7 @@ namespace Furrowfield.Desktop;
 /// Ends the game on SIGTERM or SIGINT: the main loop finishes its frame and closes. A frame that does not end soon, such as one
 /// that builds a scene on a busy machine, is not waited for. Every save is complete on disk at any moment, so nothing is lost.
 /// </summary>
-internal sealed class QuitSignals : IDisposable
+internal sealed partial class QuitSignals : IDisposable
 {
     public const string ClosingLine = "Closing.";
 
@@ -55,9 +55,26 @@ internal sealed class QuitSignals : IDisposable
         deadline?.Dispose();
     }
 
+    /// <summary>
+    /// Ends the process at once, unless the main loop has begun to close, which then ends it itself. The ordinary exit would run
+    /// the runtime's shutdown beside a main thread that is still inside the window's or the sound's native code, and crash.
+    /// </summary>
     private void Close()
     {
-        Closing();
-        Environment.Exit(0);
+        lock (gate)
+        {
+            if (isClosing)
+                return;
+            isClosing = true;
+        }
+
+        log.Write(LogLevel.Info, ClosingLine);
+        Console.Out.Flush();
+        if (OperatingSystem.IsWindows())
+            Environment.Exit(0);
+        ExitAtOnce(0);
     }
+
+    [LibraryImport("libc", EntryPoint = "_exit")]
+    private static partial void ExitAtOnce(int status);
 }
