@@ -1,8 +1,13 @@
-using System.Diagnostics;
-using Furrowfield.Desktop;
-using Furrowfield.Tests;
-
 namespace Furrowfield.Bench;
+
+using System.Diagnostics;
+using Furrowfield.Content.Tuning;
+using Furrowfield.Desktop.Window;
+using Furrowfield.Engine.Input;
+using Furrowfield.Engine.Time;
+using Furrowfield.Engine.Vehicles;
+using Furrowfield.Game.Shell.Save;
+using Furrowfield.Tests.Support.Portable;
 
 /// <summary>The tractor, driven along one pass after another in the window. It goes on in turns, so that two drives can alternate.</summary>
 internal sealed class Drive : IDisposable

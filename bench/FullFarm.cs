@@ -1,8 +1,18 @@
-using Furrowfield.Desktop;
-using Furrowfield.StandIns;
-using Furrowfield.Tests;
-
 namespace Furrowfield.Bench;
+
+using Furrowfield.Content.Setup;
+using Furrowfield.Content.Tuning;
+using Furrowfield.Desktop.Launch;
+using Furrowfield.Desktop.Window;
+using Furrowfield.Engine.Runtime;
+using Furrowfield.Engine.Vehicles;
+using Furrowfield.Game.Farm.Fields;
+using Furrowfield.Game.Farm.Player;
+using Furrowfield.Game.Shell.Save;
+using Furrowfield.Game.Shell.Startup;
+using Furrowfield.StandIns.Ads;
+using Furrowfield.Tests.Support.Farmhand;
+using Furrowfield.Tests.Support.Portable;
 
 /// <summary>A launch of the shipped game, ads and log included, played from the splash screen to a farm on which everything is bought.</summary>
 internal sealed class FullFarm : IDisposable

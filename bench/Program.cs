@@ -1,6 +1,6 @@
 using Furrowfield.Bench;
-using Furrowfield.Desktop;
-using Furrowfield.Tests;
+using Furrowfield.Desktop.Window;
+using Furrowfield.Tests.Support.Portable;
 
 if (args is not ([] or ["--quick"]))
 {

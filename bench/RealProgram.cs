@@ -1,7 +1,9 @@
-using System.Diagnostics;
-using Furrowfield.Desktop;
-
 namespace Furrowfield.Bench;
+
+using System.Diagnostics;
+using Furrowfield.Desktop.Launch;
+using Furrowfield.Engine.Runtime;
+using Furrowfield.Game.Shell;
 
 /// <summary>Starts the game itself on the ripe farm's save, at the highest quality: once as a player does, and once straight into the farm.</summary>
 internal static class RealProgram

@@ -1,6 +1,6 @@
-using System.Text.Json.Nodes;
-
 namespace Furrowfield.Bench;
+
+using System.Text.Json.Nodes;
 
 /// <summary>Prints each figure as a row of a table, and at the end all of them as one line of JSON.</summary>
 internal sealed class Report(TextWriter output)

@@ -1,6 +1,6 @@
-using System.Diagnostics;
-
 namespace Furrowfield.Bench;
+
+using System.Diagnostics;
 
 /// <summary>Measurements of one thing.</summary>
 internal sealed class Samples

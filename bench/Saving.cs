@@ -1,6 +1,7 @@
-using Furrowfield.Desktop;
-
 namespace Furrowfield.Bench;
+
+using Furrowfield.Desktop.Window;
+using Furrowfield.Game.Shell.Save;
 
 /// <summary>What saving the ripe farm costs, in turns with only writing, flushing and renaming the same bytes.</summary>
 internal static class Saving

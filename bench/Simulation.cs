@@ -1,7 +1,9 @@
-using System.Diagnostics;
-using Furrowfield.Desktop;
-
 namespace Furrowfield.Bench;
+
+using System.Diagnostics;
+using Furrowfield.Content.Tuning;
+using Furrowfield.Desktop.Window;
+using Furrowfield.Game.Farm.Fields;
 
 /// <summary>What the game costs without a window, at 60 frames a second, while the harvester cuts the largest field of the ripe farm.</summary>
 internal static class Simulation

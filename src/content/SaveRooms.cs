@@ -1,5 +1,8 @@
 namespace Furrowfield.Content;
 
+using Furrowfield.Content.Tuning;
+using Furrowfield.Game.Shell.Save;
+
 /// <summary>What a save may hold, from the farm's layout, the two catalogues and the characters.</summary>
 internal static class SaveRooms
 {

@@ -1,4 +1,4 @@
-using Furrowfield.Desktop;
+using Furrowfield.Desktop.Launch;
 
 try
 {

@@ -1,7 +1,7 @@
-using System.Text.Json;
-using System.Text.Json.Serialization;
-
 namespace Furrowfield.Shared;
+
+using System.Text.Json.Serialization;
+using System.Text.Json;
 
 /// <summary>JSON for records that come from outside: keys match in any letter case, and unknown ones are ignored.</summary>
 public static class GeneralJson

@@ -1,6 +1,6 @@
-using System.Text.Json;
-
 namespace Furrowfield.Shared;
+
+using System.Text.Json;
 
 /// <summary>Writes and reads a bare array as the one member "Data" of an object.</summary>
 public static class JsonHelper

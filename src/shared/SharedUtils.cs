@@ -1,5 +1,9 @@
 namespace Furrowfield.Shared;
 
+using EngineLog = Furrowfield.Engine.Runtime.Log;
+using Furrowfield.Engine.Runtime;
+using Furrowfield.Shared.Project;
+
 /// <summary>The project's identity and switches for the run, and the logging routine of the shell and the ad library.</summary>
 public static class SharedUtils
 {
@@ -35,9 +39,9 @@ public static class SharedUtils
 
         switch (type)
         {
-            case MessageTypes.Error: Engine.Log.Error(prefix + message); break;
-            case MessageTypes.Warning when EnableLogs: Engine.Log.Warning(prefix + message); break;
-            case MessageTypes.Info when EnableLogs: Engine.Log.Info(prefix + message); break;
+            case MessageTypes.Error: EngineLog.Error(prefix + message); break;
+            case MessageTypes.Warning when EnableLogs: EngineLog.Warning(prefix + message); break;
+            case MessageTypes.Info when EnableLogs: EngineLog.Info(prefix + message); break;
         }
     }
 
@@ -57,7 +61,7 @@ public static class SharedUtils
     private static void ShowLine(string prefix, string message)
     {
         if (EnableLogs)
-            Engine.Log.Info(prefix + message);
+            EngineLog.Info(prefix + message);
     }
 
     private sealed class Values

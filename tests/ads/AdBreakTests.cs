@@ -1,4 +1,7 @@
-namespace Furrowfield.Tests;
+namespace Furrowfield.Tests.Ads;
+
+using Furrowfield.Engine.Input;
+using VeyraGames.Kestrova;
 
 public class AdBreakTests
 {

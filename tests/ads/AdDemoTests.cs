@@ -1,6 +1,12 @@
-using Furrowfield.StandIns;
+namespace Furrowfield.Tests.Ads;
 
-namespace Furrowfield.Tests;
+using Furrowfield.Content.Setup;
+using Furrowfield.Engine.Input;
+using Furrowfield.Engine.Runtime;
+using Furrowfield.Game.Shell.Settings;
+using Furrowfield.StandIns.Services;
+using Furrowfield.Tests.Support;
+using VeyraGames.Kestrova.Demo;
 
 public class AdDemoTests
 {

@@ -1,6 +1,14 @@
-using Furrowfield.StandIns;
+namespace Furrowfield.Tests.Ads;
 
-namespace Furrowfield.Tests;
+using Furrowfield.Content.Setup;
+using Furrowfield.Engine.Input;
+using Furrowfield.Engine.Runtime;
+using Furrowfield.Engine.UI.Controls;
+using Furrowfield.Game.Shell.Save;
+using Furrowfield.StandIns.Ads;
+using Furrowfield.StandIns.Services;
+using Furrowfield.Tests.Support;
+using VeyraGames.Kestrova.Sdk;
 
 public class AdsInGameTests
 {

@@ -1,6 +1,12 @@
-using Furrowfield.StandIns;
+namespace Furrowfield.Tests.Ads;
 
-namespace Furrowfield.Tests;
+using Furrowfield.Content.Tuning;
+using Furrowfield.Engine.Input;
+using Furrowfield.Shared.Project;
+using Furrowfield.Shared;
+using Furrowfield.StandIns.Backend;
+using Furrowfield.Tests.Support;
+using VeyraGames.Kestrova.CrossPromo;
 
 public class CampaignTests
 {

@@ -1,4 +1,6 @@
-namespace Furrowfield.Tests;
+namespace Furrowfield.Tests.Ads;
+
+using Furrowfield.Engine.Input;
 
 public class ConsentTests
 {

@@ -1,6 +1,11 @@
-using Furrowfield.StandIns;
+namespace Furrowfield.Tests.Ads;
 
-namespace Furrowfield.Tests;
+using Furrowfield.Engine.Input;
+using Furrowfield.Shared.Project;
+using Furrowfield.StandIns.Services;
+using VeyraGames.Kestrova.AdBreak;
+using VeyraGames.Kestrova.Sdk;
+using VeyraGames.Kestrova;
 
 public class StartupTests
 {

@@ -1,4 +1,10 @@
-namespace Furrowfield.Tests;
+namespace Furrowfield.Tests.Content;
+
+using Furrowfield.Game.Farm.Fields;
+using Furrowfield.Game.Farm.Land;
+using Furrowfield.Game.Farm.Shop;
+using Furrowfield.Game.Shell.Save;
+using Furrowfield.Tests.Game.Farm;
 
 public sealed class SaveRoomContentTests
 {

@@ -1,6 +1,11 @@
-using Furrowfield.Desktop;
+namespace Furrowfield.Tests.Desktop;
 
-namespace Furrowfield.Tests;
+using Furrowfield.Desktop.UI;
+using Furrowfield.Desktop.World;
+using Furrowfield.Engine.Objects;
+using Furrowfield.Engine.UI.Graphics;
+using Furrowfield.Engine.Visuals;
+using Furrowfield.Tests.Support;
 
 public sealed class DrawingTests
 {

@@ -1,7 +1,11 @@
-using System.Diagnostics;
-using Furrowfield.Desktop;
+namespace Furrowfield.Tests.Desktop;
 
-namespace Furrowfield.Tests;
+using System.Diagnostics;
+using Furrowfield.Content.Settings;
+using Furrowfield.Desktop.Launch;
+using Furrowfield.Game.Shell.Save;
+using Furrowfield.Tests.Endurance;
+using Furrowfield.Tests.Support;
 
 public sealed class FloodedSaveTests : IDisposable
 {

@@ -1,8 +1,9 @@
+namespace Furrowfield.Tests.Desktop;
+
 using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Runtime.CompilerServices;
-
-namespace Furrowfield.Tests;
+using Furrowfield.Tests.Support.Portable;
 
 /// <summary>The real program, in a process of its own.</summary>
 public sealed class GameProcess : IDisposable

@@ -1,6 +1,10 @@
-using Furrowfield.Desktop;
+namespace Furrowfield.Tests.Desktop;
 
-namespace Furrowfield.Tests;
+using Furrowfield.Content.Setup;
+using Furrowfield.Desktop.Launch;
+using Furrowfield.Desktop.Window;
+using Furrowfield.Engine.Runtime;
+using Furrowfield.Tests.Support;
 
 public sealed class LaunchTests
 {

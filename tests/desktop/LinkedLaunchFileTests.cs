@@ -1,6 +1,8 @@
-using Furrowfield.Desktop;
+namespace Furrowfield.Tests.Desktop;
 
-namespace Furrowfield.Tests;
+using Furrowfield.Desktop.Launch;
+using Furrowfield.Engine.Runtime;
+using Furrowfield.Tests.Support;
 
 /// <summary>The files that the window's launch writes before any run exists: the lock, its probe and the log.</summary>
 public sealed class LinkedLaunchFileTests

@@ -1,6 +1,6 @@
-using Furrowfield.Desktop;
+namespace Furrowfield.Tests.Desktop;
 
-namespace Furrowfield.Tests;
+using Furrowfield.Desktop.Sound;
 
 public sealed class SampleQueueTests
 {

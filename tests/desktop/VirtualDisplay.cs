@@ -1,7 +1,9 @@
+namespace Furrowfield.Tests.Desktop;
+
 using System.Buffers.Binary;
 using System.Diagnostics;
-
-namespace Furrowfield.Tests;
+using Furrowfield.Engine.Visuals;
+using Furrowfield.Tests.Support.Portable;
 
 /// <summary>An X server of the test's own, with real input events and a screen that can be read.</summary>
 public sealed class VirtualDisplay : IDisposable

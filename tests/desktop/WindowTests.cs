@@ -1,6 +1,11 @@
-using Furrowfield.Desktop;
+namespace Furrowfield.Tests.Desktop;
 
-namespace Furrowfield.Tests;
+using Furrowfield.Content.Setup;
+using Furrowfield.Desktop.Launch;
+using Furrowfield.Engine.Input;
+using Furrowfield.Game.Shell.Menus;
+using Furrowfield.Game.Shell.Save;
+using Furrowfield.Tests.Support;
 
 public sealed class WindowTests : IDisposable
 {

@@ -1,6 +1,14 @@
-using Furrowfield.Desktop;
+namespace Furrowfield.Tests.Endurance;
 
-namespace Furrowfield.Tests;
+using Furrowfield.Content.Setup;
+using Furrowfield.Desktop.Launch;
+using Furrowfield.Engine.Runtime;
+using Furrowfield.Game.Shell.Save;
+using Furrowfield.Game.Shell.Startup;
+using Furrowfield.Game.Shell;
+using Furrowfield.Tests.Desktop;
+using Furrowfield.Tests.Endurance.Monkeys;
+using Furrowfield.Tests.Support;
 
 public sealed class DataFolderTests
 {

@@ -1,4 +1,4 @@
-namespace Furrowfield.Tests;
+namespace Furrowfield.Tests.Endurance;
 
 public static class Dice
 {
@@ -9,5 +9,4 @@ public static class Dice
 
     public static T Pick<T>(this Random random, params IReadOnlyList<T> choices) => choices[random.Next(choices.Count)];
 
-    public static float Between(this Random random, float least, float most) => least + (most - least) * random.NextSingle();
 }

@@ -1,7 +1,15 @@
+namespace Furrowfield.Tests.Endurance;
+
 using System.Diagnostics;
 using System.Text;
-
-namespace Furrowfield.Tests;
+using Furrowfield.Content.Setup;
+using Furrowfield.Content.Tuning;
+using Furrowfield.Content;
+using Furrowfield.Engine.Runtime;
+using Furrowfield.Game.Shell.Save;
+using Furrowfield.Tests.Endurance.Monkeys;
+using Furrowfield.Tests.Support.Farmhand;
+using Furrowfield.Tests.Support;
 
 /// <summary>Saves that hold far more than the farm has room for: the game must come up at once, keep the file, and keep what fits.</summary>
 public sealed class FloodTests

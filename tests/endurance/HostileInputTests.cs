@@ -1,8 +1,24 @@
-using System.Text;
-using System.Text.Json;
-using Furrowfield.StandIns;
+namespace Furrowfield.Tests.Endurance;
 
-namespace Furrowfield.Tests;
+using System.Text.Json;
+using System.Text;
+using Furrowfield.Content.Setup;
+using Furrowfield.Engine.Input;
+using Furrowfield.Engine.Runtime;
+using Furrowfield.Engine.Time;
+using Furrowfield.Game.Farm.Shop;
+using Furrowfield.Game.Farm.Tutorial;
+using Furrowfield.Game.Shell.Feedback;
+using Furrowfield.Game.Shell.Save;
+using Furrowfield.Shared.Project;
+using Furrowfield.Shared;
+using Furrowfield.StandIns.Ads;
+using Furrowfield.StandIns.Backend;
+using Furrowfield.Tests.Endurance.Hostile;
+using Furrowfield.Tests.Endurance.Monkeys;
+using Furrowfield.Tests.Support.Farmhand;
+using Furrowfield.Tests.Support;
+using VeyraGames.Kestrova.CrossPromo;
 
 public sealed class HostileInputTests
 {

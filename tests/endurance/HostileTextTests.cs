@@ -1,10 +1,19 @@
-using System.Text;
+namespace Furrowfield.Tests.Endurance;
+
 using System.Text.Json;
 using System.Text.RegularExpressions;
-using Furrowfield.Desktop;
-using Furrowfield.StandIns;
-
-namespace Furrowfield.Tests;
+using System.Text;
+using Furrowfield.Content.Setup;
+using Furrowfield.Desktop.Launch;
+using Furrowfield.Engine.Input;
+using Furrowfield.Engine.Runtime;
+using Furrowfield.Engine.Time;
+using Furrowfield.StandIns.Backend;
+using Furrowfield.StandIns.Services;
+using Furrowfield.Tests.Endurance.Hostile;
+using Furrowfield.Tests.Endurance.Monkeys;
+using Furrowfield.Tests.Support;
+using VeyraGames.Kestrova.CrossPromo;
 
 public sealed partial class HostileTextTests
 {

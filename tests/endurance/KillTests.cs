@@ -1,7 +1,15 @@
+namespace Furrowfield.Tests.Endurance;
+
 using System.Diagnostics;
 using System.Text;
-
-namespace Furrowfield.Tests;
+using Furrowfield.Content.Setup;
+using Furrowfield.Engine.Runtime;
+using Furrowfield.Game.Shell.Save;
+using Furrowfield.Game.Shell.Settings;
+using Furrowfield.Game.Shell.Startup;
+using Furrowfield.Game.Shell;
+using Furrowfield.Tests.Desktop;
+using Furrowfield.Tests.Support;
 
 public sealed class KillTests
 {

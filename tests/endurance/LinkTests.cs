@@ -1,8 +1,18 @@
-using System.Text;
-using System.Text.Json;
-using Furrowfield.StandIns;
+namespace Furrowfield.Tests.Endurance;
 
-namespace Furrowfield.Tests;
+using System.Text.Json;
+using System.Text;
+using Furrowfield.Content.Setup;
+using Furrowfield.Engine.Runtime;
+using Furrowfield.Engine.Time;
+using Furrowfield.Game.Shell;
+using Furrowfield.Shared;
+using Furrowfield.StandIns.Backend;
+using Furrowfield.Tests.Desktop;
+using Furrowfield.Tests.Endurance.Hostile;
+using Furrowfield.Tests.Endurance.Monkeys;
+using Furrowfield.Tests.Support;
+using VeyraGames.Kestrova.CrossPromo;
 
 /// <summary>Links under the names of the game's files, to a file and a folder beside the data folder, and damaged files of its own.</summary>
 public sealed class LinkTests

@@ -1,4 +1,10 @@
-namespace Furrowfield.Tests;
+namespace Furrowfield.Tests.Endurance;
+
+using Furrowfield.Content.Setup;
+using Furrowfield.Content.Tuning;
+using Furrowfield.Engine.Runtime;
+using Furrowfield.Game.Shell.Save;
+using Furrowfield.Tests.Endurance.Monkeys;
 
 public sealed class MonkeyTests
 {

@@ -1,6 +1,13 @@
-using System.Buffers;
+namespace Furrowfield.Tests.Endurance;
 
-namespace Furrowfield.Tests;
+using System.Buffers;
+using Furrowfield.Content.Settings;
+using Furrowfield.Content.Tuning;
+using Furrowfield.Game.Farm.Fields;
+using Furrowfield.Game.Farm.Shop;
+using Furrowfield.Game.Farm.Tutorial;
+using Furrowfield.Game.Shell.Save;
+using Furrowfield.Tests.Support.Portable;
 
 /// <summary>How far a player has come.</summary>
 public enum Career { Fresh, InTutorial, FirstField, WholeFarm }

@@ -1,6 +1,6 @@
-using System.Diagnostics;
+namespace Furrowfield.Tests.Endurance;
 
-namespace Furrowfield.Tests;
+using System.Diagnostics;
 
 /// <summary>A real file system of one megabyte, mounted over a folder.</summary>
 public sealed class SmallDisk : IDisposable

@@ -1,7 +1,7 @@
+namespace Furrowfield.Tests.Endurance;
+
 using System.Collections.Concurrent;
 using System.Diagnostics;
-
-namespace Furrowfield.Tests;
 
 /// <summary>
 /// Runs an endurance test as many independent cases: a few by default, and the full number with FURROWFIELD_ENDURANCE=large.

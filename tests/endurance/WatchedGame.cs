@@ -1,4 +1,15 @@
-namespace Furrowfield.Tests;
+namespace Furrowfield.Tests.Endurance;
+
+using Furrowfield.Content.Setup;
+using Furrowfield.Content.Tuning;
+using Furrowfield.Engine.Input;
+using Furrowfield.Engine.Physics;
+using Furrowfield.Engine.Runtime;
+using Furrowfield.Engine.UI.Controls;
+using Furrowfield.Game.Shell.Save;
+using Furrowfield.Game.Shell;
+using Furrowfield.Tests.Support.Farmhand;
+using Furrowfield.Tests.Support;
 
 /// <summary>Where a player can stay for as long as they like.</summary>
 public enum Screen { Menu, LevelSelection, PlayerSelection, Level, Farm }

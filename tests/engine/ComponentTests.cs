@@ -1,4 +1,9 @@
-namespace Furrowfield.Tests;
+namespace Furrowfield.Tests.Engine;
+
+using Furrowfield.Engine.Objects;
+using Furrowfield.Engine.Runtime;
+using Furrowfield.Engine.Scenes;
+using Furrowfield.Tests.Support;
 
 public sealed class ComponentTests : IDisposable
 {

@@ -1,4 +1,7 @@
-namespace Furrowfield.Tests;
+namespace Furrowfield.Tests.Engine;
+
+using Furrowfield.Engine.Storage;
+using Furrowfield.Tests.Support;
 
 /// <summary>Real links in a real data folder, aimed at a file and a folder beside it.</summary>
 public sealed class LinkedFolderTests : IDisposable

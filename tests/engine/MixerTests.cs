@@ -1,4 +1,8 @@
-namespace Furrowfield.Tests;
+namespace Furrowfield.Tests.Engine;
+
+using Furrowfield.Engine.Audio;
+using Furrowfield.Engine.Objects;
+using Furrowfield.Tests.Support;
 
 public class MixerTests
 {

@@ -1,4 +1,6 @@
-namespace Furrowfield.Tests;
+namespace Furrowfield.Tests.Engine;
+
+using Furrowfield.Tests.Support;
 
 public sealed class StorageTests : IDisposable
 {

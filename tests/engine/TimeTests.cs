@@ -1,4 +1,8 @@
-namespace Furrowfield.Tests;
+namespace Furrowfield.Tests.Engine;
+
+using Furrowfield.Engine.Objects;
+using Furrowfield.Engine.Time;
+using Furrowfield.Tests.Support;
 
 public sealed class TimeTests : IDisposable
 {

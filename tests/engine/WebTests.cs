@@ -1,6 +1,8 @@
-using Reply = Furrowfield.Tests.LoopbackServer.Reply;
+namespace Furrowfield.Tests.Engine;
 
-namespace Furrowfield.Tests;
+using Furrowfield.Engine.Web;
+using Furrowfield.Tests.Support;
+using Reply = Furrowfield.Tests.Support.LoopbackServer.Reply;
 
 public sealed class WebTests : IDisposable
 {

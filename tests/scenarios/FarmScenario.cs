@@ -1,6 +1,11 @@
-using static Furrowfield.Tests.Farmhand;
+namespace Furrowfield.Tests.Scenarios;
 
-namespace Furrowfield.Tests;
+using Furrowfield.Content.Setup;
+using Furrowfield.Engine.Objects;
+using Furrowfield.Game.Shell.Save;
+using Furrowfield.Tests.Support.Farmhand;
+using Furrowfield.Tests.Support;
+using static Furrowfield.Tests.Support.Farmhand.Farmhand;
 
 /// <summary>The whole game from its splash screen, with ads, played by keys and pointer alone.</summary>
 public abstract class FarmScenario : IDisposable

@@ -1,4 +1,9 @@
-namespace Furrowfield.Tests;
+namespace Furrowfield.Tests.Scenarios;
+
+using Furrowfield.Content.Tuning;
+using Furrowfield.Game.Farm.Fields;
+using Furrowfield.Game.Farm.Land;
+using Furrowfield.Game.Farm.Shop;
 
 public class FirstHarvestsScenario : FarmScenario
 {

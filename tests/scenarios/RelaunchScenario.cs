@@ -1,6 +1,10 @@
-using static Furrowfield.Tests.Farmhand;
+namespace Furrowfield.Tests.Scenarios;
 
-namespace Furrowfield.Tests;
+using Furrowfield.Content.Tuning;
+using Furrowfield.Engine.Input;
+using Furrowfield.Game.Farm.Fields;
+using Furrowfield.Game.Shell.Save;
+using static Furrowfield.Tests.Support.Farmhand.Farmhand;
 
 public class RelaunchScenario : FarmScenario
 {

@@ -1,6 +1,11 @@
-using static Furrowfield.Tests.Farmhand;
+namespace Furrowfield.Tests.Scenarios;
 
-namespace Furrowfield.Tests;
+using Furrowfield.Content.Tuning;
+using Furrowfield.Game.Farm.Fields;
+using Furrowfield.Game.Shell.Save;
+using Furrowfield.Tests.Game.Farm;
+using Furrowfield.Tests.Support.Farmhand;
+using static Furrowfield.Tests.Support.Farmhand.Farmhand;
 
 public class SweepScenarios
 {

@@ -1,6 +1,11 @@
-using static Furrowfield.Shared.SharedUtils;
+namespace Furrowfield.Tests.Shared;
 
-namespace Furrowfield.Tests;
+using Furrowfield.Engine.Objects;
+using Furrowfield.Shared.Project;
+using Furrowfield.Shared.Singletons;
+using Furrowfield.Shared;
+using Furrowfield.Tests.Support;
+using static Furrowfield.Shared.SharedUtils;
 
 public class SharedTests
 {

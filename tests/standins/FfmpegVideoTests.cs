@@ -1,6 +1,11 @@
-using Furrowfield.StandIns;
+namespace Furrowfield.Tests.StandIns;
 
-namespace Furrowfield.Tests;
+using Furrowfield.Engine.Storage;
+using Furrowfield.Engine.UI.Graphics;
+using Furrowfield.StandIns.Backend;
+using Furrowfield.StandIns.Phone;
+using Furrowfield.Tests.Support;
+using VeyraGames.Kestrova.Sdk;
 
 /// <summary>These start the real ffmpeg, and are skipped on a machine without one.</summary>
 public sealed class FfmpegVideoTests : IDisposable

@@ -1,4 +1,6 @@
-namespace Furrowfield.Tests;
+namespace Furrowfield.Tests.Support;
+
+using Furrowfield.Content.DevTools;
 
 /// <summary>Works the developer panel as a developer would.</summary>
 public static class DeveloperSteps

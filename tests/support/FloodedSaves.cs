@@ -1,7 +1,8 @@
+namespace Furrowfield.Tests.Support;
+
 using System.Buffers;
 using System.Text;
-
-namespace Furrowfield.Tests;
+using Furrowfield.Game.Shell.Save;
 
 /// <summary>Valid save files that hold far more than a farm, written in pieces so that a flood is never in memory whole.</summary>
 public static class FloodedSaves

@@ -1,4 +1,10 @@
-namespace Furrowfield.Tests;
+namespace Furrowfield.Tests.Support;
+
+using Furrowfield.Content.Setup;
+using Furrowfield.Game.Shell.Gameplay;
+using Furrowfield.Game.Shell.Save;
+using Furrowfield.Game.Shell.Startup;
+using Furrowfield.Game.Shell;
 
 /// <summary>Launches the shipped game straight into its gameplay scene, and waits until the fader has let go of the input.</summary>
 public static class Gameplay

@@ -1,4 +1,8 @@
-namespace Furrowfield.Tests;
+namespace Furrowfield.Tests.Support;
+
+using Furrowfield.Engine.UI.Controls;
+using Furrowfield.Engine.UI.Graphics;
+using Furrowfield.Engine.UI.Layout;
 
 public static class LayoutAssertions
 {

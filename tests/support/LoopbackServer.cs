@@ -1,9 +1,9 @@
-using System.Collections.Concurrent;
-using System.Net;
-using System.Net.Sockets;
-using System.Text;
+namespace Furrowfield.Tests.Support;
 
-namespace Furrowfield.Tests;
+using System.Collections.Concurrent;
+using System.Net.Sockets;
+using System.Net;
+using System.Text;
 
 /// <summary>A real HTTP server on a free loopback port, which records what it is asked and answers as the test says.</summary>
 public sealed class LoopbackServer : IDisposable

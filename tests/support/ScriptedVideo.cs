@@ -1,4 +1,7 @@
-namespace Furrowfield.Tests;
+namespace Furrowfield.Tests.Support;
+
+using Furrowfield.Engine.UI.Graphics;
+using VeyraGames.Kestrova.Sdk;
 
 /// <summary>Plays every video for a set time on the run's clock, without a process or a picture.</summary>
 public sealed class ScriptedVideo : IVideoDecoder

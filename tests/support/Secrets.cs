@@ -1,6 +1,6 @@
-using System.Text.RegularExpressions;
+namespace Furrowfield.Tests.Support;
 
-namespace Furrowfield.Tests;
+using System.Text.RegularExpressions;
 
 /// <summary>Whether a text gives a secret away, plainly or in JSON's escapes.</summary>
 public static partial class Secrets

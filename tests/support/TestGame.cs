@@ -1,4 +1,8 @@
-namespace Furrowfield.Tests;
+namespace Furrowfield.Tests.Support;
+
+using Furrowfield.Content.Setup;
+using Furrowfield.Engine.Runtime;
+using VeyraGames.Kestrova.Sdk;
 
 /// <summary>The shipped game, launched without a window.</summary>
 public class TestGame : TestRun

@@ -1,6 +1,12 @@
-using System.Runtime.CompilerServices;
+namespace Furrowfield.Tests.Support;
 
-namespace Furrowfield.Tests;
+using System.Runtime.CompilerServices;
+using Furrowfield.Engine.Input;
+using Furrowfield.Engine.Runtime;
+using Furrowfield.Engine.Time;
+using Furrowfield.Engine.UI.Controls;
+using Furrowfield.Engine.UI.Graphics;
+using Furrowfield.Tests.Support.Portable;
 
 /// <summary>
 /// A run without a window, on a clock that the test owns and in a data folder of its own.

@@ -1,6 +1,8 @@
-using Furrowfield.Desktop;
+using Furrowfield.Content.Setup;
+using Furrowfield.Desktop.Window;
+using Furrowfield.Engine.Runtime;
 using Furrowfield.Screenshots;
-using Furrowfield.Tests;
+using Furrowfield.Tests.Support.Portable;
 
 if (args is not [var folder, .. var names])
 {

@@ -1,6 +1,16 @@
-using Furrowfield.Tests;
-
 namespace Furrowfield.Screenshots;
+
+using Furrowfield.Content.Tuning;
+using Furrowfield.Engine.Cameras;
+using Furrowfield.Engine.Objects;
+using Furrowfield.Engine.Runtime;
+using Furrowfield.Game.Farm.Fields;
+using Furrowfield.Game.Farm.Harvest;
+using Furrowfield.Game.Farm.Machines;
+using Furrowfield.Game.Farm.Tutorial;
+using Furrowfield.Game.Shell.Save;
+using Furrowfield.Game.Shell;
+using Furrowfield.Tests.Support.Farmhand;
 
 /// <summary>Plays a fresh game from the menu to the sale of each crop, and says when to take each picture.</summary>
 internal sealed class Tour(Run run, Photographer photographer)

@@ -1,4 +1,7 @@
-namespace VeyraGames.Kestrova;
+namespace VeyraGames.Kestrova.AdBreak;
+
+using Furrowfield.Engine.Runtime;
+using Furrowfield.Engine.Time;
 
 public sealed partial class KR_AdBreak
 {

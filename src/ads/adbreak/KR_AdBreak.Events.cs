@@ -1,4 +1,6 @@
-namespace VeyraGames.Kestrova;
+namespace VeyraGames.Kestrova.AdBreak;
+
+using Furrowfield.Shared.Project;
 
 public sealed partial class KR_AdBreak
 {

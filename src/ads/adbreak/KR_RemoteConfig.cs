@@ -1,4 +1,6 @@
-namespace VeyraGames.Kestrova;
+namespace VeyraGames.Kestrova.AdBreak;
+
+using Furrowfield.Shared.Singletons;
 
 /// <summary>Holds the ad break's tuning from the backend, on the library's persistent object.</summary>
 public sealed class KR_RemoteConfig : Singleton<KR_RemoteConfig>

@@ -1,6 +1,7 @@
-using static Furrowfield.Shared.SharedUtils;
-
 namespace VeyraGames.Kestrova;
+
+using Furrowfield.Shared;
+using static Furrowfield.Shared.SharedUtils;
 
 /// <summary>The library's log lines, under its own prefix unless another source is given.</summary>
 internal static class AdLog

@@ -1,5 +1,11 @@
 namespace VeyraGames.Kestrova;
 
+using Furrowfield.Engine.Runtime;
+using Furrowfield.Shared.Project;
+using Furrowfield.Shared.Records;
+using VeyraGames.Kestrova.AdBreak;
+using VeyraGames.Kestrova.Sdk;
+
 /// <summary>Applies the backend's project record to <see cref="KRSettings"/>, and keeps its campaigns for the cross-promotion.</summary>
 public static class KRSettingsHelper
 {

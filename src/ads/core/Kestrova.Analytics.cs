@@ -1,5 +1,7 @@
 namespace VeyraGames.Kestrova;
 
+using VeyraGames.Kestrova.Sdk;
+
 // Events sent before analytics has started, or after consent has failed, are dropped.
 public sealed partial class Kestrova
 {

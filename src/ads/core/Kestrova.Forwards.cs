@@ -1,5 +1,10 @@
 namespace VeyraGames.Kestrova;
 
+using Furrowfield.Engine.Objects;
+using Furrowfield.Engine.Runtime;
+using VeyraGames.Kestrova.AdBreak;
+using VeyraGames.Kestrova.CrossPromo;
+
 // What the facade passes on to the ad break, the cross-promotion and the consent flow.
 public sealed partial class Kestrova
 {

@@ -1,5 +1,11 @@
 namespace VeyraGames.Kestrova;
 
+using Furrowfield.Engine.Objects;
+using Furrowfield.Engine.Time;
+using Furrowfield.Shared.Project;
+using VeyraGames.Kestrova.Adapters;
+using VeyraGames.Kestrova.CrossPromo;
+
 public sealed partial class Kestrova
 {
     private const float NetworkRetrySeconds = 30;

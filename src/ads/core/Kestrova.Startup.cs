@@ -1,5 +1,11 @@
 namespace VeyraGames.Kestrova;
 
+using Furrowfield.Engine.Objects;
+using Furrowfield.Engine.Time;
+using Furrowfield.Shared.Project;
+using VeyraGames.Kestrova.Adapters;
+using VeyraGames.Kestrova.Services;
+
 // The start-up in order: consent, the backend's settings, app tracking, analytics, AdMob with its app-open ad, the other networks.
 public sealed partial class Kestrova
 {

@@ -1,5 +1,12 @@
 namespace VeyraGames.Kestrova;
 
+using Furrowfield.Engine.Objects;
+using Furrowfield.Engine.Runtime;
+using Furrowfield.Shared.Project;
+using Furrowfield.Shared;
+using VeyraGames.Kestrova.AdBreak;
+using VeyraGames.Kestrova.Sdk;
+
 /// <summary>
 /// The ad library's facade and mediation core: one component that lives for the whole run. Its operations return at
 /// once, and their results arrive through <see cref="KestrovaEvents"/>.

@@ -1,7 +1,8 @@
+namespace VeyraGames.Kestrova;
+
+using Furrowfield.Shared.Project;
 using static VeyraGames.Kestrova.AdEventType;
 using static VeyraGames.Kestrova.AdType;
-
-namespace VeyraGames.Kestrova;
 
 public static partial class KestrovaEvents
 {

@@ -1,4 +1,6 @@
-namespace VeyraGames.Kestrova;
+namespace VeyraGames.Kestrova.Sdk;
+
+using Furrowfield.Engine.Objects;
 
 public enum ProgressionStatus { Start = 1, Complete = 2, Fail = 3 }
 

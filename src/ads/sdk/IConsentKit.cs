@@ -1,4 +1,4 @@
-namespace VeyraGames.Kestrova;
+namespace VeyraGames.Kestrova.Sdk;
 
 /// <summary>What the library uses of the consent platform's kit.</summary>
 public interface IConsentKit

@@ -1,4 +1,4 @@
-namespace VeyraGames.Kestrova;
+namespace VeyraGames.Kestrova.Sdk;
 
 public enum AdFormat { Banner, MediumRectangle, NativeOverlay, Interstitial, Rewarded, RewardedInterstitial, AppOpen }
 

@@ -1,4 +1,4 @@
-namespace VeyraGames.Kestrova;
+namespace VeyraGames.Kestrova.Sdk;
 
 public sealed record LevelPlayImpressionData(string RawText);
 

@@ -1,4 +1,6 @@
-namespace VeyraGames.Kestrova;
+namespace VeyraGames.Kestrova.Sdk;
+
+using Furrowfield.Engine.UI.Graphics;
 
 public enum VideoStatus { Playing, Ended, Failed }
 

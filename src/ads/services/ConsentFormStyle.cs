@@ -1,4 +1,6 @@
-namespace VeyraGames.Kestrova;
+namespace VeyraGames.Kestrova.Services;
+
+using VeyraGames.Kestrova.Sdk;
 
 /// <summary>How the consent form looks. It follows the device's light or dark mode.</summary>
 internal static class ConsentFormStyle

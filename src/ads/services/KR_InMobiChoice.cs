@@ -1,4 +1,8 @@
-namespace VeyraGames.Kestrova;
+namespace VeyraGames.Kestrova.Services;
+
+using Furrowfield.Engine.Runtime;
+using Furrowfield.Engine.Storage;
+using VeyraGames.Kestrova.Sdk;
 
 /// <summary>The adapter over the consent platform's kit. It turns the kit's notifications into one callback and a stored decision.</summary>
 public sealed class KR_InMobiChoice

@@ -1,4 +1,14 @@
-namespace Furrowfield.Content;
+namespace Furrowfield.Content.Ads;
+
+using Furrowfield.Content.Common;
+using Furrowfield.Content.Hud;
+using Furrowfield.Engine.Objects;
+using Furrowfield.Engine.UI.Graphics;
+using Furrowfield.Engine.UI.Layout;
+using Furrowfield.Engine.UI;
+using Furrowfield.Engine.Visuals;
+using VeyraGames.Kestrova.AdBreak;
+using VeyraGames.Kestrova.CrossPromo;
 
 /// <summary>The objects that the ad library creates from its resources. Each suits both orientations.</summary>
 internal static class AdTemplates

@@ -1,4 +1,6 @@
-namespace Furrowfield.Content;
+namespace Furrowfield.Content.Common;
+
+using Furrowfield.Engine.UI.Graphics;
 
 /// <summary>The glyphs of the icon font that the screens use.</summary>
 public static class Icons

@@ -1,4 +1,7 @@
-namespace Furrowfield.Content;
+namespace Furrowfield.Content.Common;
+
+using Furrowfield.Engine.Objects;
+using Furrowfield.Engine.Visuals;
 
 /// <summary>Shorthands for the builders of scenes and templates.</summary>
 internal static class NodeBuilding

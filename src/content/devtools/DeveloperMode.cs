@@ -1,4 +1,9 @@
-namespace Furrowfield.Content;
+namespace Furrowfield.Content.DevTools;
+
+using Furrowfield.Content.Hud;
+using Furrowfield.Engine.Objects;
+using Furrowfield.Game.DevMode;
+using Furrowfield.Game.Spare.Tutorial;
 
 /// <summary>What the developer mode adds to the gameplay scene: the tools with their keys, and the panel.</summary>
 internal static class DeveloperMode

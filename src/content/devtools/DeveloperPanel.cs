@@ -1,4 +1,16 @@
-namespace Furrowfield.Content;
+namespace Furrowfield.Content.DevTools;
+
+using Furrowfield.Content.Common;
+using Furrowfield.Content.Hud;
+using Furrowfield.Engine.Input;
+using Furrowfield.Engine.Objects;
+using Furrowfield.Engine.Runtime;
+using Furrowfield.Engine.UI.Controls;
+using Furrowfield.Engine.UI.Graphics;
+using Furrowfield.Engine.UI.Layout;
+using Furrowfield.Engine.UI;
+using Furrowfield.Engine.Visuals;
+using Furrowfield.Game.Shell.Feedback;
 
 /// <summary>
 /// Lists the scene's editor commands, a page for each component that has any. A command closes the panel, so that its effect

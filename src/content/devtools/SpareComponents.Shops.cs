@@ -1,4 +1,12 @@
-namespace Furrowfield.Content;
+namespace Furrowfield.Content.DevTools;
+
+using Furrowfield.Content.Tuning;
+using Furrowfield.Engine.Objects;
+using Furrowfield.Engine.UI.Graphics;
+using Furrowfield.Engine.UI.Layout;
+using Furrowfield.Engine.UI;
+using Furrowfield.Game.Farm.Shop;
+using Furrowfield.Game.Spare.Shop;
 
 // The alternative shops. Each takes over the live shop's pages and buy buttons.
 internal sealed partial class SpareComponents

@@ -1,4 +1,18 @@
-namespace Furrowfield.Content;
+namespace Furrowfield.Content.DevTools;
+
+using Furrowfield.Content.Common;
+using Furrowfield.Content.Hud;
+using Furrowfield.Engine.Markers;
+using Furrowfield.Engine.Objects;
+using Furrowfield.Engine.Runtime;
+using Furrowfield.Engine.Vehicles;
+using Furrowfield.Game.Shell.Gameplay;
+using Furrowfield.Game.Spare.Land;
+using Furrowfield.Game.Spare.Shell;
+using Furrowfield.Game.Spare.Shop;
+using Furrowfield.Game.Spare.Tutorial;
+using Furrowfield.Game.Spare.Vehicle;
+using VeyraGames.Kestrova.Spare;
 
 /// <summary>The components that no scene of the game holds, each with the way to wire it into the running gameplay scene.</summary>
 internal sealed partial class SpareComponents(GameplayHud hud)

@@ -1,6 +1,15 @@
-using static Furrowfield.Content.HudWidgets;
+namespace Furrowfield.Content.Hud;
 
-namespace Furrowfield.Content;
+using Furrowfield.Content.Common;
+using Furrowfield.Content.Models.Goods;
+using Furrowfield.Engine.Objects;
+using Furrowfield.Engine.UI.Controls;
+using Furrowfield.Engine.UI.Graphics;
+using Furrowfield.Engine.UI.Layout;
+using Furrowfield.Engine.UI;
+using Furrowfield.Engine.Visuals;
+using Furrowfield.Game.Shell.Gameplay;
+using static Furrowfield.Content.Hud.HudWidgets;
 
 /// <summary>A machine's switch: the machine itself swaps the face between the two sprites.</summary>
 public sealed record WorkButton(Button Button, Image Face, Sprite StartSprite, Sprite StopSprite);

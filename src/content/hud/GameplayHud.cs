@@ -1,6 +1,15 @@
-using static Furrowfield.Content.HudWidgets;
+namespace Furrowfield.Content.Hud;
 
-namespace Furrowfield.Content;
+using Furrowfield.Content.Levels;
+using Furrowfield.Content.Tuning;
+using Furrowfield.Engine.Objects;
+using Furrowfield.Engine.UI.Controls;
+using Furrowfield.Engine.UI.Layout;
+using Furrowfield.Engine.UI;
+using Furrowfield.Game.Farm.Shop;
+using Furrowfield.Game.Shell.Gameplay;
+using Furrowfield.Game.Shell;
+using static Furrowfield.Content.Hud.HudWidgets;
 
 /// <summary>
 /// Builds the gameplay scene's controller, its shop and all its screens. Make it before the world, so that the controller is created

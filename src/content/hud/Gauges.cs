@@ -1,6 +1,19 @@
-using static Furrowfield.Content.HudWidgets;
+namespace Furrowfield.Content.Hud;
 
-namespace Furrowfield.Content;
+using Furrowfield.Content.Common;
+using Furrowfield.Content.Tuning;
+using Furrowfield.Engine.Objects;
+using Furrowfield.Engine.UI.Controls;
+using Furrowfield.Engine.UI.Graphics;
+using Furrowfield.Engine.UI.Layout;
+using Furrowfield.Engine.UI;
+using Furrowfield.Engine.Vehicles;
+using Furrowfield.Engine.Visuals;
+using Furrowfield.Game.Farm.Fields;
+using Furrowfield.Game.Farm.Harvest;
+using Furrowfield.Game.Farm.Machines;
+using Furrowfield.Game.Shell.Gameplay;
+using static Furrowfield.Content.Hud.HudWidgets;
 
 /// <summary>The bars that show how far a field's work has come, and what the machines hold.</summary>
 internal static class Gauges

@@ -1,4 +1,6 @@
-namespace Furrowfield.Content;
+namespace Furrowfield.Content.Hud;
+
+using Furrowfield.Engine.Input;
 
 /// <summary>
 /// Every key of the game, the controls that it presses and the state in which each shows. A key is a way to press a button: the

@@ -1,4 +1,13 @@
-namespace Furrowfield.Content;
+namespace Furrowfield.Content.Hud;
+
+using Furrowfield.Content.Common;
+using Furrowfield.Engine.Objects;
+using Furrowfield.Engine.UI.Controls;
+using Furrowfield.Engine.UI.Graphics;
+using Furrowfield.Engine.UI.Layout;
+using Furrowfield.Engine.UI;
+using Furrowfield.Game.Shell.Gameplay;
+using Furrowfield.Game.Shell;
 
 /// <summary>The two offers of a land: the dialog at its gate, and the prompt of a player who runs into its fence.</summary>
 public sealed class LandOffer

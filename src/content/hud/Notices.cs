@@ -1,4 +1,15 @@
-namespace Furrowfield.Content;
+namespace Furrowfield.Content.Hud;
+
+using Furrowfield.Content.Common;
+using Furrowfield.Content.Tuning;
+using Furrowfield.Engine.Objects;
+using Furrowfield.Engine.UI.Graphics;
+using Furrowfield.Engine.UI.Layout;
+using Furrowfield.Engine.UI;
+using Furrowfield.Engine.Visuals;
+using Furrowfield.Game.Farm.Hud;
+using Furrowfield.Game.Farm.Shop;
+using Furrowfield.Game.Shell.Gameplay;
 
 /// <summary>The messages at the top of the screen. They line up beneath each other, and none has to be closed.</summary>
 internal static class Notices

@@ -1,4 +1,15 @@
-namespace Furrowfield.Content;
+namespace Furrowfield.Content.Hud;
+
+using Furrowfield.Content.Common;
+using Furrowfield.Content.Setup;
+using Furrowfield.Content.Tuning;
+using Furrowfield.Engine.Cameras;
+using Furrowfield.Engine.Objects;
+using Furrowfield.Engine.UI.Graphics;
+using Furrowfield.Engine.UI.Layout;
+using Furrowfield.Engine.UI;
+using Furrowfield.Game.Farm.View;
+using Furrowfield.Game.Shell.Gameplay;
 
 /// <summary>The pause screen. It is narrow, which keeps it clear of the ad at the right edge.</summary>
 internal static class PauseScreen

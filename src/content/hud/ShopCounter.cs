@@ -1,4 +1,13 @@
-namespace Furrowfield.Content;
+namespace Furrowfield.Content.Hud;
+
+using Furrowfield.Content.Common;
+using Furrowfield.Content.Tuning;
+using Furrowfield.Engine.Objects;
+using Furrowfield.Engine.UI.Controls;
+using Furrowfield.Engine.UI.Graphics;
+using Furrowfield.Engine.UI.Layout;
+using Furrowfield.Engine.UI;
+using Furrowfield.Game.Farm.Shop;
 
 /// <summary>
 /// The panel of the garage or of the seed shop: tabs, each a carousel of pages. It is not modal and leaves the arrow keys alone, so

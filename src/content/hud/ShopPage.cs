@@ -1,4 +1,14 @@
-namespace Furrowfield.Content;
+namespace Furrowfield.Content.Hud;
+
+using Furrowfield.Content.Common;
+using Furrowfield.Content.Tuning;
+using Furrowfield.Engine.Objects;
+using Furrowfield.Engine.UI.Controls;
+using Furrowfield.Engine.UI.Graphics;
+using Furrowfield.Engine.UI.Layout;
+using Furrowfield.Engine.UI;
+using Furrowfield.Game.Farm.Shop;
+using Furrowfield.Game.Shell;
 
 /// <summary>An item as a shop presents it. One that is bought only once can tell whether it is owned.</summary>
 internal sealed record ShopWare(int Id, ShopItem Item, Sprite Portrait, Action<int> Buy, Func<bool>? IsOwned = null);

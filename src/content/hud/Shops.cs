@@ -1,4 +1,12 @@
-namespace Furrowfield.Content;
+namespace Furrowfield.Content.Hud;
+
+using Furrowfield.Content.Common;
+using Furrowfield.Content.Models.Goods;
+using Furrowfield.Content.Tuning;
+using Furrowfield.Engine.Objects;
+using Furrowfield.Engine.UI.Graphics;
+using Furrowfield.Game.Farm.Shop;
+using Furrowfield.Game.Shell.Gameplay;
 
 /// <summary>Builds the shop, with its two panels and its two catalogues.</summary>
 internal static class Shops

@@ -1,6 +1,17 @@
-using static Furrowfield.Content.HudWidgets;
+namespace Furrowfield.Content.Hud;
 
-namespace Furrowfield.Content;
+using Furrowfield.Content.Common;
+using Furrowfield.Content.Tuning;
+using Furrowfield.Engine.Objects;
+using Furrowfield.Engine.Time;
+using Furrowfield.Engine.UI.Graphics;
+using Furrowfield.Engine.UI.Layout;
+using Furrowfield.Engine.UI;
+using Furrowfield.Game.Farm.Hud;
+using Furrowfield.Game.Farm.Tutorial;
+using Furrowfield.Game.Shell.Gameplay;
+using Furrowfield.Game.Shell.Save;
+using static Furrowfield.Content.Hud.HudWidgets;
 
 /// <summary>The top corners of the HUD: coins and the objective on the left, the timer, help and pause on the right.</summary>
 internal static class StatusBar

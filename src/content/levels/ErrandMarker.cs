@@ -1,4 +1,10 @@
-namespace Furrowfield.Content;
+namespace Furrowfield.Content.Levels;
+
+using Furrowfield.Content.Common;
+using Furrowfield.Content.Tuning;
+using Furrowfield.Engine.Markers;
+using Furrowfield.Engine.Objects;
+using Furrowfield.Game.Shell.Gameplay;
 
 /// <summary>What leads the player to one stop of an errand, and notices the arrival.</summary>
 internal static class ErrandMarker

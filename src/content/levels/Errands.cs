@@ -1,6 +1,12 @@
-using VeyraInteractive.Tavrin.Controllers;
+namespace Furrowfield.Content.Levels;
 
-namespace Furrowfield.Content;
+using Furrowfield.Content.Common;
+using Furrowfield.Content.Hud;
+using Furrowfield.Content.Tuning;
+using Furrowfield.Engine.Objects;
+using Furrowfield.Game.Shell.Gameplay;
+using Furrowfield.Game.Shell;
+using VeyraInteractive.Tavrin.Controllers;
 
 /// <summary>Gives the controller its characters, the open farm's record, and a record and markers for each errand.</summary>
 internal static class Errands

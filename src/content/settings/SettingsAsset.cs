@@ -1,7 +1,9 @@
-using System.Text.Json;
-using System.Text.Json.Serialization;
+namespace Furrowfield.Content.Settings;
 
-namespace Furrowfield.Content;
+using System.Text.Json.Serialization;
+using System.Text.Json;
+using Furrowfield.Engine.Storage;
+using Furrowfield.Game.Shell.Settings;
 
 /// <summary>Reads the shell's settings from the data file beside the program, where they can be changed without a build.</summary>
 internal static partial class SettingsAsset

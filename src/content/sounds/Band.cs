@@ -1,4 +1,6 @@
-namespace Furrowfield.Content;
+namespace Furrowfield.Content.Sounds;
+
+using Furrowfield.Engine.Runtime;
 
 /// <summary>Plays verses onto a loop: picked guitar, bass and reeds under a melody, with a human unevenness.</summary>
 internal sealed class Band

@@ -1,4 +1,7 @@
-namespace Furrowfield.Content;
+namespace Furrowfield.Content.Sounds;
+
+using Furrowfield.Engine.Audio;
+using Furrowfield.Engine.Runtime;
 
 /// <summary>Sounds that are no notes.</summary>
 internal static class Noises

@@ -1,4 +1,7 @@
-namespace Furrowfield.Content;
+namespace Furrowfield.Content.Sounds;
+
+using Furrowfield.Engine.Audio;
+using Furrowfield.Engine.Runtime;
 
 /// <summary>Every sound of the game.</summary>
 public static class Sounds

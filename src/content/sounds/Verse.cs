@@ -1,4 +1,4 @@
-namespace Furrowfield.Content;
+namespace Furrowfield.Content.Sounds;
 
 /// <summary>Some bars of four beats in G major.</summary>
 /// <param name="Chords">One a bar, by the step of the scale on which it stands: 1 is G, 4 is C, 6 is E minor.</param>

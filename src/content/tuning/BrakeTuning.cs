@@ -1,4 +1,6 @@
-namespace Furrowfield.Content;
+namespace Furrowfield.Content.Tuning;
+
+using Furrowfield.Game.Farm.Vehicle;
 
 /// <summary>How the on-screen brake answers the pointer.</summary>
 public static class BrakeTuning

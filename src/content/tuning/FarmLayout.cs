@@ -1,4 +1,4 @@
-namespace Furrowfield.Content;
+namespace Furrowfield.Content.Tuning;
 
 /// <summary>
 /// Where everything on the farm is, in metres. The high road runs from west to east through the origin. North of it lie the garage,

@@ -1,4 +1,4 @@
-namespace Furrowfield.Content;
+namespace Furrowfield.Content.Tuning;
 
 /// <summary>What the farm costs and pays, how long its crops take, and how far its machines reach.</summary>
 public static class FarmTuning

@@ -1,4 +1,6 @@
-namespace Furrowfield.Content;
+namespace Furrowfield.Content.Tuning;
+
+using Furrowfield.Game.Shell.Save;
 
 /// <summary>The HUD's waits and ranges.</summary>
 public static class HudTuning

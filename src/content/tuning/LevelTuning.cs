@@ -1,6 +1,6 @@
-using static Furrowfield.Content.FarmLayout;
+namespace Furrowfield.Content.Tuning;
 
-namespace Furrowfield.Content;
+using static Furrowfield.Content.Tuning.FarmLayout;
 
 /// <summary>One objective of an errand: to arrive somewhere on foot or at the wheel. Without a place, it is to get into the pickup.</summary>
 public sealed record ErrandStop(string Instruction, Landmark? Place, bool Driving);

@@ -1,4 +1,7 @@
-namespace Furrowfield.Content;
+namespace Furrowfield.Content.Tuning;
+
+using Furrowfield.Game.Shell.Startup;
+using Furrowfield.Game.Shell;
 
 /// <summary>A character that the player can be.</summary>
 /// <param name="Traits">One value from 0 to 100 for each of <see cref="TraitNames"/>. They are character, and change nothing in play.</param>

@@ -1,4 +1,4 @@
-namespace Furrowfield.Content;
+namespace Furrowfield.Content.Tuning;
 
 /// <summary>A rectangle of ground: its centre, its width from west to east and its depth from north to south, in metres.</summary>
 public readonly record struct Plot(float X, float Z, float Width, float Depth)

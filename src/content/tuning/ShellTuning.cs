@@ -1,4 +1,8 @@
-namespace Furrowfield.Content;
+namespace Furrowfield.Content.Tuning;
+
+using Furrowfield.Content.Models.Goods;
+using Furrowfield.Game.Shell.Store;
+using Furrowfield.Game.Shell;
 
 /// <summary>The waits, prices and texts of the screens around the farm.</summary>
 public static class ShellTuning

@@ -1,4 +1,6 @@
-namespace Furrowfield.Content;
+namespace Furrowfield.Content.Tuning;
+
+using Furrowfield.Game.Farm.Shop;
 
 /// <summary>Something that the garage or the seed shop sells.</summary>
 public sealed record ShopItem(string Name, int PriceCoins, string Description);

@@ -1,4 +1,4 @@
-namespace Furrowfield.Content;
+namespace Furrowfield.Content.Tuning;
 
 /// <summary>What the objective panel tells a new farmer.</summary>
 public static class TutorialTexts

@@ -1,6 +1,6 @@
-using System.Runtime.InteropServices;
+namespace Furrowfield.Desktop.Gpu;
 
-namespace Furrowfield.Desktop;
+using System.Runtime.InteropServices;
 
 /// <summary>
 /// A software driver takes and frees megabytes in every frame. Left alone, the GNU C library hands them back to the system

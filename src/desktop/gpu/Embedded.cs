@@ -1,4 +1,4 @@
-namespace Furrowfield.Desktop;
+namespace Furrowfield.Desktop.Gpu;
 
 /// <summary>The shaders and fonts that are compiled into the program.</summary>
 internal static class Embedded

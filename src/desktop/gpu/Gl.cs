@@ -1,6 +1,6 @@
-using System.Runtime.InteropServices;
+namespace Furrowfield.Desktop.Gpu;
 
-namespace Furrowfield.Desktop;
+using System.Runtime.InteropServices;
 
 /// <summary>The OpenGL 3.3 calls and constants that raylib does not pass on. First use it once the window is open.</summary>
 internal static unsafe class Gl

@@ -1,6 +1,6 @@
-using System.Runtime.InteropServices;
+namespace Furrowfield.Desktop.Gpu;
 
-namespace Furrowfield.Desktop;
+using System.Runtime.InteropServices;
 
 /// <summary>Makes what is asked for on first use, and frees what has not been asked for between two sweeps.</summary>
 internal sealed class GpuCache<TKey, TValue>(Func<TKey, TValue> make) : IDisposable where TKey : notnull where TValue : class, IDisposable

@@ -1,8 +1,8 @@
-using System.Runtime.InteropServices;
-using Raylib_cs;
-using Mesh = Furrowfield.Engine.Mesh;
+namespace Furrowfield.Desktop.Gpu;
 
-namespace Furrowfield.Desktop;
+using System.Runtime.InteropServices;
+using Mesh = Furrowfield.Engine.Visuals.Mesh;
+using Raylib_cs;
 
 /// <summary>A mesh on the graphics card, its solid triangles first and its see-through ones after them.</summary>
 internal sealed unsafe class GpuMesh : IDisposable

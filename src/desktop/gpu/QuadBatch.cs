@@ -1,6 +1,8 @@
-using Raylib_cs;
+namespace Furrowfield.Desktop.Gpu;
 
-namespace Furrowfield.Desktop;
+using Furrowfield.Engine.UI.Layout;
+using Furrowfield.Engine.Visuals;
+using Raylib_cs;
 
 /// <summary>Collects textured, blended quads and draws them in as few calls as their textures allow.</summary>
 internal sealed unsafe class QuadBatch : IDisposable

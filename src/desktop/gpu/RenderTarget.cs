@@ -1,6 +1,7 @@
-using Raylib_cs;
+namespace Furrowfield.Desktop.Gpu;
 
-namespace Furrowfield.Desktop;
+using Furrowfield.Engine.Visuals;
+using Raylib_cs;
 
 /// <summary>Somewhere to draw other than the window, with a depth buffer of its own.</summary>
 internal sealed unsafe class RenderTarget : IDisposable

@@ -1,7 +1,9 @@
-using System.Text;
-using Raylib_cs;
+namespace Furrowfield.Desktop.Gpu;
 
-namespace Furrowfield.Desktop;
+using System.Text;
+using Furrowfield.Desktop.Launch;
+using Furrowfield.Engine.Visuals;
+using Raylib_cs;
 
 /// <summary>A program from the shaders folder. One file holds both stages, told apart by VERTEX.</summary>
 internal sealed unsafe class ShaderProgram : IDisposable

@@ -1,6 +1,6 @@
-using Raylib_cs;
+namespace Furrowfield.Desktop.Gpu;
 
-namespace Furrowfield.Desktop;
+using Raylib_cs;
 
 /// <summary>A picture on the graphics card. Its colours are multiplied by its alpha, so that filtering leaves no dark fringe.</summary>
 internal sealed unsafe class Texture : IDisposable

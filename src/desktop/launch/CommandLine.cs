@@ -1,7 +1,8 @@
-using System.CommandLine;
-using Furrowfield.Content;
+namespace Furrowfield.Desktop.Launch;
 
-namespace Furrowfield.Desktop;
+using System.CommandLine;
+using Furrowfield.Content.Setup;
+using Furrowfield.Desktop.Window;
 
 internal sealed record LaunchOptions(string DataFolder, int Width, int Height, GameOptions Game);
 

@@ -1,4 +1,6 @@
-namespace Furrowfield.Desktop;
+namespace Furrowfield.Desktop.Launch;
+
+using Furrowfield.Engine.Runtime;
 
 internal enum ExitCode
 {

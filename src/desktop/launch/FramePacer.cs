@@ -1,6 +1,6 @@
-using System.Diagnostics;
+namespace Furrowfield.Desktop.Launch;
 
-namespace Furrowfield.Desktop;
+using System.Diagnostics;
 
 /// <summary>Holds frames to a rate. It keeps to a timetable, so that a sleep that ran over is made up for by the next.</summary>
 internal sealed class FramePacer

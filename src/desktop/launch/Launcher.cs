@@ -1,7 +1,11 @@
-using Furrowfield.Content;
-using Furrowfield.Game;
+namespace Furrowfield.Desktop.Launch;
 
-namespace Furrowfield.Desktop;
+using Furrowfield.Content.Setup;
+using Furrowfield.Desktop.Sound;
+using Furrowfield.Desktop.UI;
+using Furrowfield.Desktop.Window;
+using Furrowfield.Engine.Runtime;
+using Furrowfield.Game.Shell;
 
 /// <summary>One launch of the game in a window, from locking the data folder to the last frame.</summary>
 internal static class Launcher

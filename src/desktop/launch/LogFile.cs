@@ -1,6 +1,8 @@
-using System.Text;
+namespace Furrowfield.Desktop.Launch;
 
-namespace Furrowfield.Desktop;
+using System.Text;
+using Furrowfield.Engine.Runtime;
+using Furrowfield.Engine.Storage;
 
 /// <summary>
 /// Writes each entry to the console and to furrowfield.log. A full log becomes furrowfield.old.log, in place of the one before.

@@ -1,6 +1,7 @@
-using System.Runtime.InteropServices;
+namespace Furrowfield.Desktop.Launch;
 
-namespace Furrowfield.Desktop;
+using System.Runtime.InteropServices;
+using Furrowfield.Engine.Runtime;
 
 /// <summary>
 /// Ends the game on SIGTERM or SIGINT: the main loop finishes its frame and closes. A frame that does not end soon, such as one

@@ -1,4 +1,4 @@
-namespace Furrowfield.Desktop;
+namespace Furrowfield.Desktop.Sound;
 
 /// <summary>Carries samples from the main thread to the sound device's thread, without a lock. One thread writes and one reads.</summary>
 internal sealed class SampleQueue

@@ -1,8 +1,10 @@
+namespace Furrowfield.Desktop.Sound;
+
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
+using Furrowfield.Engine.Audio;
+using Furrowfield.Engine.Runtime;
 using Raylib_cs;
-
-namespace Furrowfield.Desktop;
 
 /// <summary>Plays a run's mix. The main thread mixes ahead: a little while frames are quick, and more after slow ones.</summary>
 internal sealed unsafe class SoundDevice : IDisposable

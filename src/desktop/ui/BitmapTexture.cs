@@ -1,6 +1,8 @@
-using System.Runtime.InteropServices;
+namespace Furrowfield.Desktop.UI;
 
-namespace Furrowfield.Desktop;
+using System.Runtime.InteropServices;
+using Furrowfield.Desktop.Gpu;
+using Furrowfield.Engine.UI.Graphics;
 
 /// <summary>Keeps a texture in step with a bitmap.</summary>
 internal sealed class BitmapTexture(Bitmap bitmap) : IDisposable

@@ -1,7 +1,8 @@
-using System.Buffers.Binary;
-using Raylib_cs;
+namespace Furrowfield.Desktop.UI;
 
-namespace Furrowfield.Desktop;
+using System.Buffers.Binary;
+using Furrowfield.Desktop.Gpu;
+using Raylib_cs;
 
 /// <summary>How much of each pixel a shape covers, and where its top left corner lies from the pen on the baseline.</summary>
 internal readonly record struct Stencil(byte[] Coverage, int Width, int Height, int Left = 0, int Top = 0);

@@ -1,4 +1,10 @@
-namespace Furrowfield.Desktop;
+namespace Furrowfield.Desktop.UI;
+
+using Furrowfield.Desktop.Gpu;
+using Furrowfield.Engine.Runtime;
+using Furrowfield.Engine.UI.Graphics;
+using Furrowfield.Engine.UI.Layout;
+using Furrowfield.Engine.Visuals;
 
 internal sealed partial class Painter
 {

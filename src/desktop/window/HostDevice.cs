@@ -1,8 +1,10 @@
+namespace Furrowfield.Desktop.Window;
+
 using System.ComponentModel;
 using System.Diagnostics;
 using System.Text.RegularExpressions;
-
-namespace Furrowfield.Desktop;
+using Furrowfield.Desktop.UI;
+using Furrowfield.Engine.Runtime;
 
 /// <summary>What this machine is and can do. Other programs are started with their arguments apart, never through a shell.</summary>
 internal static partial class HostDevice

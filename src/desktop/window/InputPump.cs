@@ -1,7 +1,8 @@
-using Furrowfield.Content;
-using Raylib_cs;
+namespace Furrowfield.Desktop.Window;
 
-namespace Furrowfield.Desktop;
+using Furrowfield.Content.Hud;
+using Furrowfield.Engine.Input;
+using Raylib_cs;
 
 /// <summary>Turns raylib's snapshots of the keyboard and the mouse back into events, including those that fell between two snapshots.</summary>
 internal sealed class InputPump

@@ -1,8 +1,10 @@
+namespace Furrowfield.Desktop.Window;
+
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
+using Furrowfield.Desktop.Launch;
+using Furrowfield.Engine.Runtime;
 using Raylib_cs;
-
-namespace Furrowfield.Desktop;
 
 /// <summary>Hears raylib's warnings. When it cannot open a window it only warns and then segfaults, so the process has to end here.</summary>
 internal static unsafe partial class RaylibLog

@@ -1,6 +1,10 @@
-using Raylib_cs;
+namespace Furrowfield.Desktop.Window;
 
-namespace Furrowfield.Desktop;
+using Furrowfield.Desktop.Gpu;
+using Furrowfield.Engine.Runtime;
+using Furrowfield.Engine.UI;
+using Furrowfield.Engine.Visuals;
+using Raylib_cs;
 
 /// <summary>The icon in the title bar and the task bar: the sun over furrows.</summary>
 internal static class WindowIcon

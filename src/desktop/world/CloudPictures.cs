@@ -1,4 +1,9 @@
-namespace Furrowfield.Desktop;
+namespace Furrowfield.Desktop.World;
+
+using Furrowfield.Desktop.Gpu;
+using Furrowfield.Engine.Runtime;
+using Furrowfield.Engine.UI.Layout;
+using Furrowfield.Engine.Visuals;
 
 /// <summary>Paints a few fair-weather clouds, one below the other: round puffs on a flat base, warm on top and cool beneath.</summary>
 internal static class CloudPictures

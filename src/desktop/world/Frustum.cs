@@ -1,6 +1,6 @@
-using System.Runtime.CompilerServices;
+namespace Furrowfield.Desktop.World;
 
-namespace Furrowfield.Desktop;
+using System.Runtime.CompilerServices;
 
 /// <summary>The space that a projection shows.</summary>
 internal readonly struct Frustum

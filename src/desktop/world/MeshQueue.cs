@@ -1,8 +1,9 @@
-using System.Runtime.InteropServices;
-using Raylib_cs;
-using Mesh = Furrowfield.Engine.Mesh;
+namespace Furrowfield.Desktop.World;
 
-namespace Furrowfield.Desktop;
+using System.Runtime.InteropServices;
+using Furrowfield.Desktop.Gpu;
+using Mesh = Furrowfield.Engine.Visuals.Mesh;
+using Raylib_cs;
 
 internal interface IMeshSink
 {

@@ -1,4 +1,7 @@
-namespace Furrowfield.Desktop;
+namespace Furrowfield.Desktop.World;
+
+using Furrowfield.Desktop.Gpu;
+using Furrowfield.Engine.Visuals;
 
 /// <summary>Draws particles as small pictures that face the camera.</summary>
 internal sealed class Particles(QuadBatch quads) : IDisposable

@@ -1,4 +1,6 @@
-namespace Furrowfield.Desktop;
+namespace Furrowfield.Desktop.World;
+
+using Furrowfield.Engine.Runtime;
 
 /// <summary>What a level of <see cref="Device.QualityLevel"/> buys.</summary>
 /// <param name="DetailReach">Scales the distances at which models turn simpler or vanish.</param>

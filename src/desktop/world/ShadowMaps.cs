@@ -1,6 +1,7 @@
-using Raylib_cs;
+namespace Furrowfield.Desktop.World;
 
-namespace Furrowfield.Desktop;
+using Furrowfield.Desktop.Gpu;
+using Raylib_cs;
 
 internal enum ShadowRange { Near, Far }
 

@@ -1,4 +1,4 @@
-namespace Furrowfield.Desktop;
+namespace Furrowfield.Desktop.World;
 
 /// <summary>The box of the world that a shadow map covers.</summary>
 internal readonly struct SunView

@@ -1,6 +1,8 @@
-using System.Runtime.InteropServices;
+namespace Furrowfield.Desktop.World;
 
-namespace Furrowfield.Desktop;
+using System.Runtime.InteropServices;
+using Furrowfield.Desktop.Gpu;
+using Furrowfield.Engine.Visuals;
 
 /// <summary>The shown views of a run, side by side in memory, so that thousands can be culled in each frame.</summary>
 internal sealed class ViewList : IDisposable

@@ -1,4 +1,7 @@
-namespace Furrowfield.Desktop;
+namespace Furrowfield.Desktop.World;
+
+using Furrowfield.Engine.Runtime;
+using Furrowfield.Engine.Visuals;
 
 /// <summary>A camera as it stands in one frame.</summary>
 internal readonly struct Viewpoint

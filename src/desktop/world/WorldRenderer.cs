@@ -1,4 +1,8 @@
-namespace Furrowfield.Desktop;
+namespace Furrowfield.Desktop.World;
+
+using Furrowfield.Desktop.Gpu;
+using Furrowfield.Engine.Runtime;
+using Furrowfield.Engine.Visuals;
 
 /// <summary>
 /// Draws what a camera sees into the window, at one level of quality. Shadows near the camera are drawn in every frame;

@@ -1,4 +1,7 @@
-namespace Furrowfield.Engine;
+namespace Furrowfield.Engine.Animation;
+
+using Furrowfield.Engine.Objects;
+using Furrowfield.Engine.Runtime;
 
 public enum FigurePose
 {

@@ -1,4 +1,4 @@
-namespace Furrowfield.Engine;
+namespace Furrowfield.Engine.Animation;
 
 /// <summary>A place in the world that a hand should be at, or that the head should look at.</summary>
 public sealed class IkGoal

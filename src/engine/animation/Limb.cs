@@ -1,4 +1,6 @@
-namespace Furrowfield.Engine;
+namespace Furrowfield.Engine.Animation;
+
+using Furrowfield.Engine.Objects;
 
 /// <summary>An arm or a leg: three objects, each the child of the one before, that hang straight down when none is turned.</summary>
 public sealed record Limb(Node Upper, Node Lower, Node End)

@@ -1,4 +1,6 @@
-namespace Furrowfield.Engine;
+namespace Furrowfield.Engine.Audio;
+
+using Furrowfield.Engine.Runtime;
 
 /// <summary>Mixes the playing sources of a run into the samples that the sound device asks for.</summary>
 public sealed class Mixer

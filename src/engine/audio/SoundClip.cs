@@ -1,4 +1,4 @@
-namespace Furrowfield.Engine;
+namespace Furrowfield.Engine.Audio;
 
 /// <summary>A mono sound. Its samples are made on a worker thread when they are first wanted, and shared by all runs.</summary>
 public sealed class SoundClip(Func<float[]> synthesise)

@@ -1,4 +1,7 @@
-namespace Furrowfield.Engine;
+namespace Furrowfield.Engine.Audio;
+
+using Furrowfield.Engine.Objects;
+using Furrowfield.Engine.Runtime;
 
 /// <summary>Where sources with a range are heard from. The one enabled last counts.</summary>
 public sealed class SoundListener : Component

@@ -1,4 +1,7 @@
-namespace Furrowfield.Engine;
+namespace Furrowfield.Engine.Audio;
+
+using Furrowfield.Engine.Objects;
+using Furrowfield.Engine.Runtime;
 
 /// <summary>Plays one clip at a time. Sound runs in real time, whatever the time scale.</summary>
 public sealed class SoundSource : Component

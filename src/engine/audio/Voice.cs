@@ -1,4 +1,6 @@
-namespace Furrowfield.Engine;
+namespace Furrowfield.Engine.Audio;
+
+using Furrowfield.Engine.Runtime;
 
 /// <summary>One playing of a clip. Every change of loudness is a short ramp, because a jump is heard as a click.</summary>
 internal sealed class Voice(SoundSource source, SoundClip clip)

@@ -1,4 +1,8 @@
-namespace Furrowfield.Engine;
+namespace Furrowfield.Engine.Cameras;
+
+using Furrowfield.Engine.Objects;
+using Furrowfield.Engine.Runtime;
+using Furrowfield.Engine.Vehicles;
 
 /// <summary>
 /// Follows the player's vehicle from behind. It rises to show the hitch in reverse, and the ground at a working pace. Backing up to

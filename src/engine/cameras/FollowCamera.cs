@@ -1,7 +1,12 @@
-namespace Furrowfield.Engine;
+namespace Furrowfield.Engine.Cameras;
+
+using Furrowfield.Engine.Objects;
+using Furrowfield.Engine.Physics;
+using Furrowfield.Engine.Runtime;
+using Furrowfield.Engine.Visuals;
 
 /// <summary>
-/// Swings the <see cref="Engine.Camera"/> on its object around a subject on an arm. It eases towards the view that it is
+/// Swings the <see cref="Camera"/> on its object around a subject on an arm. It eases towards the view that it is
 /// asked for. With a wall or a tree's crown behind it, it shortens the arm and then rises.
 /// </summary>
 public abstract class FollowCamera : Component

@@ -1,4 +1,7 @@
-namespace Furrowfield.Engine;
+namespace Furrowfield.Engine.Cameras;
+
+using Furrowfield.Engine.UI.Controls;
+using Furrowfield.Engine.UI.Graphics;
 
 /// <summary>An unseen area in which a drag turns a camera and the wheel zooms it.</summary>
 public sealed class LookArea : Control

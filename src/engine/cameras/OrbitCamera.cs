@@ -1,4 +1,8 @@
-namespace Furrowfield.Engine;
+namespace Furrowfield.Engine.Cameras;
+
+using Furrowfield.Engine.Objects;
+using Furrowfield.Engine.Physics;
+using Furrowfield.Engine.Runtime;
 
 /// <summary>Follows a walker. It swings after one who is led across the picture by a dragged stick; keys turn it through the walker.</summary>
 public sealed class OrbitCamera : FollowCamera

@@ -1,4 +1,8 @@
-namespace Furrowfield.Engine;
+namespace Furrowfield.Engine.Input;
+
+using Furrowfield.Engine.Runtime;
+using Furrowfield.Engine.UI.Controls;
+using Furrowfield.Engine.UI;
 
 /// <summary>
 /// The keyboard and the pointer. The window, or a test, queues events; the next frame hands them to the UI one by one,

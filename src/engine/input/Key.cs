@@ -1,4 +1,4 @@
-namespace Furrowfield.Engine;
+namespace Furrowfield.Engine.Input;
 
 public enum Key
 {

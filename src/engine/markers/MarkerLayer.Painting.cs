@@ -1,4 +1,10 @@
-namespace Furrowfield.Engine;
+namespace Furrowfield.Engine.Markers;
+
+using Furrowfield.Engine.Runtime;
+using Furrowfield.Engine.UI.Graphics;
+using Furrowfield.Engine.UI.Layout;
+using Furrowfield.Engine.UI;
+using Furrowfield.Engine.Visuals;
 
 public sealed partial class MarkerLayer
 {

@@ -1,4 +1,12 @@
-namespace Furrowfield.Engine;
+namespace Furrowfield.Engine.Markers;
+
+using Furrowfield.Engine.Cameras;
+using Furrowfield.Engine.Runtime;
+using Furrowfield.Engine.UI.Controls;
+using Furrowfield.Engine.UI.Graphics;
+using Furrowfield.Engine.UI.Layout;
+using Furrowfield.Engine.Visuals;
+using Furrowfield.Engine.Walking;
 
 /// <summary>Paints every <see cref="NavigationMarker"/> as a captioned badge, inside its rectangle and clear of the HUD and the others.</summary>
 public sealed partial class MarkerLayer : Graphic

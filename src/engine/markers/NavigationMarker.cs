@@ -1,4 +1,10 @@
-namespace Furrowfield.Engine;
+namespace Furrowfield.Engine.Markers;
+
+using Furrowfield.Engine.Objects;
+using Furrowfield.Engine.Runtime;
+using Furrowfield.Engine.UI.Graphics;
+using Furrowfield.Engine.UI;
+using Furrowfield.Engine.Visuals;
 
 /// <summary>Shows the way to its object on the <see cref="MarkerLayer"/>, for as long as it is enabled and its object active.</summary>
 public sealed class NavigationMarker : Component

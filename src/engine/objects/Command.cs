@@ -1,6 +1,6 @@
-using System.Reflection;
+namespace Furrowfield.Engine.Objects;
 
-namespace Furrowfield.Engine;
+using System.Reflection;
 
 /// <summary>A labelled action of the developer mode.</summary>
 public sealed record Command(string Label, Action Perform)

@@ -1,6 +1,9 @@
-namespace Furrowfield.Engine;
+namespace Furrowfield.Engine.Objects;
 
-/// <summary>Behaviour attached to a <see cref="Engine.Node"/>. A step that throws is logged, and the frame goes on.</summary>
+using Furrowfield.Engine.Runtime;
+using Furrowfield.Engine.Time;
+
+/// <summary>Behaviour attached to a <see cref="Node"/>. A step that throws is logged, and the frame goes on.</summary>
 public abstract class Component : IDestroyable
 {
     private bool created;

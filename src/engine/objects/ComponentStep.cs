@@ -1,7 +1,7 @@
+namespace Furrowfield.Engine.Objects;
+
 using System.Collections.Concurrent;
 using System.Reflection;
-
-namespace Furrowfield.Engine;
 
 /// <summary>The steps of a component, each named as its method is without the "On".</summary>
 [Flags]

@@ -1,4 +1,4 @@
-namespace Furrowfield.Engine;
+namespace Furrowfield.Engine.Objects;
 
 /// <summary>Marks a component's method without arguments as a labelled action of the developer mode.</summary>
 [AttributeUsage(AttributeTargets.Method)]

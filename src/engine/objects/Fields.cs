@@ -1,6 +1,6 @@
-using System.Reflection;
+namespace Furrowfield.Engine.Objects;
 
-namespace Furrowfield.Engine;
+using System.Reflection;
 
 /// <summary>Reads and writes an object's instance fields by name, public or not.</summary>
 public static class Fields

@@ -1,6 +1,6 @@
-using System.Diagnostics.CodeAnalysis;
+namespace Furrowfield.Engine.Objects;
 
-namespace Furrowfield.Engine;
+using System.Diagnostics.CodeAnalysis;
 
 /// <summary>Something that can be destroyed while references to it remain.</summary>
 public interface IDestroyable

@@ -1,4 +1,6 @@
-namespace Furrowfield.Engine;
+namespace Furrowfield.Engine.Objects;
+
+using Furrowfield.Engine.Runtime;
 
 public sealed partial class Node
 {

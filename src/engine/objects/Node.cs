@@ -1,4 +1,6 @@
-namespace Furrowfield.Engine;
+namespace Furrowfield.Engine.Objects;
+
+using Furrowfield.Engine.Runtime;
 
 /// <summary>An object of a scene: a name, a tag, a place in the tree and in space, and the components that give it behaviour.</summary>
 public sealed partial class Node : IDestroyable

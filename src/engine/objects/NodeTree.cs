@@ -1,4 +1,4 @@
-namespace Furrowfield.Engine;
+namespace Furrowfield.Engine.Objects;
 
 /// <summary>All the objects of a run. Its lookups see only active ones, unless they are told otherwise.</summary>
 public sealed class NodeTree

@@ -1,4 +1,6 @@
-namespace Furrowfield.Engine;
+namespace Furrowfield.Engine.Objects;
+
+using Furrowfield.Engine.Runtime;
 
 /// <summary>Keeps used copies of templates, inactive, to hand them out again. They go with the scene.</summary>
 public static class Pool

@@ -1,4 +1,6 @@
-namespace Furrowfield.Engine;
+namespace Furrowfield.Engine.Objects;
+
+using Furrowfield.Engine.Runtime;
 
 /// <summary>A recipe for an object with its children and components.</summary>
 public sealed class Template(Func<Node> build)

@@ -1,7 +1,9 @@
+namespace Furrowfield.Engine.Physics;
+
+using Furrowfield.Engine.Objects;
+using Furrowfield.Engine.Runtime;
 using Jitter2.Dynamics;
 using Jitter2.LinearMath;
-
-namespace Furrowfield.Engine;
 
 /// <summary>
 /// Lets gravity and collisions move its object. Setting the object's position or rotation teleports the body and stops it.

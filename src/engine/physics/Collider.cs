@@ -1,7 +1,10 @@
-namespace Furrowfield.Engine;
+namespace Furrowfield.Engine.Physics;
+
+using Furrowfield.Engine.Objects;
+using Furrowfield.Engine.Runtime;
 
 /// <summary>
-/// Gives its object a form that rays and other colliders meet. It belongs to the nearest <see cref="Engine.Body"/> on its
+/// Gives its object a form that rays and other colliders meet. It belongs to the nearest <see cref="Body"/> on its
 /// object or above it; without one it is scenery, which may still be moved. It takes its object's scale when it is enabled.
 /// </summary>
 public sealed class Collider(ColliderShape shape) : Component

@@ -1,6 +1,6 @@
-using Jitter2.Collision.Shapes;
+namespace Furrowfield.Engine.Physics;
 
-namespace Furrowfield.Engine;
+using Jitter2.Collision.Shapes;
 
 /// <summary>The form of a collider around a centre, in its object's own space. Round forms stand upright.</summary>
 public readonly record struct ColliderShape

@@ -1,4 +1,4 @@
-namespace Furrowfield.Engine;
+namespace Furrowfield.Engine.Physics;
 
 /// <summary>
 /// Hears of overlaps in which one side is a trigger and one side belongs to a body, after each physics step. On both sides,

@@ -1,6 +1,8 @@
-using Jitter2.LinearMath;
+namespace Furrowfield.Engine.Physics;
 
-namespace Furrowfield.Engine;
+using Furrowfield.Engine.Objects;
+using Furrowfield.Engine.Runtime;
+using Jitter2.LinearMath;
 
 /// <summary>Compares what touches after each step with the step before, and tells the listeners.</summary>
 internal sealed class ContactTracker(FixtureIndex fixtures)

@@ -1,9 +1,9 @@
-using Jitter2.Collision;
+namespace Furrowfield.Engine.Physics;
+
 using Jitter2.Collision.Shapes;
+using Jitter2.Collision;
 using Jitter2.Dynamics;
 using Jitter2.LinearMath;
-
-namespace Furrowfield.Engine;
 
 /// <summary>An enabled collider as the world holds it: its geometry, and where that lay when it was last placed.</summary>
 internal sealed class Fixture(Collider collider, int id) : IDynamicTreeProxy

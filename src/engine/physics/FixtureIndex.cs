@@ -1,8 +1,9 @@
-using Jitter2;
+namespace Furrowfield.Engine.Physics;
+
+using Furrowfield.Engine.Objects;
 using Jitter2.Collision;
 using Jitter2.LinearMath;
-
-namespace Furrowfield.Engine;
+using Jitter2;
 
 /// <summary>Finds colliders by place. The thousands that stand still are in a tree, the few dozen on bodies in a list.</summary>
 internal sealed class FixtureIndex(World world)

@@ -1,10 +1,12 @@
-using System.Diagnostics;
-using Jitter2;
-using Jitter2.Collision;
-using Jitter2.Collision.Shapes;
-using Jitter2.Dynamics;
+namespace Furrowfield.Engine.Physics;
 
-namespace Furrowfield.Engine;
+using System.Diagnostics;
+using Furrowfield.Engine.Objects;
+using Furrowfield.Engine.Time;
+using Jitter2.Collision.Shapes;
+using Jitter2.Collision;
+using Jitter2.Dynamics;
+using Jitter2;
 
 /// <summary>The bodies, colliders and triggers of a run.</summary>
 public sealed class PhysicsWorld : IDisposable

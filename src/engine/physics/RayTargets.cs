@@ -1,4 +1,4 @@
-namespace Furrowfield.Engine;
+namespace Furrowfield.Engine.Physics;
 
 /// <summary>Which colliders stop a ray.</summary>
 internal enum RayTargets

@@ -1,4 +1,4 @@
-namespace Furrowfield.Engine;
+namespace Furrowfield.Engine.Runtime;
 
 /// <summary>Calls into game code from the engine: a failure is logged with its stack, and the frame goes on.</summary>
 internal static class Callback

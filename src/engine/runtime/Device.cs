@@ -1,4 +1,6 @@
-namespace Furrowfield.Engine;
+namespace Furrowfield.Engine.Runtime;
+
+using Furrowfield.Engine.Web;
 
 /// <summary>The application and the machine that it runs on. The window fills it in and obeys it; a test scripts it.</summary>
 public sealed class Device

@@ -1,4 +1,4 @@
-namespace Furrowfield.Engine;
+namespace Furrowfield.Engine.Runtime;
 
 public enum LogLevel { Info, Warning, Error }
 

@@ -1,8 +1,8 @@
+namespace Furrowfield.Engine.Runtime;
+
 using System.Buffers;
 using System.Globalization;
 using System.Text;
-
-namespace Furrowfield.Engine;
 
 /// <summary>
 /// Makes text fit for a log line. Text that came from outside may hold line breaks that would forge lines, escape sequences

@@ -1,4 +1,4 @@
-namespace Furrowfield.Engine;
+namespace Furrowfield.Engine.Runtime;
 
 /// <summary>
 /// The world is right-handed and in metres: +X is right (east), +Y is up, and -Z is forward (north).

@@ -1,4 +1,15 @@
-namespace Furrowfield.Engine;
+namespace Furrowfield.Engine.Runtime;
+
+using Furrowfield.Engine.Audio;
+using Furrowfield.Engine.Input;
+using Furrowfield.Engine.Objects;
+using Furrowfield.Engine.Physics;
+using Furrowfield.Engine.Scenes;
+using Furrowfield.Engine.Storage;
+using Furrowfield.Engine.Time;
+using Furrowfield.Engine.UI;
+using Furrowfield.Engine.Visuals;
+using Furrowfield.Engine.Web;
 
 /// <summary>
 /// One launch of the game. It owns the scenes, the clock, the input, the data folder and the devices, and moves only

@@ -1,4 +1,4 @@
-namespace Furrowfield.Engine;
+namespace Furrowfield.Engine.Runtime;
 
 /// <summary>
 /// A static variable whose value lives in the current run, so that a new run starts afresh and runs on other threads

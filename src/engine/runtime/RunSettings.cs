@@ -1,4 +1,6 @@
-namespace Furrowfield.Engine;
+namespace Furrowfield.Engine.Runtime;
+
+using Furrowfield.Engine.UI.Graphics;
 
 /// <summary>What the outside world gives a run. Only the data folder has no default.</summary>
 public sealed record RunSettings

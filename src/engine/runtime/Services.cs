@@ -1,4 +1,4 @@
-namespace Furrowfield.Engine;
+namespace Furrowfield.Engine.Runtime;
 
 /// <summary>What a run is given from outside the engine, by interface: vendor kits, phone services and the like.</summary>
 public sealed class Services : IDisposable

@@ -1,4 +1,6 @@
-namespace Furrowfield.Engine;
+namespace Furrowfield.Engine.Scenes;
+
+using Furrowfield.Engine.Objects;
 
 /// <summary>Templates, sprites and settings by resource path. Each is made on its first load and kept for the run.</summary>
 public sealed class ResourceLibrary

@@ -1,4 +1,7 @@
-namespace Furrowfield.Engine;
+namespace Furrowfield.Engine.Scenes;
+
+using Furrowfield.Engine.Objects;
+using Furrowfield.Engine.Runtime;
 
 /// <summary>Knows the scenes by name, and loads them.</summary>
 public sealed class SceneDirector(NodeTree tree)

@@ -1,4 +1,7 @@
-namespace Furrowfield.Engine;
+namespace Furrowfield.Engine.Scenes;
+
+using Furrowfield.Engine.Runtime;
+using Furrowfield.Engine.Time;
 
 public enum SceneLoadMode { Single, Additive }
 

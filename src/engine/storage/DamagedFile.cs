@@ -1,4 +1,4 @@
-namespace Furrowfield.Engine;
+namespace Furrowfield.Engine.Storage;
 
 /// <summary>What becomes of a file that cannot be read or understood: it is kept aside, told once, and the game goes on without it.</summary>
 public static class DamagedFile

@@ -1,7 +1,7 @@
+namespace Furrowfield.Engine.Storage;
+
 using System.Text;
 using Microsoft.Win32.SafeHandles;
-
-namespace Furrowfield.Engine;
 
 /// <summary>
 /// The folder in which a run keeps its files. A path is either relative to it or absolute inside it; one that leads

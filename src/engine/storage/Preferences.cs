@@ -1,6 +1,7 @@
-using System.Text.Json;
+namespace Furrowfield.Engine.Storage;
 
-namespace Furrowfield.Engine;
+using System.Text.Json;
+using Furrowfield.Engine.Runtime;
 
 /// <summary>Small values by key that outlive the run. Every change is written at once.</summary>
 public sealed class Preferences(DataFolder files)

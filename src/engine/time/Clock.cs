@@ -1,4 +1,6 @@
-namespace Furrowfield.Engine;
+namespace Furrowfield.Engine.Time;
+
+using Furrowfield.Engine.Runtime;
 
 /// <summary>Game time, which follows the time scale, and real time, which does not.</summary>
 public sealed class Clock(TimeProvider? wallClock)

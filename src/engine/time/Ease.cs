@@ -1,4 +1,4 @@
-namespace Furrowfield.Engine;
+namespace Furrowfield.Engine.Time;
 
 public enum Ease { Linear, Out, InOut, Overshoot }
 

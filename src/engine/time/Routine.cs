@@ -1,4 +1,7 @@
-namespace Furrowfield.Engine;
+namespace Furrowfield.Engine.Time;
+
+using Furrowfield.Engine.Objects;
+using Furrowfield.Engine.Runtime;
 
 /// <summary>A started routine or delayed call.</summary>
 public sealed class Routine : IPending

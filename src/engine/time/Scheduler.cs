@@ -1,4 +1,7 @@
-namespace Furrowfield.Engine;
+namespace Furrowfield.Engine.Time;
+
+using Furrowfield.Engine.Objects;
+using Furrowfield.Engine.Runtime;
 
 /// <summary>Resumes the routines, delayed calls and tweens of a run, each in the order in which they were started.</summary>
 internal sealed class Scheduler

@@ -1,4 +1,6 @@
-namespace Furrowfield.Engine;
+namespace Furrowfield.Engine.Time;
+
+using Furrowfield.Engine.Objects;
 
 public enum Repetition { Restart, BackAndForth }
 

@@ -1,4 +1,7 @@
-namespace Furrowfield.Engine;
+namespace Furrowfield.Engine.Time;
+
+using Furrowfield.Engine.Objects;
+using Furrowfield.Engine.UI.Layout;
 
 /// <summary>The usual changes for a <see cref="Tween"/>. Each starts from the value at the time of the call.</summary>
 public static class Tweens

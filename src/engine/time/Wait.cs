@@ -1,4 +1,4 @@
-namespace Furrowfield.Engine;
+namespace Furrowfield.Engine.Time;
 
 /// <summary>Work that a routine can wait for, such as a web request or a scene load.</summary>
 public interface IPending

@@ -1,4 +1,6 @@
-namespace Furrowfield.Engine;
+namespace Furrowfield.Engine.UI;
+
+using Furrowfield.Engine.Visuals;
 
 /// <summary>The colours and measures that every screen shares.</summary>
 public static class Theme

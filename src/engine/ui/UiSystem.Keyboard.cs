@@ -1,4 +1,7 @@
-namespace Furrowfield.Engine;
+namespace Furrowfield.Engine.UI;
+
+using Furrowfield.Engine.Input;
+using Furrowfield.Engine.UI.Controls;
 
 public sealed partial class UiSystem
 {

@@ -1,4 +1,9 @@
-namespace Furrowfield.Engine;
+namespace Furrowfield.Engine.UI;
+
+using Furrowfield.Engine.Runtime;
+using Furrowfield.Engine.UI.Controls;
+using Furrowfield.Engine.UI.Graphics;
+using Furrowfield.Engine.UI.Layout;
 
 /// <summary>Arranges the canvases of a run, paints them, and hands them the pointer and the keys.</summary>
 public sealed partial class UiSystem(Run run, IFontMetrics fonts)

@@ -1,4 +1,11 @@
-namespace Furrowfield.Engine;
+namespace Furrowfield.Engine.UI;
+
+using Furrowfield.Engine.Input;
+using Furrowfield.Engine.Objects;
+using Furrowfield.Engine.UI.Controls;
+using Furrowfield.Engine.UI.Graphics;
+using Furrowfield.Engine.UI.Layout;
+using Furrowfield.Engine.Visuals;
 
 /// <summary>Builds the usual UI objects in the <see cref="Theme"/>, each as the last child of a parent.</summary>
 public static class Widgets

@@ -1,4 +1,7 @@
-namespace Furrowfield.Engine;
+namespace Furrowfield.Engine.Vehicles;
+
+using Furrowfield.Engine.Objects;
+using Furrowfield.Engine.Physics;
 
 /// <summary>A vehicle's hitch or a trailer's coupling. When the two touch while the vehicle is driven slowly, the trailer is hitched.</summary>
 public sealed class AttachPoint : Component, ITriggerListener

@@ -1,4 +1,8 @@
-namespace Furrowfield.Engine;
+namespace Furrowfield.Engine.Vehicles;
+
+using Furrowfield.Engine.Cameras;
+using Furrowfield.Engine.Objects;
+using Furrowfield.Engine.Runtime;
 
 /// <summary>Puts the player into a vehicle and brings them out again, and hands the view from one camera to the other.</summary>
 public sealed class Boarding : Component

@@ -1,6 +1,10 @@
-namespace Furrowfield.Engine;
+namespace Furrowfield.Engine.Vehicles;
 
-/// <summary>Drives the <see cref="Engine.Chassis"/> on its object. The inputs stay as they were last set, by a pedal or by anything else.</summary>
+using Furrowfield.Engine.Objects;
+using Furrowfield.Engine.Runtime;
+using Furrowfield.Engine.Time;
+
+/// <summary>Drives the <see cref="Chassis"/> on its object. The inputs stay as they were last set, by a pedal or by anything else.</summary>
 public sealed class CarController : Component
 {
     private const float WorkingKmh = 20;

@@ -1,6 +1,10 @@
-using Jitter2.LinearMath;
+namespace Furrowfield.Engine.Vehicles;
 
-namespace Furrowfield.Engine;
+using Furrowfield.Engine.Objects;
+using Furrowfield.Engine.Physics;
+using Furrowfield.Engine.Runtime;
+using Furrowfield.Engine.Time;
+using Jitter2.LinearMath;
 
 /// <summary>A body on sprung wheels. One that ends up on its side or its roof is stood up again.</summary>
 public sealed class Chassis : Body

@@ -1,4 +1,9 @@
-namespace Furrowfield.Engine;
+namespace Furrowfield.Engine.Vehicles;
+
+using Furrowfield.Engine.Objects;
+using Furrowfield.Engine.Runtime;
+using Furrowfield.Engine.Time;
+using Furrowfield.Engine.Visuals;
 
 /// <summary>Shows what the <see cref="Chassis"/> on its object does: the wheels spin, steer and raise dust, and the body leans.</summary>
 public sealed class ChassisView : Component

@@ -1,4 +1,8 @@
-namespace Furrowfield.Engine;
+namespace Furrowfield.Engine.Vehicles;
+
+using Furrowfield.Engine.Objects;
+using Furrowfield.Engine.Runtime;
+using Furrowfield.Engine.UI.Controls;
 
 /// <summary>
 /// Steers the player's vehicle while the pointer holds the <see cref="Button"/> on its object and drags sideways from where it went

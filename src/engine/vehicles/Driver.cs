@@ -1,4 +1,6 @@
-namespace Furrowfield.Engine;
+namespace Furrowfield.Engine.Vehicles;
+
+using Furrowfield.Engine.Objects;
 
 /// <summary>
 /// Somebody on foot who can get into vehicles. A game overrides the two steps, and calls them to raise the events on which

@@ -1,4 +1,9 @@
-namespace Furrowfield.Engine;
+namespace Furrowfield.Engine.Vehicles;
+
+using Furrowfield.Engine.Audio;
+using Furrowfield.Engine.Objects;
+using Furrowfield.Engine.Runtime;
+using Furrowfield.Engine.Visuals;
 
 /// <summary>Lets the engine of the <see cref="CarController"/> on its object be heard and seen while somebody drives.</summary>
 public sealed class EngineView : Component

@@ -1,4 +1,4 @@
-namespace Furrowfield.Engine;
+namespace Furrowfield.Engine.Vehicles;
 
 /// <summary>How a vehicle answers its driver. Accelerations are in metres a second squared.</summary>
 public sealed record Handling

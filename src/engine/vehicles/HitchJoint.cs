@@ -1,6 +1,8 @@
-using Jitter2.Dynamics.Constraints;
+namespace Furrowfield.Engine.Vehicles;
 
-namespace Furrowfield.Engine;
+using Furrowfield.Engine.Objects;
+using Furrowfield.Engine.Time;
+using Jitter2.Dynamics.Constraints;
 
 /// <summary>How far a hitched trailer may swing away from its vehicle's line, and roll against it.</summary>
 public readonly record struct JointRestrictions(float SwingDegrees, float TwistDegrees);

@@ -1,6 +1,9 @@
-namespace Furrowfield.Engine;
+namespace Furrowfield.Engine.Vehicles;
 
-/// <summary>Shows where to back up to the <see cref="Engine.Trailer"/> on its object, while the player drives something that could tow it.</summary>
+using Furrowfield.Engine.Objects;
+using Furrowfield.Engine.Runtime;
+
+/// <summary>Shows where to back up to the <see cref="Trailer"/> on its object, while the player drives something that could tow it.</summary>
 public sealed class HitchTarget : Component
 {
     /// <summary>

@@ -1,4 +1,7 @@
-namespace Furrowfield.Engine;
+namespace Furrowfield.Engine.Vehicles;
+
+using Furrowfield.Engine.Objects;
+using Furrowfield.Engine.UI.Controls;
 
 /// <summary>
 /// Works the player's vehicle while the <see cref="Button"/> on or above its object is held. A pedal writes just before each physics step and

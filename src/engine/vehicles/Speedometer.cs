@@ -1,6 +1,9 @@
-namespace Furrowfield.Engine;
+namespace Furrowfield.Engine.Vehicles;
 
-/// <summary>Writes the speed of the player's vehicle, in km/h, into the <see cref="Engine.Label"/> on its object.</summary>
+using Furrowfield.Engine.Objects;
+using Furrowfield.Engine.UI.Graphics;
+
+/// <summary>Writes the speed of the player's vehicle, in km/h, into the <see cref="Label"/> on its object.</summary>
 public sealed class Speedometer : Component
 {
     // Made once, so that a changing speed leaves no garbage.

@@ -1,4 +1,7 @@
-namespace Furrowfield.Engine;
+namespace Furrowfield.Engine.Vehicles;
+
+using Furrowfield.Engine.Objects;
+using Furrowfield.Engine.UI.Controls;
 
 /// <summary>Steers the player's vehicle while one of two buttons is held.</summary>
 public sealed class SteeringButtons : Component

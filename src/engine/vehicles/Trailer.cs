@@ -1,7 +1,10 @@
-namespace Furrowfield.Engine;
+namespace Furrowfield.Engine.Vehicles;
+
+using Furrowfield.Engine.Objects;
+using Furrowfield.Engine.Runtime;
 
 /// <summary>
-/// A <see cref="Engine.Chassis"/> that can be towed by the <see cref="AttachPoint"/> below its object. A game overrides the two
+/// A <see cref="Chassis"/> that can be towed by the <see cref="AttachPoint"/> below its object. A game overrides the two
 /// hitching steps, and calls them for the joint work.
 /// </summary>
 public class Trailer : Component

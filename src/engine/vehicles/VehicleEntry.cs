@@ -1,4 +1,8 @@
-namespace Furrowfield.Engine;
+namespace Furrowfield.Engine.Vehicles;
+
+using Furrowfield.Engine.Objects;
+using Furrowfield.Engine.Physics;
+using Furrowfield.Engine.Runtime;
 
 /// <summary>Lets a <see cref="Driver"/> into the vehicle on its object.</summary>
 public sealed class VehicleEntry : Component

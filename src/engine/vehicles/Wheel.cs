@@ -1,4 +1,8 @@
-namespace Furrowfield.Engine;
+namespace Furrowfield.Engine.Vehicles;
+
+using Furrowfield.Engine.Objects;
+using Furrowfield.Engine.Physics;
+using Furrowfield.Engine.Runtime;
 
 /// <summary>A sprung wheel of a <see cref="Chassis"/>: a ray that carries its share of the weight and grips the ground.</summary>
 /// <param name="centre">Its hub at rest, in the chassis's own space.</param>

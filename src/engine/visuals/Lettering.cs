@@ -1,4 +1,7 @@
-namespace Furrowfield.Engine;
+namespace Furrowfield.Engine.Visuals;
+
+using Furrowfield.Engine.Objects;
+using Furrowfield.Engine.Runtime;
 
 /// <summary>A line of text in the world, centred on its object and read by someone whom the object faces.</summary>
 public sealed class Lettering : Component

@@ -1,4 +1,4 @@
-namespace Furrowfield.Engine;
+namespace Furrowfield.Engine.Visuals;
 
 /// <param name="Sway">How far the wind moves it, in metres.</param>
 public readonly record struct Vertex(Vector3 Position, Vector3 Normal, Rgba Color, float Sway = 0);

@@ -1,4 +1,6 @@
-namespace Furrowfield.Engine;
+namespace Furrowfield.Engine.Visuals;
+
+using Furrowfield.Engine.Runtime;
 
 /// <summary>Builds a flat-shaded mesh from a small vocabulary of shapes.</summary>
 public sealed class MeshBuilder

@@ -1,4 +1,4 @@
-namespace Furrowfield.Engine;
+namespace Furrowfield.Engine.Visuals;
 
 /// <summary>A mesh, with the simpler ones that stand in for it at a distance.</summary>
 public sealed class Model(Mesh mesh)

@@ -1,4 +1,7 @@
-namespace Furrowfield.Engine;
+namespace Furrowfield.Engine.Visuals;
+
+using Furrowfield.Engine.Objects;
+using Furrowfield.Engine.Runtime;
 
 /// <summary>Shows a model at its object's pose.</summary>
 public sealed class ModelView(Model model) : Component

@@ -1,4 +1,7 @@
-namespace Furrowfield.Engine;
+namespace Furrowfield.Engine.Visuals;
+
+using Furrowfield.Engine.Objects;
+using Furrowfield.Engine.Runtime;
 
 /// <summary>A particle as it looks now: a picture that faces the camera, <paramref name="Size"/> metres across.</summary>
 /// <param name="Spin">An angle in radians, which starts anywhere and changes by about 1 a second.</param>

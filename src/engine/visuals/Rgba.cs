@@ -1,4 +1,4 @@
-namespace Furrowfield.Engine;
+namespace Furrowfield.Engine.Visuals;
 
 /// <summary>A colour as the screen shows it, each channel from 0 to 1.</summary>
 public readonly record struct Rgba(float R, float G, float B, float A = 1)

@@ -1,4 +1,4 @@
-namespace Furrowfield.Engine;
+namespace Furrowfield.Engine.Visuals;
 
 /// <summary>What there is to draw in the world. Components list themselves here while they run; the renderer only reads.</summary>
 public sealed class Visuals

@@ -1,4 +1,11 @@
-namespace Furrowfield.Engine;
+namespace Furrowfield.Engine.Walking;
+
+using Furrowfield.Engine.Input;
+using Furrowfield.Engine.Runtime;
+using Furrowfield.Engine.UI.Controls;
+using Furrowfield.Engine.UI.Graphics;
+using Furrowfield.Engine.UI.Layout;
+using Furrowfield.Engine.UI;
 
 /// <summary>A stick that is pushed by dragging it, or by the keys that the game gives it for each way.</summary>
 public sealed class Joystick : Control

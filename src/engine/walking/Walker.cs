@@ -1,7 +1,13 @@
-namespace Furrowfield.Engine;
+namespace Furrowfield.Engine.Walking;
+
+using Furrowfield.Engine.Cameras;
+using Furrowfield.Engine.Objects;
+using Furrowfield.Engine.Physics;
+using Furrowfield.Engine.Runtime;
+using Furrowfield.Engine.Time;
 
 /// <summary>
-/// Walks the upright <see cref="Engine.Body"/> on its object where a dragged joystick points, as seen from a camera, and faces that
+/// Walks the upright <see cref="Body"/> on its object where a dragged joystick points, as seen from a camera, and faces that
 /// way. By keys, A and D turn the walker and the view together and W and S walk along it, so that a player turns until a marker is
 /// ahead and then walks straight to it.
 /// </summary>

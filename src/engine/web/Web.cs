@@ -1,6 +1,8 @@
-using System.Diagnostics.CodeAnalysis;
+namespace Furrowfield.Engine.Web;
 
-namespace Furrowfield.Engine;
+using System.Diagnostics.CodeAnalysis;
+using Furrowfield.Engine.Runtime;
+using Furrowfield.Engine.Time;
 
 /// <summary>HTTP for a run. No frame waits for it: a routine yields <see cref="Wait.For"/> with the request.</summary>
 public sealed class Web : IDisposable

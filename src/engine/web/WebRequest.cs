@@ -1,4 +1,6 @@
-namespace Furrowfield.Engine;
+namespace Furrowfield.Engine.Web;
+
+using Furrowfield.Engine.Time;
 
 public enum WebOutcome { Pending, Success, ConnectionError, StatusError, DataError }
 

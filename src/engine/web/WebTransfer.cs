@@ -1,7 +1,8 @@
+namespace Furrowfield.Engine.Web;
+
 using System.Net;
 using System.Text;
-
-namespace Furrowfield.Engine;
+using Furrowfield.Engine.Storage;
 
 /// <summary>One exchange with a server, from the first byte sent to the last one stored. It never throws.</summary>
 internal sealed class WebTransfer

@@ -1,4 +1,12 @@
-namespace Furrowfield.Game;
+namespace Furrowfield.Game.Farm;
+
+using Furrowfield.Engine.Objects;
+using Furrowfield.Engine.Physics;
+using Furrowfield.Engine.Runtime;
+using Furrowfield.Game.Farm.Player;
+using Furrowfield.Game.Shell.Gameplay;
+using Furrowfield.Game.Shell.Save;
+using Furrowfield.Game.Shell.Startup;
 
 /// <summary>A component of the gameplay scene, with the HUD and the save record at hand.</summary>
 public abstract class FarmComponent : Component

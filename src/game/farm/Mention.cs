@@ -1,4 +1,4 @@
-namespace Furrowfield.Game;
+namespace Furrowfield.Game.Farm;
 
 /// <summary>Tells things apart by a word in their name, whatever its case.</summary>
 internal static class Mention

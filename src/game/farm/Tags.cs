@@ -1,4 +1,4 @@
-namespace Furrowfield.Game;
+namespace Furrowfield.Game.Farm;
 
 /// <summary>The tags by which the farm's components tell its objects apart.</summary>
 public static class Tags

@@ -1,4 +1,4 @@
-namespace Furrowfield.Game;
+namespace Furrowfield.Game.Shell;
 
 /// <summary>Each member has the name of the scene that it stands for.</summary>
 public enum Scenes { SplashScreen, LoadingScreen, MainMenu, LevelSelection, PlayerSelection, GamePlay }

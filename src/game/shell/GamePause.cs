@@ -1,4 +1,8 @@
-namespace Furrowfield.Game;
+namespace Furrowfield.Game.Shell;
+
+using Furrowfield.Engine.Objects;
+using Furrowfield.Engine.Runtime;
+using Furrowfield.Game.Shell.Settings;
 
 /// <summary>
 /// Knows which panels are holding the game paused, so that one that closes, or an ad that ends, does not let the game

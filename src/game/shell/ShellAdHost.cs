@@ -1,4 +1,7 @@
-namespace Furrowfield.Game;
+namespace Furrowfield.Game.Shell;
+
+using Furrowfield.Game.Shell.Settings;
+using VeyraGames.Kestrova;
 
 /// <summary>Tells the ad library what it needs to know of the game.</summary>
 public sealed class ShellAdHost : IAdHost

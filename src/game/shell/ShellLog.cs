@@ -1,4 +1,6 @@
-namespace Furrowfield.Game;
+namespace Furrowfield.Game.Shell;
+
+using Furrowfield.Shared;
 
 /// <summary>The shell's lines in the shared log.</summary>
 internal static class ShellLog

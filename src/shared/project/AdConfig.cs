@@ -1,4 +1,6 @@
-namespace Furrowfield.Shared;
+namespace Furrowfield.Shared.Project;
+
+using Furrowfield.Shared.Records;
 
 /// <summary>How ads are set up for one store.</summary>
 public sealed class AdConfig

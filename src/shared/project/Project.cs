@@ -1,4 +1,4 @@
-namespace Furrowfield.Shared;
+namespace Furrowfield.Shared.Project;
 
 /// <summary>The backend's record of a game. The member names of this and of its parts are the keys of the backend's JSON.</summary>
 public sealed class Project

@@ -1,4 +1,8 @@
-namespace Furrowfield.Shared;
+namespace Furrowfield.Shared.Project;
+
+using Furrowfield.Engine.Runtime;
+using Furrowfield.Engine.Web;
+using Furrowfield.Shared.Records;
 
 /// <summary>The paths of the backend's endpoints.</summary>
 public static class SharedConstants

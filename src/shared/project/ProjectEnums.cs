@@ -1,4 +1,4 @@
-namespace Furrowfield.Shared;
+namespace Furrowfield.Shared.Project;
 
 /// <summary>The places in a game at which an ad can be asked for.</summary>
 public enum PlacementNames

@@ -1,4 +1,4 @@
-namespace Furrowfield.Shared;
+namespace Furrowfield.Shared.Project;
 
 /// <summary>What the project's synchronisation with the backend has done so far. The game itself does not read it.</summary>
 public sealed class ProjectMeta(int projectId, string projectVersion, List<ProjectComplete> checkList, List<AdComplete>? adCompleted)

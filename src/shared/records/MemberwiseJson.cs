@@ -1,8 +1,8 @@
+namespace Furrowfield.Shared.Records;
+
 using System.Collections;
 using System.Reflection;
 using System.Text.Json;
-
-namespace Furrowfield.Shared;
 
 /// <summary>
 /// Reads a record from outside member by member, so that one member that cannot be read costs only itself. Such a member

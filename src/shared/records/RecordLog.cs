@@ -1,10 +1,10 @@
+namespace Furrowfield.Shared.Records;
+
 using System.Collections;
 using System.Reflection;
-using System.Text.Json;
-using System.Text.Json.Serialization;
 using System.Text.Json.Serialization.Metadata;
-
-namespace Furrowfield.Shared;
+using System.Text.Json.Serialization;
+using System.Text.Json;
 
 /// <summary>
 /// A record from the backend as a log may show it: what was read, without the members marked <see cref="LeftOutOfLogsAttribute"/>.

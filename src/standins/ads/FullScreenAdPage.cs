@@ -1,4 +1,13 @@
-namespace Furrowfield.StandIns;
+namespace Furrowfield.StandIns.Ads;
+
+using Furrowfield.Engine.Input;
+using Furrowfield.Engine.Objects;
+using Furrowfield.Engine.Runtime;
+using Furrowfield.Engine.UI.Controls;
+using Furrowfield.Engine.UI.Graphics;
+using Furrowfield.Engine.UI.Layout;
+using Furrowfield.Engine.UI;
+using VeyraGames.Kestrova.Sdk;
 
 /// <summary>
 /// A full-screen sample ad on screen. Once it has been in view for a moment it takes all input, and one click, Enter or Esc closes it

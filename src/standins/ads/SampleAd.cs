@@ -1,4 +1,6 @@
-namespace Furrowfield.StandIns;
+namespace Furrowfield.StandIns.Ads;
+
+using VeyraGames.Kestrova.Sdk;
 
 /// <summary>One ad of a <see cref="SampleNetwork"/>, for an invented product.</summary>
 internal abstract class SampleAd(SampleNetwork network, AdFormat format, string adUnit) : IKitAd

@@ -1,4 +1,7 @@
-namespace Furrowfield.StandIns;
+namespace Furrowfield.StandIns.Ads;
+
+using Furrowfield.Engine.Runtime;
+using VeyraGames.Kestrova.Sdk;
 
 /// <summary>Takes the place of the AdMob kit. For its notifier, a minimised window is in the background.</summary>
 public sealed class SampleAdMob : SampleNetwork, IAdMobKit

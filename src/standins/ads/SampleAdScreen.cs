@@ -1,4 +1,7 @@
-namespace Furrowfield.StandIns;
+namespace Furrowfield.StandIns.Ads;
+
+using Furrowfield.Engine.Time;
+using VeyraGames.Kestrova.Sdk;
 
 /// <summary>
 /// The one screen that both sample networks fill. It allows one full-screen ad at a time, and paces those that come unbidden as a

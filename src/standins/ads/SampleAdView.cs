@@ -1,4 +1,7 @@
-namespace Furrowfield.StandIns;
+namespace Furrowfield.StandIns.Ads;
+
+using Furrowfield.Engine.Objects;
+using VeyraGames.Kestrova.Sdk;
 
 /// <summary>A sample banner, medium rectangle or native overlay.</summary>
 internal sealed class SampleAdView(SampleNetwork network, AdFormat format, string adUnit, AdPosition position)

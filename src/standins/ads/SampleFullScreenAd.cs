@@ -1,4 +1,6 @@
-namespace Furrowfield.StandIns;
+namespace Furrowfield.StandIns.Ads;
+
+using VeyraGames.Kestrova.Sdk;
 
 /// <summary>A sample interstitial, rewarded or app-open ad. Once on screen it stays until the player closes it, even if it is destroyed.</summary>
 internal sealed class SampleFullScreenAd(SampleNetwork network, AdFormat format, string adUnit) : SampleAd(network, format, adUnit), IFullScreenAd

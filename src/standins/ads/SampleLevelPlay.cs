@@ -1,4 +1,7 @@
-namespace Furrowfield.StandIns;
+namespace Furrowfield.StandIns.Ads;
+
+using Furrowfield.Shared;
+using VeyraGames.Kestrova.Sdk;
 
 /// <summary>Takes the place of the LevelPlay kit, and keeps what it is told about the player for anyone who wants to check.</summary>
 public sealed class SampleLevelPlay(SampleAdScreen screen) : SampleNetwork(screen), ILevelPlayKit

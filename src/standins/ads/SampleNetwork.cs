@@ -1,4 +1,6 @@
-namespace Furrowfield.StandIns;
+namespace Furrowfield.StandIns.Ads;
+
+using VeyraGames.Kestrova.Sdk;
 
 /// <summary>An ad network that needs no account and serves sample ads. Its settable properties script its answers.</summary>
 public abstract class SampleNetwork(SampleAdScreen screen)

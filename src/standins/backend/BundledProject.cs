@@ -1,6 +1,9 @@
-using System.Text.Json;
+namespace Furrowfield.StandIns.Backend;
 
-namespace Furrowfield.StandIns;
+using System.Text.Json;
+using Furrowfield.Shared.Project;
+using VeyraGames.Kestrova.AdBreak;
+using VeyraGames.Kestrova;
 
 /// <summary>The record that the bundled backend serves, and the videos of its campaigns.</summary>
 public static class BundledProject

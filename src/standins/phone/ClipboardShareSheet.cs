@@ -1,6 +1,7 @@
-using Furrowfield.Game;
+namespace Furrowfield.StandIns.Phone;
 
-namespace Furrowfield.StandIns;
+using Furrowfield.Engine.Runtime;
+using Furrowfield.Game.Shell.Phone;
 
 /// <summary>A desktop has no share sheet, so this one shows the text and offers to copy it.</summary>
 public sealed class ClipboardShareSheet(Device device) : IShareSheet

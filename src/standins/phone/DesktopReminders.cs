@@ -1,6 +1,8 @@
-using Furrowfield.Game;
+namespace Furrowfield.StandIns.Phone;
 
-namespace Furrowfield.StandIns;
+using Furrowfield.Engine.Objects;
+using Furrowfield.Engine.Runtime;
+using Furrowfield.Game.Shell.Phone;
 
 /// <summary>
 /// Raises a desktop notification when a reminder falls due while the game runs. The desktop has its own switch for

@@ -1,8 +1,10 @@
+namespace Furrowfield.StandIns.Phone;
+
 using System.Collections.Concurrent;
 using System.ComponentModel;
 using System.Diagnostics;
-
-namespace Furrowfield.StandIns;
+using Furrowfield.Engine.UI.Graphics;
+using VeyraGames.Kestrova.Sdk;
 
 /// <summary>Decodes with an ffmpeg child process. Where the program is missing, every video fails.</summary>
 public sealed class FfmpegVideoDecoder(string program = "ffmpeg") : IVideoDecoder

@@ -1,4 +1,9 @@
-namespace Furrowfield.StandIns;
+namespace Furrowfield.StandIns.Services;
+
+using Furrowfield.Engine.Objects;
+using Furrowfield.Engine.Runtime;
+using Furrowfield.Engine.Storage;
+using VeyraGames.Kestrova.Sdk;
 
 /// <summary>
 /// Takes the place of the analytics kit: each event is a line in a file of the data folder, and nothing leaves the machine.

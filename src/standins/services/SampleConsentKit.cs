@@ -1,4 +1,8 @@
-namespace Furrowfield.StandIns;
+namespace Furrowfield.StandIns.Services;
+
+using Furrowfield.Engine.Objects;
+using Furrowfield.Engine.Storage;
+using VeyraGames.Kestrova.Sdk;
 
 /// <summary>
 /// Takes the place of the consent platform. Where the GDPR applies it puts its form up until the player has answered

@@ -1,6 +1,16 @@
-using static Furrowfield.Tests.Gameplay;
+namespace Furrowfield.Tests.Content.Hud;
 
-namespace Furrowfield.Tests;
+using Furrowfield.Content.Tuning;
+using Furrowfield.Engine.Input;
+using Furrowfield.Engine.Vehicles;
+using Furrowfield.Game.Farm.Fields;
+using Furrowfield.Game.Farm.Machines;
+using Furrowfield.Game.Farm.Shop;
+using Furrowfield.Game.Shell.Save;
+using Furrowfield.Game.Shell.Startup;
+using Furrowfield.Tests.Support.Portable;
+using Furrowfield.Tests.Support;
+using static Furrowfield.Tests.Support.Gameplay;
 
 public class HudLayoutTests
 {

@@ -1,6 +1,13 @@
-using static Furrowfield.Tests.Gameplay;
+namespace Furrowfield.Tests.Content.Hud;
 
-namespace Furrowfield.Tests;
+using Furrowfield.Content.Tuning;
+using Furrowfield.Engine.Input;
+using Furrowfield.Engine.Objects;
+using Furrowfield.Engine.UI.Controls;
+using Furrowfield.Engine.Vehicles;
+using Furrowfield.Game.Farm.Shop;
+using Furrowfield.Tests.Support.Portable;
+using static Furrowfield.Tests.Support.Gameplay;
 
 public class HudTests
 {

@@ -1,7 +1,17 @@
-using static Furrowfield.Content.HudState;
-using static Furrowfield.Tests.TestFarm;
+namespace Furrowfield.Tests.Content.Hud;
 
-namespace Furrowfield.Tests;
+using Furrowfield.Content.Hud;
+using Furrowfield.Engine.Input;
+using Furrowfield.Engine.Vehicles;
+using Furrowfield.Game.Farm.Machines;
+using Furrowfield.Game.Shell.Gameplay;
+using Furrowfield.Game.Shell;
+using Furrowfield.Tests.Game.Farm;
+using Furrowfield.Tests.Game.Shell;
+using Furrowfield.Tests.Support.Farmhand;
+using Furrowfield.Tests.Support;
+using static Furrowfield.Content.Hud.HudState;
+using static Furrowfield.Tests.Game.Farm.TestFarm;
 
 public class KeyTableTests
 {

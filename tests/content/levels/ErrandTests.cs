@@ -1,6 +1,15 @@
-using static Furrowfield.Tests.Gameplay;
+namespace Furrowfield.Tests.Content.Levels;
 
-namespace Furrowfield.Tests;
+using Furrowfield.Content.Setup;
+using Furrowfield.Content.Tuning;
+using Furrowfield.Engine.Input;
+using Furrowfield.Game.Shell.Gameplay;
+using Furrowfield.Game.Shell.Save;
+using Furrowfield.Game.Shell.Startup;
+using Furrowfield.Game.Shell;
+using Furrowfield.Tests.Support.Farmhand;
+using Furrowfield.Tests.Support;
+using static Furrowfield.Tests.Support.Gameplay;
 
 /// <summary>The errands, played with keys and the pointer only.</summary>
 public class ErrandTests

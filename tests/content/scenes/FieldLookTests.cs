@@ -1,4 +1,10 @@
-namespace Furrowfield.Tests;
+namespace Furrowfield.Tests.Content.Scenes;
+
+using Furrowfield.Content.Models.Crops;
+using Furrowfield.Content.Tuning;
+using Furrowfield.Game.Farm.Fields;
+using Furrowfield.Tests.Game.Farm;
+using Furrowfield.Tests.Support.Farmhand;
 
 public sealed class FieldLookTests
 {

@@ -1,7 +1,8 @@
-using System.Text.Json;
-using System.Text.Json.Nodes;
+namespace Furrowfield.Tests.Endurance.Hostile;
 
-namespace Furrowfield.Tests;
+using System.Text.Json.Nodes;
+using System.Text.Json;
+using Furrowfield.Content.Models.Shapes;
 
 /// <summary>Spoils bytes as a failing disk or line does, and JSON as an attacker does.</summary>
 /// <param name="bait">A file outside the data folder, for paths to aim at.</param>

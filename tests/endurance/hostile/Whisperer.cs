@@ -1,7 +1,8 @@
-using System.Text;
-using System.Text.Json.Nodes;
+namespace Furrowfield.Tests.Endurance.Hostile;
 
-namespace Furrowfield.Tests;
+using System.Text.Json.Nodes;
+using System.Text;
+using Furrowfield.Content.Models.Shapes;
 
 /// <summary>
 /// Writes backend replies that try to make the log give a secret away or say what the game never said: the secret key

@@ -1,4 +1,9 @@
-namespace Furrowfield.Tests;
+namespace Furrowfield.Tests.Engine.Animation;
+
+using Furrowfield.Content.Models.People;
+using Furrowfield.Engine.Animation;
+using Furrowfield.Engine.Objects;
+using Furrowfield.Tests.Support;
 
 public sealed class FigureAnimatorTests : IDisposable
 {

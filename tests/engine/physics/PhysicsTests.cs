@@ -1,4 +1,8 @@
-namespace Furrowfield.Tests;
+namespace Furrowfield.Tests.Engine.Physics;
+
+using Furrowfield.Engine.Objects;
+using Furrowfield.Engine.Physics;
+using Furrowfield.Tests.Support;
 
 public sealed class PhysicsTests : IDisposable
 {

@@ -1,4 +1,18 @@
-namespace Furrowfield.Tests;
+namespace Furrowfield.Tests.Game.Farm;
+
+using Furrowfield.Content.Tuning;
+using Furrowfield.Engine.Input;
+using Furrowfield.Engine.Objects;
+using Furrowfield.Engine.Runtime;
+using Furrowfield.Engine.Vehicles;
+using Furrowfield.Game.Farm.Fields;
+using Furrowfield.Game.Farm.Harvest;
+using Furrowfield.Game.Farm.Machines;
+using Furrowfield.Game.Farm.Player;
+using Furrowfield.Game.Shell.Gameplay;
+using Furrowfield.Game.Shell.Save;
+using Furrowfield.Tests.Support.Farmhand;
+using Furrowfield.Tests.Support;
 
 /// <summary>The shipped farm with everything bought, on which a test puts machines straight where it wants them.</summary>
 public sealed class TestFarm : IDisposable

@@ -1,4 +1,10 @@
-namespace Furrowfield.Tests;
+namespace Furrowfield.Tests.Game.Shell;
+
+using Furrowfield.Content.Tuning;
+using Furrowfield.Game.Shell.Settings;
+using Furrowfield.Shared.Project;
+using Furrowfield.Shared;
+using VeyraGames.Kestrova;
 
 public sealed class KitSettingsTests
 {
@@ -16,7 +22,7 @@ public sealed class KitSettingsTests
         using var game = new ShellGame();
         Assert.Equal((true, ""), TVNSettings.BuildPrechecks());
         Assert.True(TVNSettings.ValidateSignature("given", out _));
-        Assert.Equal(Content.LevelTuning.All.Count, TVNSettings.GetPlayableLevels());
+        Assert.Equal(LevelTuning.All.Count, TVNSettings.GetPlayableLevels());
 
         TVNSettings.Instance.ProjectStage = Stage.PRODUCTION;
         Assert.StartsWith("Project apple id is empty.", TVNSettings.BuildPrechecks().Message);

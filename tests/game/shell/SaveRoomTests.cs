@@ -1,8 +1,14 @@
+namespace Furrowfield.Tests.Game.Shell;
+
 using System.Diagnostics;
 using System.Security.Cryptography;
 using System.Text;
-
-namespace Furrowfield.Tests;
+using Furrowfield.Content.Tuning;
+using Furrowfield.Content;
+using Furrowfield.Game.Farm.Fields;
+using Furrowfield.Game.Shell.Save;
+using Furrowfield.Tests.Support.Portable;
+using Furrowfield.Tests.Support;
 
 /// <summary>A save that holds more than the farm has room for, as an attacker or a broken tool would write it.</summary>
 public sealed class SaveRoomTests : IDisposable

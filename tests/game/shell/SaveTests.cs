@@ -1,8 +1,13 @@
-using System.Text;
-using System.Text.Json;
-using CsCheck;
+namespace Furrowfield.Tests.Game.Shell;
 
-namespace Furrowfield.Tests;
+using System.Text.Json;
+using System.Text;
+using CsCheck;
+using Furrowfield.Content.Settings;
+using Furrowfield.Game.Shell.Phone;
+using Furrowfield.Game.Shell.Save;
+using Furrowfield.Shared;
+using Furrowfield.Tests.Support;
 
 public sealed class SaveTests : IDisposable
 {
@@ -52,7 +57,7 @@ public sealed class SaveTests : IDisposable
     [Fact]
     public void The_shipped_key_never_changes()
     {
-        SharedUtils.ProjectID = Content.SettingsAsset.Load().ProjectID;
+        SharedUtils.ProjectID = SettingsAsset.Load().ProjectID;
         Assert.Equal(745189483, TVN_SaveSystem.GetIntegerValue());
         Assert.Equal($"{(char)('{' ^ 0xB06B)}", TVN_SaveSystem.EncryptDecryptData("{"));
     }

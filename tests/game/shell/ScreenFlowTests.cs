@@ -1,4 +1,15 @@
-namespace Furrowfield.Tests;
+namespace Furrowfield.Tests.Game.Shell;
+
+using Furrowfield.Content.Setup;
+using Furrowfield.Content.Sounds;
+using Furrowfield.Content.Tuning;
+using Furrowfield.Engine.UI.Layout;
+using Furrowfield.Game.Shell.Audio;
+using Furrowfield.Game.Shell.Save;
+using Furrowfield.Game.Shell.Settings;
+using Furrowfield.Game.Shell.Startup;
+using Furrowfield.Game.Shell;
+using Furrowfield.Tests.Support;
 
 public sealed class ScreenFlowTests
 {

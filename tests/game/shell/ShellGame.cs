@@ -1,4 +1,12 @@
-namespace Furrowfield.Tests;
+namespace Furrowfield.Tests.Game.Shell;
+
+using Furrowfield.Content.Setup;
+using Furrowfield.Engine.Runtime;
+using Furrowfield.Engine.UI.Layout;
+using Furrowfield.Game.Shell.Save;
+using Furrowfield.Game.Shell.Startup;
+using Furrowfield.Game.Shell;
+using Furrowfield.Tests.Support;
 
 /// <summary>The shipped screens without ads, and with an empty scene in place of the farm.</summary>
 internal sealed class ShellGame(Scenes first = Scenes.MainMenu, Action<Run>? prepare = null, Uri? backend = null, int megabytes = 16384)

@@ -1,4 +1,11 @@
-namespace Furrowfield.Tests;
+namespace Furrowfield.Tests.Game.Shell;
+
+using Furrowfield.Engine.Input;
+using Furrowfield.Engine.UI.Controls;
+using Furrowfield.Game.Shell.Menus;
+using Furrowfield.Game.Shell.Save;
+using Furrowfield.Game.Shell;
+using Furrowfield.Tests.Support;
 
 public sealed class ShellLayoutTests
 {

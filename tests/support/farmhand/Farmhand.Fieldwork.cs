@@ -1,4 +1,14 @@
-namespace Furrowfield.Tests;
+namespace Furrowfield.Tests.Support.Farmhand;
+
+using Furrowfield.Content.Models.Machines;
+using Furrowfield.Content.Tuning;
+using Furrowfield.Engine.Objects;
+using Furrowfield.Engine.Runtime;
+using Furrowfield.Engine.UI.Controls;
+using Furrowfield.Game.Farm.Fields;
+using Furrowfield.Game.Farm.Harvest;
+using Furrowfield.Game.Farm.Machines;
+using Furrowfield.Game.Farm.Player;
 
 /// <summary>How a field is covered: in lanes a machine's width apart.</summary>
 /// <param name="Yaw">The heading of the first lane.</param>

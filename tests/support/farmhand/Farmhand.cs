@@ -1,6 +1,18 @@
-using System.Runtime.CompilerServices;
+namespace Furrowfield.Tests.Support.Farmhand;
 
-namespace Furrowfield.Tests;
+using System.Runtime.CompilerServices;
+using Furrowfield.Engine.Input;
+using Furrowfield.Engine.Objects;
+using Furrowfield.Engine.Physics;
+using Furrowfield.Engine.Runtime;
+using Furrowfield.Engine.UI.Controls;
+using Furrowfield.Engine.UI.Graphics;
+using Furrowfield.Engine.UI.Layout;
+using Furrowfield.Engine.Vehicles;
+using Furrowfield.Game.Shell.Gameplay;
+using Furrowfield.Game.Shell.Save;
+using Furrowfield.Game.Shell.Startup;
+using Furrowfield.Tests.Support.Portable;
 
 /// <summary>
 /// Plays the farm as a person would: it looks at the world, and acts only through keys and the pointer. It closes any ad or offer

@@ -1,4 +1,4 @@
-namespace Furrowfield.Tests;
+namespace Furrowfield.Tests.Support.Farmhand;
 
 /// <summary>Somebody on foot, who can step in any of eight directions.</summary>
 public sealed class Pedestrian(Obstacles obstacles) : IMover

@@ -1,4 +1,6 @@
-namespace Furrowfield.Tests;
+namespace Furrowfield.Tests.Support.Farmhand;
+
+using Furrowfield.Engine.Runtime;
 
 /// <summary>A point of a route. For a vehicle, it is where the middle of the axle that does not steer will be.</summary>
 /// <param name="Gear">1 if it is reached going forwards, -1 in reverse.</param>

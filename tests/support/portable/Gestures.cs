@@ -1,4 +1,6 @@
-namespace Furrowfield.Tests;
+namespace Furrowfield.Tests.Support.Portable;
+
+using Furrowfield.Engine.Input;
 
 /// <summary>Queues what a player does with the keys and the pointer, for the next frame.</summary>
 public static class Gestures

@@ -1,4 +1,8 @@
-namespace Furrowfield.Tests;
+namespace Furrowfield.Tests.Support.Portable;
+
+using Furrowfield.Content.Tuning;
+using Furrowfield.Game.Farm.Fields;
+using Furrowfield.Game.Shell.Save;
 
 /// <summary>Writes save records that would take a long time to reach by playing.</summary>
 public static class SavedFarms

@@ -1,6 +1,6 @@
-using System.Diagnostics;
+namespace Furrowfield.Tests.Support.Portable;
 
-namespace Furrowfield.Tests;
+using System.Diagnostics;
 
 public static class Signals
 {

@@ -1,7 +1,7 @@
+namespace Furrowfield.Tests.Support.Portable;
+
 using System.Diagnostics;
 using System.Runtime.InteropServices;
-
-namespace Furrowfield.Tests;
 
 /// <summary>An Xvfb with a screen of 1280 by 720, on a display number that is free.</summary>
 public sealed class XServer : IDisposable

@@ -1,4 +1,6 @@
-namespace Furrowfield.Content;
+namespace Furrowfield.Content.Models.Crops;
+
+using Furrowfield.Engine.Visuals;
 
 /// <summary>The few triangles that plants are made of.</summary>
 internal static class PlantShapes

@@ -1,6 +1,9 @@
-using static Furrowfield.Content.Planting;
+namespace Furrowfield.Content.Models.Crops;
 
-namespace Furrowfield.Content;
+using Furrowfield.Content.Models.Shapes;
+using Furrowfield.Engine.Runtime;
+using Furrowfield.Engine.Visuals;
+using static Furrowfield.Content.Models.Crops.Planting;
 
 /// <summary>Rice: separate fountains of lime-green leaves, with yellow heads that hang over when ripe.</summary>
 internal static class RicePlants

@@ -1,6 +1,8 @@
-using static Furrowfield.Content.Planting;
+namespace Furrowfield.Content.Models.Crops;
 
-namespace Furrowfield.Content;
+using Furrowfield.Content.Models.Shapes;
+using Furrowfield.Engine.Visuals;
+using static Furrowfield.Content.Models.Crops.Planting;
 
 /// <summary>Tomatoes: seedlings, then staked bushes that flower and hang with red fruit.</summary>
 internal static class TomatoPlants

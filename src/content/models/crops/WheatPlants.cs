@@ -1,6 +1,9 @@
-using static Furrowfield.Content.Planting;
+namespace Furrowfield.Content.Models.Crops;
 
-namespace Furrowfield.Content;
+using Furrowfield.Content.Models.Shapes;
+using Furrowfield.Engine.Runtime;
+using Furrowfield.Engine.Visuals;
+using static Furrowfield.Content.Models.Crops.Planting;
 
 /// <summary>Wheat: close, upright rows that go from blue-green blades to golden ears.</summary>
 internal static class WheatPlants

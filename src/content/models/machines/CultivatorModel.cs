@@ -1,6 +1,8 @@
-using static Furrowfield.Content.MachineParts;
+namespace Furrowfield.Content.Models.Machines;
 
-namespace Furrowfield.Content;
+using Furrowfield.Content.Models.Shapes;
+using Furrowfield.Engine.Visuals;
+using static Furrowfield.Content.Models.Machines.MachineParts;
 
 /// <summary>A low blue frame with a row of sprung tines and a row of bright discs.</summary>
 internal static class CultivatorModel

@@ -1,4 +1,8 @@
-namespace Furrowfield.Content;
+namespace Furrowfield.Content.Models.Machines;
+
+using Furrowfield.Content.Models.Goods;
+using Furrowfield.Engine.Runtime;
+using Furrowfield.Engine.Visuals;
 
 /// <summary>The heaps that a truck carries.</summary>
 internal static class LoadModels

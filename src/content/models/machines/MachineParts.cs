@@ -1,4 +1,8 @@
-namespace Furrowfield.Content;
+namespace Furrowfield.Content.Models.Machines;
+
+using Furrowfield.Content.Models.Shapes;
+using Furrowfield.Engine.Runtime;
+using Furrowfield.Engine.Visuals;
 
 /// <summary>The fittings that several machines share.</summary>
 internal static class MachineParts

@@ -1,4 +1,4 @@
-namespace Furrowfield.Content;
+namespace Furrowfield.Content.Models.Machines;
 
 /// <summary>The farm's eight machines. Each is built when it is first asked for.</summary>
 public static class MachineShapes

@@ -1,6 +1,8 @@
-using static Furrowfield.Content.MachineParts;
+namespace Furrowfield.Content.Models.Machines;
 
-namespace Furrowfield.Content;
+using Furrowfield.Content.Models.Shapes;
+using Furrowfield.Engine.Visuals;
+using static Furrowfield.Content.Models.Machines.MachineParts;
 
 /// <summary>A seed drill: a row of yellow hoppers on a green box, with tubes down to the coulters.</summary>
 internal static class SeederModel

@@ -1,6 +1,8 @@
-using static Furrowfield.Content.MachineParts;
+namespace Furrowfield.Content.Models.Machines;
 
-namespace Furrowfield.Content;
+using Furrowfield.Content.Models.Shapes;
+using Furrowfield.Engine.Visuals;
+using static Furrowfield.Content.Models.Machines.MachineParts;
 
 /// <summary>A red tractor with a long bonnet, tall back wheels and a cream canopy.</summary>
 internal static class TractorModel

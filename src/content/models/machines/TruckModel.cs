@@ -1,6 +1,8 @@
-using static Furrowfield.Content.MachineParts;
+namespace Furrowfield.Content.Models.Machines;
 
-namespace Furrowfield.Content;
+using Furrowfield.Content.Models.Shapes;
+using Furrowfield.Engine.Visuals;
+using static Furrowfield.Content.Models.Machines.MachineParts;
 
 /// <summary>An orange grain truck with a snub nose and a deep wooden bed.</summary>
 internal static class TruckModel

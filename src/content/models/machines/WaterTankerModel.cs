@@ -1,6 +1,8 @@
-using static Furrowfield.Content.MachineParts;
+namespace Furrowfield.Content.Models.Machines;
 
-namespace Furrowfield.Content;
+using Furrowfield.Content.Models.Shapes;
+using Furrowfield.Engine.Visuals;
+using static Furrowfield.Content.Models.Machines.MachineParts;
 
 /// <summary>A round blue tank with a funnel on top and a sprinkler bar behind.</summary>
 internal static class WaterTankerModel

@@ -1,4 +1,8 @@
-namespace Furrowfield.Content;
+namespace Furrowfield.Content.Models.Nature;
+
+using Furrowfield.Content.Models.Shapes;
+using Furrowfield.Engine.Runtime;
+using Furrowfield.Engine.Visuals;
 
 /// <summary>Irregular shapes for things that grow.</summary>
 internal static class NatureShapes

@@ -1,4 +1,8 @@
-namespace Furrowfield.Content;
+namespace Furrowfield.Content.Models.Nature;
+
+using Furrowfield.Content.Models.Shapes;
+using Furrowfield.Engine.Runtime;
+using Furrowfield.Engine.Visuals;
 
 /// <summary>Small things that dress the ground.</summary>
 internal static class PlantModels

@@ -1,4 +1,6 @@
-namespace Furrowfield.Content;
+namespace Furrowfield.Content.Models.People;
+
+using Furrowfield.Engine.Visuals;
 
 /// <summary>Everyone on the farm.</summary>
 public static class Characters

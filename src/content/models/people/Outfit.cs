@@ -1,4 +1,6 @@
-namespace Furrowfield.Content;
+namespace Furrowfield.Content.Models.People;
+
+using Furrowfield.Engine.Visuals;
 
 /// <summary>What sets one person apart from another.</summary>
 internal sealed record Outfit

@@ -1,4 +1,7 @@
-namespace Furrowfield.Content;
+namespace Furrowfield.Content.Models.Props;
+
+using Furrowfield.Content.Models.Shapes;
+using Furrowfield.Engine.Visuals;
 
 /// <summary>The animals that stand about in the scenery.</summary>
 internal static class AnimalModels

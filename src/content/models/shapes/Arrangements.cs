@@ -1,4 +1,6 @@
-namespace Furrowfield.Content;
+namespace Furrowfield.Content.Models.Shapes;
+
+using Furrowfield.Engine.Visuals;
 
 /// <summary>Ways of placing and repeating shapes.</summary>
 internal static class Arrangements

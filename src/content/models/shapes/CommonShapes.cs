@@ -1,4 +1,6 @@
-namespace Furrowfield.Content;
+namespace Furrowfield.Content.Models.Shapes;
+
+using Furrowfield.Engine.Visuals;
 
 /// <summary>The shapes that the models share, beyond the builder's own.</summary>
 internal static class CommonShapes

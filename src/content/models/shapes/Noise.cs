@@ -1,4 +1,7 @@
-namespace Furrowfield.Content;
+namespace Furrowfield.Content.Models.Shapes;
+
+using Furrowfield.Engine.Runtime;
+using Furrowfield.Engine.Time;
 
 /// <summary>Repeatable irregularity for the landscape: the same place always gives the same value.</summary>
 internal static class Noise

@@ -1,4 +1,6 @@
-namespace Furrowfield.Content;
+namespace Furrowfield.Content.Models.Shapes;
+
+using Furrowfield.Engine.Visuals;
 
 /// <summary>Last touches to a finished mesh.</summary>
 internal static class Retouching

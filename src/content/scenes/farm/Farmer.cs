@@ -1,4 +1,18 @@
-namespace Furrowfield.Content;
+namespace Furrowfield.Content.Scenes.Farm;
+
+using Furrowfield.Content.Common;
+using Furrowfield.Content.Hud;
+using Furrowfield.Content.Models.Goods;
+using Furrowfield.Content.Models.People;
+using Furrowfield.Content.Templates;
+using Furrowfield.Content.Tuning;
+using Furrowfield.Engine.Animation;
+using Furrowfield.Engine.Objects;
+using Furrowfield.Engine.Physics;
+using Furrowfield.Game.Farm.Harvest;
+using Furrowfield.Game.Farm.Player;
+using Furrowfield.Game.Farm;
+using Furrowfield.Game.Shell.Save;
 
 /// <summary>Builds the player: the walker with a figure for each character, and the basket both in hand and on the ground.</summary>
 internal sealed class Farmer

@@ -1,4 +1,18 @@
-namespace Furrowfield.Content;
+namespace Furrowfield.Content.Scenes.Farm;
+
+using Furrowfield.Content.Common;
+using Furrowfield.Content.Tuning;
+using Furrowfield.Engine.Markers;
+using Furrowfield.Engine.Objects;
+using Furrowfield.Engine.Physics;
+using Furrowfield.Engine.UI.Graphics;
+using Furrowfield.Engine.UI;
+using Furrowfield.Engine.Vehicles;
+using Furrowfield.Game.Farm.Fields;
+using Furrowfield.Game.Farm.Land;
+using Furrowfield.Game.Farm;
+using Furrowfield.Game.Shell.Save;
+using Furrowfield.Game.Shell.Startup;
 
 /// <summary>Builds the fields, each with its soil, its surface for the machines' rays, and its markers.</summary>
 internal static class FieldPlots

@@ -1,4 +1,14 @@
-namespace Furrowfield.Content;
+namespace Furrowfield.Content.Scenes.Farm;
+
+using Furrowfield.Content.Common;
+using Furrowfield.Content.Models.Crops;
+using Furrowfield.Content.Models.Machines;
+using Furrowfield.Content.Tuning;
+using Furrowfield.Engine.Objects;
+using Furrowfield.Engine.Physics;
+using Furrowfield.Engine.Visuals;
+using Furrowfield.Game.Farm.Fields;
+using Furrowfield.Game.Farm;
 
 /// <summary>The object that the plough lays in one cell of a field: its soil in every state, and every stage of every crop.</summary>
 internal static class Furrow

@@ -1,4 +1,20 @@
-namespace Furrowfield.Content;
+namespace Furrowfield.Content.Scenes.Farm;
+
+using Furrowfield.Content.DevTools;
+using Furrowfield.Content.Hud;
+using Furrowfield.Content.Models.Crops;
+using Furrowfield.Content.Models.Goods;
+using Furrowfield.Content.Models.Machines;
+using Furrowfield.Content.Models.People;
+using Furrowfield.Content.Scenes.World;
+using Furrowfield.Content.Setup;
+using Furrowfield.Content.Tuning;
+using Furrowfield.Engine.Objects;
+using Furrowfield.Engine.Runtime;
+using Furrowfield.Game.Farm.Fields;
+using Furrowfield.Game.Farm.View;
+using Furrowfield.Game.Farm;
+using Furrowfield.Game.Shell;
 
 /// <summary>The farm: the one scene in which the game is played, freely or as a level.</summary>
 internal static class GamePlayScene

@@ -1,4 +1,10 @@
-namespace Furrowfield.Content;
+namespace Furrowfield.Content.Scenes.Farm;
+
+using Furrowfield.Engine.Objects;
+using Furrowfield.Engine.Runtime;
+using Furrowfield.Engine.Visuals;
+using Furrowfield.Game.Shell.Save;
+using Furrowfield.Game.Shell.Startup;
 
 /// <summary>Shows the harvester's grain: the heap in its tank rises, and its pipe swings out to a truck in reach and pours into it.</summary>
 internal sealed class GrainView : Component

@@ -1,4 +1,18 @@
-namespace Furrowfield.Content;
+namespace Furrowfield.Content.Scenes.Farm;
+
+using Furrowfield.Content.Common;
+using Furrowfield.Content.Hud;
+using Furrowfield.Content.Models;
+using Furrowfield.Content.Scenes.World;
+using Furrowfield.Content.Templates;
+using Furrowfield.Content.Tuning;
+using Furrowfield.Engine.Objects;
+using Furrowfield.Engine.Physics;
+using Furrowfield.Engine.UI.Controls;
+using Furrowfield.Engine.Visuals;
+using Furrowfield.Game.Farm.Fields;
+using Furrowfield.Game.Farm.Machines;
+using Furrowfield.Game.Farm;
 
 /// <summary>Builds the four machines that are towed, each with the ray that it works by and its buttons on the HUD.</summary>
 internal sealed class Implements

@@ -1,4 +1,13 @@
-namespace Furrowfield.Content;
+namespace Furrowfield.Content.Scenes.Farm;
+
+using Furrowfield.Content.Common;
+using Furrowfield.Content.Hud;
+using Furrowfield.Content.Scenes.World;
+using Furrowfield.Content.Tuning;
+using Furrowfield.Engine.Markers;
+using Furrowfield.Engine.Objects;
+using Furrowfield.Game.Farm.Fields;
+using Furrowfield.Game.Farm.Land;
 
 /// <summary>Builds the land manager, and each land's fence and purchase point.</summary>
 internal static class LandsForSale

@@ -1,4 +1,16 @@
-namespace Furrowfield.Content;
+namespace Furrowfield.Content.Scenes.Farm;
+
+using Furrowfield.Content.Common;
+using Furrowfield.Content.Models.People;
+using Furrowfield.Content.Models;
+using Furrowfield.Content.Tuning;
+using Furrowfield.Engine.Objects;
+using Furrowfield.Engine.Physics;
+using Furrowfield.Engine.Visuals;
+using Furrowfield.Game.Farm.Fields;
+using Furrowfield.Game.Farm.Harvest;
+using Furrowfield.Game.Farm.Machines;
+using Furrowfield.Game.Shell.Startup;
 
 /// <summary>Builds the places where the farm is served: the water point, the sale point, the garage and the seed shop.</summary>
 internal static class Stations

@@ -1,4 +1,14 @@
-namespace Furrowfield.Content;
+namespace Furrowfield.Content.Scenes.Farm;
+
+using Furrowfield.Content.Common;
+using Furrowfield.Content.Tuning;
+using Furrowfield.Engine.Markers;
+using Furrowfield.Engine.Objects;
+using Furrowfield.Engine.UI.Graphics;
+using Furrowfield.Game.Farm.Shop;
+using Furrowfield.Game.Farm.Tutorial;
+using Furrowfield.Game.Farm;
+using Furrowfield.Game.Shell.Gameplay;
 
 /// <summary>Builds the tutorial's step objects. Each stands where its step is done, with a marker, and with the zone that the step needs.</summary>
 internal static class TutorialGuide

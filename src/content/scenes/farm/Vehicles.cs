@@ -1,4 +1,21 @@
-namespace Furrowfield.Content;
+namespace Furrowfield.Content.Scenes.Farm;
+
+using Furrowfield.Content.Common;
+using Furrowfield.Content.Hud;
+using Furrowfield.Content.Models.Machines;
+using Furrowfield.Content.Models.People;
+using Furrowfield.Content.Models;
+using Furrowfield.Content.Templates;
+using Furrowfield.Content.Tuning;
+using Furrowfield.Engine.Animation;
+using Furrowfield.Engine.Objects;
+using Furrowfield.Engine.Physics;
+using Furrowfield.Engine.Runtime;
+using Furrowfield.Engine.Time;
+using Furrowfield.Engine.Visuals;
+using Furrowfield.Game.Farm.Harvest;
+using Furrowfield.Game.Farm.Player;
+using Furrowfield.Game.Farm;
 
 /// <summary>Builds the four machines that are driven, and fits each for its work.</summary>
 internal sealed class Vehicles

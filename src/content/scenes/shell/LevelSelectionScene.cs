@@ -1,4 +1,19 @@
-namespace Furrowfield.Content;
+namespace Furrowfield.Content.Scenes.Shell;
+
+using Furrowfield.Content.Common;
+using Furrowfield.Content.Hud;
+using Furrowfield.Content.Models.Goods;
+using Furrowfield.Content.Scenes.World;
+using Furrowfield.Content.Setup;
+using Furrowfield.Content.Tuning;
+using Furrowfield.Engine.Objects;
+using Furrowfield.Engine.UI.Controls;
+using Furrowfield.Engine.UI.Graphics;
+using Furrowfield.Engine.UI.Layout;
+using Furrowfield.Engine.UI;
+using Furrowfield.Engine.Visuals;
+using Furrowfield.Game.Shell.Menus;
+using Furrowfield.Game.Shell.Save;
 
 /// <summary>The scene "LevelSelection": a tile for each errand, and the brief of the chosen one.</summary>
 internal static class LevelSelectionScene

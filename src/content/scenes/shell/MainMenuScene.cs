@@ -1,4 +1,20 @@
-namespace Furrowfield.Content;
+namespace Furrowfield.Content.Scenes.Shell;
+
+using Furrowfield.Content.Common;
+using Furrowfield.Content.Hud;
+using Furrowfield.Content.Scenes.World;
+using Furrowfield.Content.Setup;
+using Furrowfield.Engine.Objects;
+using Furrowfield.Engine.Runtime;
+using Furrowfield.Engine.UI.Controls;
+using Furrowfield.Engine.UI.Graphics;
+using Furrowfield.Engine.UI.Layout;
+using Furrowfield.Engine.UI;
+using Furrowfield.Engine.Visuals;
+using Furrowfield.Game.Shell.Audio;
+using Furrowfield.Game.Shell.Menus;
+using Furrowfield.Game.Shell.Store;
+using Furrowfield.Game.Shell;
 
 /// <summary>The scene "MainMenu": a card of buttons in front of the farm. The bottom right is left to the spotlight.</summary>
 internal static class MainMenuScene

@@ -1,4 +1,20 @@
-namespace Furrowfield.Content;
+namespace Furrowfield.Content.Scenes.Shell;
+
+using Furrowfield.Content.Common;
+using Furrowfield.Content.Hud;
+using Furrowfield.Content.Models.Goods;
+using Furrowfield.Content.Models.People;
+using Furrowfield.Content.Scenes.World;
+using Furrowfield.Content.Setup;
+using Furrowfield.Content.Tuning;
+using Furrowfield.Engine.Animation;
+using Furrowfield.Engine.Objects;
+using Furrowfield.Engine.UI.Controls;
+using Furrowfield.Engine.UI.Graphics;
+using Furrowfield.Engine.UI.Layout;
+using Furrowfield.Engine.UI;
+using Furrowfield.Game.Shell.Menus;
+using Furrowfield.Game.Shell;
 
 /// <summary>The scene "PlayerSelection": one character on the farm at a time, beside a card about them.</summary>
 internal static class PlayerSelectionScene

@@ -1,4 +1,19 @@
-namespace Furrowfield.Content;
+namespace Furrowfield.Content.Scenes.World;
+
+using Furrowfield.Content.Models.Crops;
+using Furrowfield.Content.Models.Goods;
+using Furrowfield.Content.Models.Machines;
+using Furrowfield.Content.Models.Nature;
+using Furrowfield.Content.Models.People;
+using Furrowfield.Content.Models.Props;
+using Furrowfield.Content.Models.Shapes;
+using Furrowfield.Content.Models;
+using Furrowfield.Content.Tuning;
+using Furrowfield.Engine.Animation;
+using Furrowfield.Engine.Objects;
+using Furrowfield.Engine.Visuals;
+using Furrowfield.Game.Farm.Decor;
+using Furrowfield.Game.Farm.Fields;
 
 /// <summary>The farm on the eve of the harvest, to stand behind the menus.</summary>
 public static class FarmBackdrop

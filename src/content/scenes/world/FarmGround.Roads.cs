@@ -1,4 +1,10 @@
-namespace Furrowfield.Content;
+namespace Furrowfield.Content.Scenes.World;
+
+using Furrowfield.Content.Models.Props;
+using Furrowfield.Content.Models.Shapes;
+using Furrowfield.Content.Models;
+using Furrowfield.Content.Tuning;
+using Furrowfield.Engine.Visuals;
 
 internal static partial class FarmGround
 {

@@ -1,4 +1,9 @@
-namespace Furrowfield.Engine;
+namespace Furrowfield.Engine.UI.Controls;
+
+using Furrowfield.Engine.Input;
+using Furrowfield.Engine.Runtime;
+using Furrowfield.Engine.UI.Graphics;
+using Furrowfield.Engine.Visuals;
 
 /// <summary>A button, drawn as a raised slab beneath its children. A clear colour leaves only the children.</summary>
 public sealed class Button : Control

@@ -1,4 +1,11 @@
-namespace Furrowfield.Engine;
+namespace Furrowfield.Engine.UI.Controls;
+
+using Furrowfield.Engine.Input;
+using Furrowfield.Engine.Objects;
+using Furrowfield.Engine.Runtime;
+using Furrowfield.Engine.UI.Graphics;
+using Furrowfield.Engine.UI.Layout;
+using Furrowfield.Engine.Visuals;
 
 /// <summary>One choice of a few. A click or Enter unfolds them; Left and Right step through them.</summary>
 public sealed class Dropdown : Control

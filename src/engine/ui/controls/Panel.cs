@@ -1,4 +1,6 @@
-namespace Furrowfield.Engine;
+namespace Furrowfield.Engine.UI.Controls;
+
+using Furrowfield.Engine.Objects;
 
 /// <summary>
 /// Gives the controls in its object's subtree the keyboard while it is the topmost panel that can be used: arrows and

@@ -1,4 +1,10 @@
-namespace Furrowfield.Engine;
+namespace Furrowfield.Engine.UI.Controls;
+
+using Furrowfield.Engine.Input;
+using Furrowfield.Engine.Runtime;
+using Furrowfield.Engine.UI.Graphics;
+using Furrowfield.Engine.UI.Layout;
+using Furrowfield.Engine.Visuals;
 
 /// <summary>A value in a range. One that is not interactable has no knob, and serves as a gauge.</summary>
 public sealed class Slider : Control

@@ -1,4 +1,10 @@
-namespace Furrowfield.Engine;
+namespace Furrowfield.Engine.UI.Controls;
+
+using Furrowfield.Engine.Input;
+using Furrowfield.Engine.Runtime;
+using Furrowfield.Engine.UI.Graphics;
+using Furrowfield.Engine.UI.Layout;
+using Furrowfield.Engine.Visuals;
 
 /// <summary>A box to type into, at its end.</summary>
 public sealed class TextField : Control

@@ -1,4 +1,8 @@
-namespace Furrowfield.Engine;
+namespace Furrowfield.Engine.UI.Controls;
+
+using Furrowfield.Engine.Input;
+using Furrowfield.Engine.UI.Graphics;
+using Furrowfield.Engine.Visuals;
 
 /// <summary>A tick box.</summary>
 public sealed class Toggle : Control

@@ -1,4 +1,7 @@
-namespace Furrowfield.Engine;
+namespace Furrowfield.Engine.UI.Graphics;
+
+using Furrowfield.Engine.Objects;
+using Furrowfield.Engine.UI.Layout;
 
 /// <summary>A component that shows in its object's rectangle, above those that come before it in the tree.</summary>
 public abstract class Graphic : Component

@@ -1,4 +1,4 @@
-namespace Furrowfield.Engine;
+namespace Furrowfield.Engine.UI.Graphics;
 
 public enum Typeface { Body, Bold, Title }
 

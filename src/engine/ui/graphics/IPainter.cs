@@ -1,4 +1,7 @@
-namespace Furrowfield.Engine;
+namespace Furrowfield.Engine.UI.Graphics;
+
+using Furrowfield.Engine.UI.Layout;
+using Furrowfield.Engine.Visuals;
 
 /// <summary>What the UI asks of a renderer. All measures are window pixels.</summary>
 public interface IPainter

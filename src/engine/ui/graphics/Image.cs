@@ -1,4 +1,8 @@
-namespace Furrowfield.Engine;
+namespace Furrowfield.Engine.UI.Graphics;
+
+using Furrowfield.Engine.Objects;
+using Furrowfield.Engine.Runtime;
+using Furrowfield.Engine.Visuals;
 
 /// <summary>A sprite or, without one, a rounded box. Its object's roll turns a sprite.</summary>
 public sealed class Image : Graphic

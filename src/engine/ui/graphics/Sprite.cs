@@ -1,4 +1,6 @@
-namespace Furrowfield.Engine;
+namespace Furrowfield.Engine.UI.Graphics;
+
+using Furrowfield.Engine.Visuals;
 
 /// <summary>A picture that an <see cref="Image"/> can show.</summary>
 public abstract class Sprite;

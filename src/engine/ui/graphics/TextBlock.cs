@@ -1,4 +1,7 @@
-namespace Furrowfield.Engine;
+namespace Furrowfield.Engine.UI.Graphics;
+
+using Furrowfield.Engine.UI.Layout;
+using Furrowfield.Engine.Visuals;
 
 /// <summary>A text broken into lines that fit a room. The work is redone only when the text or the room changes.</summary>
 internal sealed class TextBlock

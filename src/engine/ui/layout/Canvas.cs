@@ -1,4 +1,7 @@
-namespace Furrowfield.Engine;
+namespace Furrowfield.Engine.UI.Layout;
+
+using Furrowfield.Engine.Objects;
+using Furrowfield.Engine.Runtime;
 
 /// <summary>
 /// The root of a tree of UI objects. It scales with the window and always offers at least 1280 by 720 canvas units.

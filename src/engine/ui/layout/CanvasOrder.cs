@@ -1,4 +1,4 @@
-namespace Furrowfield.Engine;
+namespace Furrowfield.Engine.UI.Layout;
 
 /// <summary>The layers of the window, from the bottom to the top.</summary>
 public static class CanvasOrder

@@ -1,4 +1,4 @@
-namespace Furrowfield.Engine;
+namespace Furrowfield.Engine.UI.Layout;
 
 /// <summary>Points of a rectangle, as shares of its size from the top left.</summary>
 public static class Anchor

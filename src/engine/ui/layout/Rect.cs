@@ -1,4 +1,4 @@
-namespace Furrowfield.Engine;
+namespace Furrowfield.Engine.UI.Layout;
 
 /// <summary>A rectangle whose Y grows downwards.</summary>
 public readonly record struct Rect(Vector2 Min, Vector2 Size)

@@ -1,4 +1,7 @@
-namespace Furrowfield.Engine;
+namespace Furrowfield.Engine.UI.Layout;
+
+using Furrowfield.Engine.Objects;
+using Furrowfield.Engine.Time;
 
 /// <summary>Slides and fades a UI object into its place, in real time, whenever it is enabled or told to show.</summary>
 public sealed class Reveal : Component

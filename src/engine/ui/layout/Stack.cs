@@ -1,4 +1,6 @@
-namespace Furrowfield.Engine;
+namespace Furrowfield.Engine.UI.Layout;
+
+using Furrowfield.Engine.Objects;
 
 /// <summary>Lines up the active children of its object, each at its own size, so that hidden ones leave no gap.</summary>
 public sealed class Stack : Component

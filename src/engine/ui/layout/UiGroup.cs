@@ -1,4 +1,6 @@
-namespace Furrowfield.Engine;
+namespace Furrowfield.Engine.UI.Layout;
+
+using Furrowfield.Engine.Objects;
 
 /// <summary>Fades an object and its descendants together, and decides whether they take input.</summary>
 public sealed class UiGroup : Component

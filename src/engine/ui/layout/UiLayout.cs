@@ -1,4 +1,8 @@
-namespace Furrowfield.Engine;
+namespace Furrowfield.Engine.UI.Layout;
+
+using Furrowfield.Engine.Objects;
+using Furrowfield.Engine.UI.Controls;
+using Furrowfield.Engine.UI.Graphics;
 
 /// <summary>Walks the canvases, gives every graphic its place in the window, and lists them from the bottom to the top.</summary>
 internal sealed class UiLayout

@@ -1,4 +1,6 @@
-namespace Furrowfield.Engine;
+namespace Furrowfield.Engine.UI.Layout;
+
+using Furrowfield.Engine.Objects;
 
 /// <summary>
 /// The rectangle of a UI object; an object without one fills its parent. The object's local position shifts it,

@@ -1,4 +1,6 @@
-namespace Furrowfield.Game;
+namespace Furrowfield.Game.Farm.Fields;
+
+using Furrowfield.Game.Farm.Shop;
 
 /// <summary>The crop types. A type is also the catalogue position of its seed.</summary>
 public static class CropTypes

@@ -1,4 +1,8 @@
-namespace Furrowfield.Game;
+namespace Furrowfield.Game.Farm.Fields;
+
+using Furrowfield.Game.Farm.Land;
+using Furrowfield.Game.Farm.Machines;
+using Furrowfield.Game.Shell.Save;
 
 /// <summary>What the player's fields and stores call for next, for whatever guides the player.</summary>
 public sealed class FarmNeeds((LandController Field, int Land)[] fields)

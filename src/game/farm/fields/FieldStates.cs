@@ -1,4 +1,4 @@
-namespace Furrowfield.Game;
+namespace Furrowfield.Game.Farm.Fields;
 
 /// <summary>The saved states of a field, in the order of its cycle.</summary>
 public static class FieldStates

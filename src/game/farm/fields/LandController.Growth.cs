@@ -1,4 +1,8 @@
-namespace Furrowfield.Game;
+namespace Furrowfield.Game.Farm.Fields;
+
+using Furrowfield.Engine.Runtime;
+using Furrowfield.Engine.Time;
+using Furrowfield.Game.Shell.Save;
 
 public sealed partial class LandController
 {

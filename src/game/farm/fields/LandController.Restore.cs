@@ -1,4 +1,6 @@
-namespace Furrowfield.Game;
+namespace Furrowfield.Game.Farm.Fields;
+
+using Furrowfield.Engine.Objects;
 
 public sealed partial class LandController
 {

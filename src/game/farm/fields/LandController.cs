@@ -1,6 +1,11 @@
-using System.Globalization;
+namespace Furrowfield.Game.Farm.Fields;
 
-namespace Furrowfield.Game;
+using System.Globalization;
+using Furrowfield.Engine.Objects;
+using Furrowfield.Engine.UI.Controls;
+using Furrowfield.Game.Shell.Save;
+using Furrowfield.Shared.Project;
+using VeyraGames.Kestrova;
 
 /// <summary>
 /// A field and its crop cycle. The machines count their work on it furrow by furrow, and each finished step advances its saved state.

@@ -1,4 +1,7 @@
-namespace Furrowfield.Game;
+namespace Furrowfield.Game.Farm.Fields;
+
+using Furrowfield.Engine.Objects;
+using Furrowfield.Engine.Runtime;
 
 public enum Bearing { Here, Ahead, Behind, Left, Right }
 

@@ -1,4 +1,7 @@
-namespace Furrowfield.Game;
+namespace Furrowfield.Game.Farm.Fields;
+
+using Furrowfield.Engine.Objects;
+using Furrowfield.Engine.Runtime;
 
 /// <summary>Keeps its object in the middle of a field, and moves it onto an unworked cell once a step is nearly done.</summary>
 public sealed class WorkPointer : Component

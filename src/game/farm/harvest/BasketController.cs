@@ -1,4 +1,9 @@
-namespace Furrowfield.Game;
+namespace Furrowfield.Game.Farm.Harvest;
+
+using Furrowfield.Engine.Objects;
+using Furrowfield.Engine.Physics;
+using Furrowfield.Game.Farm.Fields;
+using Furrowfield.Game.Farm.Hud;
 
 /// <summary>The basket in the player's hands. It picks each ripe tomato that it touches.</summary>
 public sealed class BasketController : FarmComponent, ITriggerListener

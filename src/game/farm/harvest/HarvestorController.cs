@@ -1,4 +1,11 @@
-namespace Furrowfield.Game;
+namespace Furrowfield.Game.Farm.Harvest;
+
+using Furrowfield.Engine.Objects;
+using Furrowfield.Engine.Physics;
+using Furrowfield.Engine.UI.Graphics;
+using Furrowfield.Engine.Visuals;
+using Furrowfield.Game.Farm.Fields;
+using Furrowfield.Game.Shell.Save;
 
 /// <summary>The harvester. Switched on, it takes each ripe wheat or rice crop that it touches into a tank of one crop type.</summary>
 public sealed class HarvestorController : FarmComponent, ITriggerListener

@@ -1,4 +1,9 @@
-namespace Furrowfield.Game;
+namespace Furrowfield.Game.Farm.Harvest;
+
+using Furrowfield.Engine.Objects;
+using Furrowfield.Engine.Physics;
+using Furrowfield.Game.Farm.Fields;
+using Furrowfield.Game.Shell.Save;
 
 /// <summary>Whose saved flag a bed keeps. The harvester's own loader keeps none: it only remembers what is in the tank.</summary>
 public enum LoaderType { Small, Big, Harvester }

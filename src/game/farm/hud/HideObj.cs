@@ -1,4 +1,6 @@
-namespace Furrowfield.Game;
+namespace Furrowfield.Game.Farm.Hud;
+
+using Furrowfield.Engine.Objects;
 
 /// <summary>Hides its object a while after each time it is shown.</summary>
 public sealed class HideObj : Component

@@ -1,4 +1,6 @@
-namespace Furrowfield.Game;
+namespace Furrowfield.Game.Farm.Hud;
+
+using Furrowfield.Engine.Objects;
 
 /// <summary>Ways of showing a HUD object.</summary>
 internal static class Panels

@@ -1,4 +1,8 @@
-namespace Furrowfield.Game;
+namespace Furrowfield.Game.Farm.Land;
+
+using Furrowfield.Engine.Runtime;
+using Furrowfield.Game.Farm.Fields;
+using Furrowfield.Game.Shell.Save;
 
 /// <summary>Brings the saved fields and crops of a damaged or foreign save into range, and says what it changed.</summary>
 internal static class FarmRecords

@@ -1,4 +1,9 @@
-namespace Furrowfield.Game;
+namespace Furrowfield.Game.Farm.Land;
+
+using Furrowfield.Engine.Objects;
+using Furrowfield.Engine.Runtime;
+using Furrowfield.Game.Farm.Fields;
+using Furrowfield.Game.Shell.Save;
 
 /// <summary>Builds the farm from the save record when the scene starts, and sells its lands.</summary>
 public partial class LandManager : FarmComponent

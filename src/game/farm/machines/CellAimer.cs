@@ -1,4 +1,7 @@
-namespace Furrowfield.Game;
+namespace Furrowfield.Game.Farm.Machines;
+
+using Furrowfield.Engine.Objects;
+using Furrowfield.Game.Farm.Fields;
 
 /// <summary>
 /// Lets a machine with a single ray work its whole width. It holds the ray's object, which is its own, over the centre of a cell

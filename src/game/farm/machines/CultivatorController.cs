@@ -1,4 +1,10 @@
-namespace Furrowfield.Game;
+namespace Furrowfield.Game.Farm.Machines;
+
+using Furrowfield.Engine.Objects;
+using Furrowfield.Engine.Runtime;
+using Furrowfield.Engine.UI.Graphics;
+using Furrowfield.Game.Farm.Fields;
+using Furrowfield.Game.Shell.Save;
 
 /// <summary>The plough. It lays a furrow wherever its ray meets a field's bare surface, whatever the field's state.</summary>
 public sealed class CultivatorController : FieldMachine

@@ -1,4 +1,10 @@
-namespace Furrowfield.Game;
+namespace Furrowfield.Game.Farm.Machines;
+
+using Furrowfield.Engine.Objects;
+using Furrowfield.Engine.Physics;
+using Furrowfield.Engine.UI.Graphics;
+using Furrowfield.Engine.Vehicles;
+using Furrowfield.Game.Shell.Save;
 
 /// <summary>
 /// What the four towed machines share. While hitched and switched on, a machine casts one ray straight down, works the ground

@@ -1,4 +1,7 @@
-namespace Furrowfield.Game;
+namespace Furrowfield.Game.Farm.Machines;
+
+using Furrowfield.Engine.Objects;
+using Furrowfield.Game.Farm.Fields;
 
 /// <summary>A machine that works furrows which are already there: the drill, the tanker and the sprayer.</summary>
 public abstract class FurrowMachine : FieldMachine

@@ -1,4 +1,9 @@
-namespace Furrowfield.Game;
+namespace Furrowfield.Game.Farm.Machines;
+
+using Furrowfield.Engine.Objects;
+using Furrowfield.Engine.UI.Graphics;
+using Furrowfield.Game.Farm.Fields;
+using Furrowfield.Game.Farm.Shop;
 
 /// <summary>The sprayer. Each crop has a pesticide of its own.</summary>
 public sealed class SprayerController : StockMachine

@@ -1,4 +1,8 @@
-namespace Furrowfield.Game;
+namespace Furrowfield.Game.Farm.Machines;
+
+using Furrowfield.Engine.Objects;
+using Furrowfield.Game.Farm.Fields;
+using Furrowfield.Game.Shell.Save;
 
 /// <summary>The drill and the sprayer: each uses one unit of a chosen consumable on a furrow, and stops at a field that needs another.</summary>
 public abstract class StockMachine : FurrowMachine

@@ -1,4 +1,11 @@
-namespace Furrowfield.Game;
+namespace Furrowfield.Game.Farm.Machines;
+
+using Furrowfield.Engine.Cameras;
+using Furrowfield.Engine.Objects;
+using Furrowfield.Engine.Vehicles;
+using Furrowfield.Game.Shell.Gameplay;
+using Furrowfield.Game.Shell.Save;
+using Furrowfield.Game.Shell.Startup;
 
 /// <summary>A towed machine's hitch. Which machine it is follows from its object's name; a trailer of any other name is only towed.</summary>
 public sealed class TruckTrailer : Trailer

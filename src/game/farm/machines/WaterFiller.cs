@@ -1,4 +1,7 @@
-namespace Furrowfield.Game;
+namespace Furrowfield.Game.Farm.Machines;
+
+using Furrowfield.Engine.Objects;
+using Furrowfield.Engine.Physics;
 
 /// <summary>The water point. It offers a tanker one refill each time that its inlet comes in.</summary>
 public sealed class WaterFiller : Component, ITriggerListener

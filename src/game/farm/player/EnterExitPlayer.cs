@@ -1,4 +1,13 @@
-namespace Furrowfield.Game;
+namespace Furrowfield.Game.Farm.Player;
+
+using Furrowfield.Engine.Cameras;
+using Furrowfield.Engine.Markers;
+using Furrowfield.Engine.Objects;
+using Furrowfield.Engine.Vehicles;
+using Furrowfield.Game.Farm.Harvest;
+using Furrowfield.Game.Shell.Gameplay;
+using Furrowfield.Game.Shell.Save;
+using Furrowfield.Game.Shell.Startup;
 
 /// <summary>Gets the player into and out of vehicles, and changes the HUD to match.</summary>
 public sealed class EnterExitPlayer : Driver

@@ -1,4 +1,7 @@
-namespace Furrowfield.Game;
+namespace Furrowfield.Game.Farm.Player;
+
+using Furrowfield.Engine.Objects;
+using Furrowfield.Engine.Vehicles;
 
 /// <summary>A vehicle's driver figure and exhaust, which show only while it is driven.</summary>
 public sealed class InCarCharacter : FarmComponent

@@ -1,4 +1,12 @@
-namespace Furrowfield.Game;
+namespace Furrowfield.Game.Farm.Player;
+
+using Furrowfield.Engine.Objects;
+using Furrowfield.Engine.Physics;
+using Furrowfield.Engine.Runtime;
+using Furrowfield.Engine.Vehicles;
+using Furrowfield.Game.Farm.Harvest;
+using Furrowfield.Game.Farm.Shop;
+using Furrowfield.Game.Shell.Save;
 
 /// <summary>The player on foot: knows the vehicle at hand, opens the stores that it walks into, and carries the basket.</summary>
 public sealed class PlayerController : FarmComponent, ITriggerListener

@@ -1,4 +1,6 @@
-namespace Furrowfield.Game;
+namespace Furrowfield.Game.Farm.Shop;
+
+using Furrowfield.Game.Shell.Save;
 
 /// <summary>The positions in the shop's two catalogues, which are also those in the saved lists, and what the player has of each.</summary>
 public static class Catalogue

@@ -1,4 +1,9 @@
-namespace Furrowfield.Game;
+namespace Furrowfield.Game.Farm.Shop;
+
+using Furrowfield.Engine.Objects;
+using Furrowfield.Engine.Physics;
+using Furrowfield.Engine.Runtime;
+using Furrowfield.Game.Farm.Player;
 
 /// <summary>A zone that keeps the garage's shop open while the player is inside it.</summary>
 public sealed class GarageTrigger : Component, ITriggerListener

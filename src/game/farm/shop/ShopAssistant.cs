@@ -1,4 +1,7 @@
-namespace Furrowfield.Game;
+namespace Furrowfield.Game.Farm.Shop;
+
+using Furrowfield.Engine.Objects;
+using Furrowfield.Game.Shell.Startup;
 
 /// <summary>On a shop's panel: turns it to each item that the tutorial waits for, and closes it behind a customer who has wandered off.</summary>
 internal sealed class ShopAssistant(Func<int?> awaited, Action<int> turnTo) : Component

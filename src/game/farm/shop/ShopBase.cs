@@ -1,4 +1,11 @@
-namespace Furrowfield.Game;
+namespace Furrowfield.Game.Farm.Shop;
+
+using Furrowfield.Engine.Objects;
+using Furrowfield.Engine.UI.Graphics;
+using Furrowfield.Game.Farm.Hud;
+using Furrowfield.Game.Shell.Audio;
+using Furrowfield.Game.Shell.Save;
+using Furrowfield.Game.Shell;
 
 /// <summary>What any shop does, whatever its rules of sale: it keeps the two catalogues, their saved lists, their labels and their tabs.</summary>
 public abstract class ShopBase<TVehicle, TProduct> : FarmComponent where TVehicle : VehicleListing where TProduct : ProductListing

@@ -1,6 +1,9 @@
-using System.Diagnostics.CodeAnalysis;
+namespace Furrowfield.Game.Farm.Shop;
 
-namespace Furrowfield.Game;
+using System.Diagnostics.CodeAnalysis;
+using Furrowfield.Engine.Objects;
+using Furrowfield.Engine.UI.Controls;
+using Furrowfield.Engine.UI.Graphics;
 
 /// <summary>What every entry of a catalogue has.</summary>
 public abstract class ShopListing

@@ -1,4 +1,10 @@
-namespace Furrowfield.Game;
+namespace Furrowfield.Game.Farm.Shop;
+
+using Furrowfield.Engine.Objects;
+using Furrowfield.Engine.Runtime;
+using Furrowfield.Engine.Time;
+using Furrowfield.Engine.UI.Graphics;
+using Furrowfield.Game.Farm.Hud;
 
 // What the shop tells its customer.
 public sealed partial class ShopManager

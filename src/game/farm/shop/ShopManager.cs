@@ -1,4 +1,10 @@
-namespace Furrowfield.Game;
+namespace Furrowfield.Game.Farm.Shop;
+
+using Furrowfield.Engine.Objects;
+using Furrowfield.Engine.Runtime;
+using Furrowfield.Game.Farm.Hud;
+using Furrowfield.Game.Farm.Tutorial;
+using Furrowfield.Game.Shell.Save;
 
 /// <summary>Sells vehicles and consumables for coins. While the tutorial waits for an item, it sells only that one.</summary>
 public sealed partial class ShopManager : ShopBase<ShopManager.Vehicle, ShopManager.ConsumableProduct>

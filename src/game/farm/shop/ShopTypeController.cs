@@ -1,4 +1,7 @@
-namespace Furrowfield.Game;
+namespace Furrowfield.Game.Farm.Shop;
+
+using Furrowfield.Engine.Objects;
+using Furrowfield.Game.Farm.Hud;
 
 /// <summary>Pages through a shop's items, one at a time and round in a circle.</summary>
 public sealed class ShopTypeController : Component

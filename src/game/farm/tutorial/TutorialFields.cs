@@ -1,6 +1,9 @@
-using VeyraInteractive.Tavrin.Controllers;
+namespace Furrowfield.Game.Farm.Tutorial;
 
-namespace Furrowfield.Game;
+using Furrowfield.Engine.Objects;
+using Furrowfield.Engine.UI.Graphics;
+using Furrowfield.Game.Shell.Gameplay;
+using VeyraInteractive.Tavrin.Controllers;
 
 /// <summary>The gameplay controller's tutorial fields, reached by name. Each reader answers false when its field is missing.</summary>
 internal static class TutorialFields

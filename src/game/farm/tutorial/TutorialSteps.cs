@@ -1,4 +1,6 @@
-namespace Furrowfield.Game;
+namespace Furrowfield.Game.Farm.Tutorial;
+
+using Furrowfield.Game.Farm.Shop;
 
 /// <summary>The numbers of the farming tutorial's steps, and what those that wait for a purchase wait for.</summary>
 public static class TutorialSteps

@@ -1,4 +1,10 @@
-namespace Furrowfield.Game;
+namespace Furrowfield.Game.Farm.Vehicle;
+
+using Furrowfield.Engine.Objects;
+using Furrowfield.Engine.Runtime;
+using Furrowfield.Engine.Time;
+using Furrowfield.Engine.UI.Controls;
+using Furrowfield.Engine.Vehicles;
 
 /// <summary>
 /// Sits on the brake button. While the pointer holds that down it brakes the vehicle being driven and then reverses it,

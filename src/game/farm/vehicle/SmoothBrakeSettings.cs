@@ -1,4 +1,6 @@
-namespace Furrowfield.Game;
+namespace Furrowfield.Game.Farm.Vehicle;
+
+using Furrowfield.Engine.Time;
 
 /// <summary>How a <see cref="SmoothBrakeController"/> brakes and reverses. A value outside its range is clamped.</summary>
 public sealed class SmoothBrakeSettings

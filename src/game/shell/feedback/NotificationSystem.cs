@@ -1,4 +1,7 @@
-namespace Furrowfield.Game;
+namespace Furrowfield.Game.Shell.Feedback;
+
+using Furrowfield.Engine.Objects;
+using Furrowfield.Engine.Runtime;
 
 public enum NotificationType { Info, Warning, Error }
 

@@ -1,6 +1,11 @@
-using System.Security.Cryptography;
+namespace Furrowfield.Game.Shell.Feedback;
 
-namespace Furrowfield.Game;
+using System.Security.Cryptography;
+using Furrowfield.Engine.Objects;
+using Furrowfield.Engine.Runtime;
+using Furrowfield.Game.Shell.Settings;
+using Furrowfield.Shared.Project;
+using Furrowfield.Shared;
 
 /// <summary>Opens the rating dialog and the feedback form, which it makes on first use.</summary>
 public static class RateSystem

@@ -1,4 +1,10 @@
-namespace Furrowfield.Game;
+namespace Furrowfield.Game.Shell.Feedback;
+
+using Furrowfield.Engine.Runtime;
+using Furrowfield.Engine.Time;
+using Furrowfield.Engine.Web;
+using Furrowfield.Game.Shell.Settings;
+using Furrowfield.Shared.Project;
 
 public sealed partial class TVN_RateDialog
 {

@@ -1,4 +1,10 @@
-namespace Furrowfield.Game;
+namespace Furrowfield.Game.Shell.Gameplay;
+
+using Furrowfield.Engine.Objects;
+using Furrowfield.Engine.Time;
+using Furrowfield.Engine.UI.Controls;
+using Furrowfield.Game.Shell.Settings;
+using Furrowfield.Game.Shell.Startup;
 
 /// <summary>Shows a queue of instructions, each with one element lifted above the dimmed scene, and then completes an objective.</summary>
 public sealed class GameTutorial : Component

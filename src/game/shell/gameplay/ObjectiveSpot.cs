@@ -1,4 +1,9 @@
-namespace Furrowfield.Game;
+namespace Furrowfield.Game.Shell.Gameplay;
+
+using Furrowfield.Engine.Objects;
+using Furrowfield.Engine.Runtime;
+using Furrowfield.Engine.Vehicles;
+using Furrowfield.Game.Shell.Startup;
 
 /// <summary>On an objective's marker: completes the objective when the player arrives there in the right way.</summary>
 public sealed class ObjectiveSpot : Component

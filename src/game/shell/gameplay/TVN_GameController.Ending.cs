@@ -1,6 +1,11 @@
-using VeyraInteractive.Tavrin.Controllers;
+namespace Furrowfield.Game.Shell.Gameplay;
 
-namespace Furrowfield.Game;
+using Furrowfield.Engine.Runtime;
+using Furrowfield.Engine.Time;
+using Furrowfield.Game.Shell.Save;
+using Furrowfield.Shared.Project;
+using VeyraGames.Kestrova;
+using VeyraInteractive.Tavrin.Controllers;
 
 // The end of a level: its panels, its ads and the saved progress.
 public sealed partial class TVN_GameController

@@ -1,6 +1,8 @@
-using VeyraInteractive.Tavrin.Controllers;
+namespace Furrowfield.Game.Shell.Gameplay;
 
-namespace Furrowfield.Game;
+using Furrowfield.Engine.Objects;
+using Furrowfield.Engine.Runtime;
+using VeyraInteractive.Tavrin.Controllers;
 
 // Choosing a level and setting it up.
 public sealed partial class TVN_GameController

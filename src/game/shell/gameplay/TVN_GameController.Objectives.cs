@@ -1,6 +1,7 @@
-using VeyraInteractive.Tavrin.Controllers;
+namespace Furrowfield.Game.Shell.Gameplay;
 
-namespace Furrowfield.Game;
+using Furrowfield.Engine.Runtime;
+using VeyraInteractive.Tavrin.Controllers;
 
 // The objectives of the running level, one after the other.
 public sealed partial class TVN_GameController

@@ -1,6 +1,8 @@
-using VeyraInteractive.Tavrin.Controllers;
+namespace Furrowfield.Game.Shell.Gameplay;
 
-namespace Furrowfield.Game;
+using Furrowfield.Engine.Objects;
+using Furrowfield.Engine.Runtime;
+using VeyraInteractive.Tavrin.Controllers;
 
 // The characters. Their numbers count from 1, except in a PlayerSpawn.
 public sealed partial class TVN_GameController

@@ -1,4 +1,7 @@
-namespace Furrowfield.Game;
+namespace Furrowfield.Game.Shell.Gameplay;
+
+using Furrowfield.Engine.Runtime;
+using Furrowfield.Game.Shell.Save;
 
 // What a won level pays, by the share of its time that was left.
 public sealed partial class TVN_GameController

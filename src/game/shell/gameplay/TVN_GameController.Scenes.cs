@@ -1,4 +1,8 @@
-namespace Furrowfield.Game;
+namespace Furrowfield.Game.Shell.Gameplay;
+
+using Furrowfield.Game.Shell.Audio;
+using Furrowfield.Game.Shell.Startup;
+using VeyraGames.Kestrova;
 
 // The three ways out of the scene: restart, next and back.
 public sealed partial class TVN_GameController

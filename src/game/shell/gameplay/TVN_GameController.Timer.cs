@@ -1,6 +1,7 @@
-using VeyraInteractive.Tavrin.Controllers;
+namespace Furrowfield.Game.Shell.Gameplay;
 
-namespace Furrowfield.Game;
+using Furrowfield.Engine.Visuals;
+using VeyraInteractive.Tavrin.Controllers;
 
 // The level's clock.
 public sealed partial class TVN_GameController

@@ -1,6 +1,14 @@
-using VeyraInteractive.Tavrin.Controllers;
+namespace Furrowfield.Game.Shell.Gameplay;
 
-namespace Furrowfield.Game;
+using Furrowfield.Engine.Objects;
+using Furrowfield.Engine.Runtime;
+using Furrowfield.Game.Farm.Land;
+using Furrowfield.Game.Shell.Audio;
+using Furrowfield.Game.Shell.Save;
+using Furrowfield.Game.Shell.Settings;
+using Furrowfield.Game.Shell.Startup;
+using VeyraGames.Kestrova;
+using VeyraInteractive.Tavrin.Controllers;
 
 /// <summary>
 /// The controller of the gameplay scene and the hub of its HUD. Everything else reaches it as <see cref="GameManager.GC"/>.

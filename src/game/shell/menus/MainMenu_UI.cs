@@ -1,4 +1,6 @@
-namespace Furrowfield.Game;
+namespace Furrowfield.Game.Shell.Menus;
+
+using Furrowfield.Engine.Objects;
 
 /// <summary>The buttons that a main menu may have.</summary>
 public sealed class MainMenu_UI

@@ -1,4 +1,8 @@
-namespace Furrowfield.Game;
+namespace Furrowfield.Game.Shell.Menus;
+
+using Furrowfield.Engine.Objects;
+using Furrowfield.Game.Shell.Audio;
+using Furrowfield.Game.Shell.Startup;
 
 /// <summary>What the menu scenes share: any of them can be the first scene, each plays the menu music, and each is left only once.</summary>
 public abstract class MenuScreen(Scenes currentScene) : Component

@@ -1,4 +1,6 @@
-namespace Furrowfield.Game;
+namespace Furrowfield.Game.Shell.Menus;
+
+using Furrowfield.Engine.Runtime;
 
 /// <summary>
 /// Remembers the graphics quality that the player last saved in the settings panel, apart from the save file, whose

@@ -1,6 +1,6 @@
-using Records = VeyraInteractive.Tavrin.Controllers;
+namespace Furrowfield.Game.Shell.Menus;
 
-namespace Furrowfield.Game;
+using Records = VeyraInteractive.Tavrin.Controllers;
 
 public sealed partial class TVN_PlayerSelection
 {

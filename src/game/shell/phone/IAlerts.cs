@@ -1,4 +1,4 @@
-namespace Furrowfield.Game;
+namespace Furrowfield.Game.Shell.Phone;
 
 /// <summary>The system's modal dialogs.</summary>
 public interface IAlerts

@@ -1,4 +1,4 @@
-namespace Furrowfield.Game;
+namespace Furrowfield.Game.Shell.Phone;
 
 /// <summary>The system's way of passing a text on to other people.</summary>
 public interface IShareSheet

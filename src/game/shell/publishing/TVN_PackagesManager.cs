@@ -1,4 +1,6 @@
-namespace Furrowfield.Game;
+namespace Furrowfield.Game.Shell.Publishing;
+
+using Furrowfield.Engine.Storage;
 
 /// <summary>Finds and deletes plug-in files, for the publishing tools.</summary>
 public static class TVN_PackagesManager

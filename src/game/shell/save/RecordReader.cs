@@ -1,6 +1,6 @@
-using System.Text.Json;
+namespace Furrowfield.Game.Shell.Save;
 
-namespace Furrowfield.Game;
+using System.Text.Json;
 
 /// <summary>Overwrites a record from a JSON object. Missing members keep their values, and unknown keys are ignored.</summary>
 internal sealed class RecordReader : RecordVisitor

@@ -1,6 +1,6 @@
-using System.Runtime.CompilerServices;
+namespace Furrowfield.Game.Shell.Save;
 
-namespace Furrowfield.Game;
+using System.Runtime.CompilerServices;
 
 /// <summary>A record of the save file. Its one list of members serves both for writing and for reading.</summary>
 internal interface ISavedRecord

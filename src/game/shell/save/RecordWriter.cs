@@ -1,7 +1,7 @@
+namespace Furrowfield.Game.Shell.Save;
+
 using System.Globalization;
 using System.Text.Encodings.Web;
-
-namespace Furrowfield.Game;
 
 /// <summary>Writes a record as compact JSON. It keeps its buffer, because the game saves in the middle of play.</summary>
 internal sealed class RecordWriter : RecordVisitor

@@ -1,10 +1,10 @@
-using System.Buffers;
-using System.Buffers.Binary;
-using System.Security.Cryptography;
-using System.Text;
-using System.Text.Unicode;
+namespace Furrowfield.Game.Shell.Save;
 
-namespace Furrowfield.Game;
+using System.Buffers.Binary;
+using System.Buffers;
+using System.Security.Cryptography;
+using System.Text.Unicode;
+using System.Text;
 
 /// <summary>Scrambles the save's text, and stores it as UTF-8. It keeps casual editors out, and is no protection beyond that.</summary>
 internal static class SaveCipher

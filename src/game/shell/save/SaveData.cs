@@ -1,6 +1,8 @@
-using System.Diagnostics.CodeAnalysis;
+namespace Furrowfield.Game.Shell.Save;
 
-namespace Furrowfield.Game;
+using System.Diagnostics.CodeAnalysis;
+using Furrowfield.Engine.Runtime;
+using Furrowfield.Game.Shell.Startup;
 
 /// <summary>The player's whole persistent state. The names of its fields are the keys of the save file.</summary>
 public sealed class SaveData() : ISavedRecord

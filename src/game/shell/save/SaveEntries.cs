@@ -1,4 +1,4 @@
-namespace Furrowfield.Game;
+namespace Furrowfield.Game.Shell.Save;
 
 /// <summary>One selectable character.</summary>
 public sealed class PlayerData(bool isUnlocked) : ISavedRecord

@@ -1,6 +1,10 @@
-using System.Buffers;
+namespace Furrowfield.Game.Shell.Save;
 
-namespace Furrowfield.Game;
+using System.Buffers;
+using Furrowfield.Engine.Runtime;
+using Furrowfield.Engine.Storage;
+using Furrowfield.Game.Shell.Phone;
+using Furrowfield.Game.Shell.Settings;
 
 /// <summary>The save files of one run, and what has gone wrong with them so far.</summary>
 internal sealed class SaveFiles(Run run)

@@ -1,4 +1,4 @@
-namespace Furrowfield.Game;
+namespace Furrowfield.Game.Shell.Save;
 
 /// <summary>Drops what a save record holds beyond the game's room, keeping the first entries, which are those that the game made.</summary>
 internal static class SaveOverflow

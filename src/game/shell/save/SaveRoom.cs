@@ -1,4 +1,4 @@
-namespace Furrowfield.Game;
+namespace Furrowfield.Game.Shell.Save;
 
 /// <summary>
 /// What the game has room for in a save: an entry for each character, vehicle, seed or pesticide, land and field, and a furrow

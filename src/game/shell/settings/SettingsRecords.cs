@@ -1,4 +1,6 @@
-namespace Furrowfield.Game;
+namespace Furrowfield.Game.Shell.Settings;
+
+using Furrowfield.Shared.Project;
 
 /// <summary>What one store knows about the project.</summary>
 public sealed class ProjectInfo()

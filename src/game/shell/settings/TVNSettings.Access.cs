@@ -1,4 +1,10 @@
-namespace Furrowfield.Game;
+namespace Furrowfield.Game.Shell.Settings;
+
+using Furrowfield.Engine.Runtime;
+using Furrowfield.Engine.UI.Graphics;
+using Furrowfield.Shared.Project;
+using Furrowfield.Shared;
+using VeyraGames.Kestrova;
 
 public sealed partial class TVNSettings
 {

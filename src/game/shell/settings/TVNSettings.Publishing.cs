@@ -1,4 +1,6 @@
-namespace Furrowfield.Game;
+namespace Furrowfield.Game.Shell.Settings;
+
+using Furrowfield.Shared.Project;
 
 // What the publishing tools ask of the settings.
 public sealed partial class TVNSettings

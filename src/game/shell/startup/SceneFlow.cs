@@ -1,4 +1,4 @@
-namespace Furrowfield.Game;
+namespace Furrowfield.Game.Shell.Startup;
 
 /// <summary>The one way in which a screen leads to the next.</summary>
 public static class SceneFlow

@@ -1,4 +1,6 @@
-namespace Furrowfield.Game;
+namespace Furrowfield.Game.Shell.Startup;
+
+using Furrowfield.Shared.Project;
 
 public sealed partial class TVN_Initializer
 {

@@ -1,4 +1,12 @@
-namespace Furrowfield.Game;
+namespace Furrowfield.Game.Shell.Startup;
+
+using Furrowfield.Engine.Objects;
+using Furrowfield.Engine.Runtime;
+using Furrowfield.Engine.Time;
+using Furrowfield.Engine.UI.Graphics;
+using Furrowfield.Game.Shell.Audio;
+using Furrowfield.Game.Shell.Save;
+using Furrowfield.Game.Shell.Settings;
 
 /// <summary>Shows the brand's logo while the save is loaded, and then moves on.</summary>
 public sealed class TVN_SplashScreen : Component

@@ -1,4 +1,7 @@
-namespace Furrowfield.Game;
+namespace Furrowfield.Game.Shell.Store;
+
+using Furrowfield.Engine.Objects;
+using Furrowfield.Engine.UI.Graphics;
 
 /// <summary>Shows one entry of the store on its button.</summary>
 public sealed class TVN_StoreButton : Component

@@ -1,4 +1,6 @@
-namespace Furrowfield.Game;
+namespace Furrowfield.Game.Shell.Store;
+
+using Furrowfield.Engine.UI.Graphics;
 
 /// <summary>An entry of the store.</summary>
 /// <param name="ItemToUse">The price.</param>

@@ -1,6 +1,22 @@
-using System.Reflection;
+namespace Furrowfield.Tests.Game.Farm.DevTools;
 
-namespace Furrowfield.Tests;
+using System.Reflection;
+using Furrowfield.Content.DevTools;
+using Furrowfield.Content.Tuning;
+using Furrowfield.Engine.Input;
+using Furrowfield.Engine.Objects;
+using Furrowfield.Engine.UI.Controls;
+using Furrowfield.Engine.UI.Graphics;
+using Furrowfield.Game.DevMode;
+using Furrowfield.Game.Farm.Shop;
+using Furrowfield.Game.Shell.Feedback;
+using Furrowfield.Game.Shell.Save;
+using Furrowfield.Game.Shell.Startup;
+using Furrowfield.Game.Shell;
+using Furrowfield.Game.Spare.Shell;
+using Furrowfield.Tests.Support.Portable;
+using Furrowfield.Tests.Support;
+using VeyraGames.Kestrova;
 
 public sealed class DeveloperModeTests
 {

@@ -1,6 +1,17 @@
-using static Furrowfield.Tests.TestFarm;
+namespace Furrowfield.Tests.Game.Farm.Fields;
 
-namespace Furrowfield.Tests;
+using Furrowfield.Content.Tuning;
+using Furrowfield.Engine.Input;
+using Furrowfield.Engine.Markers;
+using Furrowfield.Engine.Vehicles;
+using Furrowfield.Game.Farm.Fields;
+using Furrowfield.Game.Farm.Machines;
+using Furrowfield.Game.Farm;
+using Furrowfield.Game.Shell.Save;
+using Furrowfield.StandIns.Ads;
+using Furrowfield.Tests.Game.Farm.Harvest;
+using Furrowfield.Tests.Support.Farmhand;
+using static Furrowfield.Tests.Game.Farm.TestFarm;
 
 public class FieldTests
 {
@@ -165,7 +176,7 @@ public class FieldTests
     public void A_finished_step_asks_for_an_ad_but_a_finished_harvest_does_not(int state, bool asks)
     {
         using var farm = new TestFarm(Planted(state), ads: true);
-        var screen = farm.Game.Run.Services.Get<StandIns.SampleAdScreen>();
+        var screen = farm.Game.Run.Services.Get<SampleAdScreen>();
         screen.QuietSeconds = 0;
         farm.Game.Pass(10);
         Action count = state == FieldStates.Ripe ? Field.UpdateHarvestSlider : Field.UpdateWaterSlider;

@@ -1,6 +1,16 @@
-using static Furrowfield.Tests.TestFarm;
+namespace Furrowfield.Tests.Game.Farm.Harvest;
 
-namespace Furrowfield.Tests;
+using Furrowfield.Content.Tuning;
+using Furrowfield.Engine.Input;
+using Furrowfield.Engine.Objects;
+using Furrowfield.Engine.Runtime;
+using Furrowfield.Engine.UI.Graphics;
+using Furrowfield.Engine.Vehicles;
+using Furrowfield.Game.Farm.Fields;
+using Furrowfield.Game.Farm.Harvest;
+using Furrowfield.Game.Farm;
+using Furrowfield.Tests.Support.Farmhand;
+using static Furrowfield.Tests.Game.Farm.TestFarm;
 
 public class HarvestTests
 {

@@ -1,6 +1,16 @@
-using static Furrowfield.Tests.TestFarm;
+namespace Furrowfield.Tests.Game.Farm.Land;
 
-namespace Furrowfield.Tests;
+using Furrowfield.Content.Common;
+using Furrowfield.Content.Tuning;
+using Furrowfield.Engine.Input;
+using Furrowfield.Engine.Objects;
+using Furrowfield.Game.Farm.Land;
+using Furrowfield.Game.Shell.Save;
+using Furrowfield.Game.Spare.Land;
+using Furrowfield.Game.Spare.Tutorial;
+using Furrowfield.Tests.Support.Portable;
+using Furrowfield.Tests.Support;
+using static Furrowfield.Tests.Game.Farm.TestFarm;
 
 public class LandTests
 {

@@ -1,6 +1,17 @@
-using static Furrowfield.Tests.TestFarm;
+namespace Furrowfield.Tests.Game.Farm.Machines;
 
-namespace Furrowfield.Tests;
+using Furrowfield.Content.Tuning;
+using Furrowfield.Engine.Input;
+using Furrowfield.Engine.Markers;
+using Furrowfield.Engine.Runtime;
+using Furrowfield.Engine.Vehicles;
+using Furrowfield.Engine.Visuals;
+using Furrowfield.Game.Farm.Fields;
+using Furrowfield.Game.Farm.Machines;
+using Furrowfield.Game.Farm.Shop;
+using Furrowfield.Game.Farm;
+using Furrowfield.Tests.Support.Farmhand;
+using static Furrowfield.Tests.Game.Farm.TestFarm;
 
 public class MachineTests
 {

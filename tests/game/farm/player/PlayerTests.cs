@@ -1,6 +1,17 @@
-using static Furrowfield.Tests.TestFarm;
+namespace Furrowfield.Tests.Game.Farm.Player;
 
-namespace Furrowfield.Tests;
+using Furrowfield.Content.Common;
+using Furrowfield.Content.Tuning;
+using Furrowfield.Engine.Input;
+using Furrowfield.Engine.Objects;
+using Furrowfield.Engine.Runtime;
+using Furrowfield.Engine.Vehicles;
+using Furrowfield.Game.Farm.Player;
+using Furrowfield.Game.Farm.Shop;
+using Furrowfield.Game.Farm;
+using Furrowfield.Tests.Support.Farmhand;
+using Furrowfield.Tests.Support;
+using static Furrowfield.Tests.Game.Farm.TestFarm;
 
 public class PlayerTests
 {

@@ -1,4 +1,13 @@
-namespace Furrowfield.Tests;
+namespace Furrowfield.Tests.Game.Farm.Shop;
+
+using Furrowfield.Content.Tuning;
+using Furrowfield.Engine.UI.Graphics;
+using Furrowfield.Game.Farm.Shop;
+using Furrowfield.Game.Farm.Tutorial;
+using Furrowfield.Game.Shell.Save;
+using Furrowfield.Game.Spare.Shop;
+using Furrowfield.Tests.Support.Portable;
+using Furrowfield.Tests.Support;
 
 public sealed class PackShopTests
 {

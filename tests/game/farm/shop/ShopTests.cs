@@ -1,7 +1,16 @@
-using static Furrowfield.Game.Catalogue;
-using static Furrowfield.Tests.Gameplay;
+namespace Furrowfield.Tests.Game.Farm.Shop;
 
-namespace Furrowfield.Tests;
+using Furrowfield.Content.Tuning;
+using Furrowfield.Engine.Input;
+using Furrowfield.Engine.Objects;
+using Furrowfield.Engine.Runtime;
+using Furrowfield.Game.Farm.Shop;
+using Furrowfield.Game.Farm.Tutorial;
+using Furrowfield.Game.Shell.Save;
+using Furrowfield.Game.Spare.Shop;
+using Furrowfield.Tests.Support.Portable;
+using static Furrowfield.Game.Farm.Shop.Catalogue;
+using static Furrowfield.Tests.Support.Gameplay;
 
 public class ShopTests
 {

@@ -1,4 +1,9 @@
-namespace Furrowfield.Tests;
+namespace Furrowfield.Tests.Game.Farm.Tutorial;
+
+using Furrowfield.Engine.Objects;
+using Furrowfield.Game.Shell.Save;
+using Furrowfield.Game.Spare.Tutorial;
+using Furrowfield.Tests.Support;
 
 public sealed class TutorialAddOnTests
 {

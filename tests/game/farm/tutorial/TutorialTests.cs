@@ -1,7 +1,13 @@
-using static Furrowfield.Game.Catalogue;
-using static Furrowfield.Tests.Gameplay;
+namespace Furrowfield.Tests.Game.Farm.Tutorial;
 
-namespace Furrowfield.Tests;
+using Furrowfield.Content.Tuning;
+using Furrowfield.Game.Farm.Land;
+using Furrowfield.Game.Shell.Gameplay;
+using Furrowfield.Game.Shell.Save;
+using Furrowfield.Tests.Support.Portable;
+using Furrowfield.Tests.Support;
+using static Furrowfield.Game.Farm.Shop.Catalogue;
+using static Furrowfield.Tests.Support.Gameplay;
 
 public class TutorialTests
 {

@@ -1,4 +1,12 @@
-namespace Furrowfield.Tests;
+namespace Furrowfield.Tests.Game.Farm.Vehicle;
+
+using Furrowfield.Engine.Input;
+using Furrowfield.Engine.Objects;
+using Furrowfield.Engine.UI.Controls;
+using Furrowfield.Engine.Vehicles;
+using Furrowfield.Game.Farm.Vehicle;
+using Furrowfield.Game.Spare.Vehicle;
+using Furrowfield.Tests.Support;
 
 public sealed class SmoothBrakeTests : IDisposable
 {

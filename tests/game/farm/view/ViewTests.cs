@@ -1,6 +1,17 @@
-using static Furrowfield.Game.AlwaysAnimateImage;
+namespace Furrowfield.Tests.Game.Farm.View;
 
-namespace Furrowfield.Tests;
+using Furrowfield.Engine.Cameras;
+using Furrowfield.Engine.Input;
+using Furrowfield.Engine.Objects;
+using Furrowfield.Engine.UI.Graphics;
+using Furrowfield.Engine.UI.Layout;
+using Furrowfield.Engine.UI;
+using Furrowfield.Engine.Visuals;
+using Furrowfield.Game.Farm.Hud;
+using Furrowfield.Game.Farm.View;
+using Furrowfield.Game.Shell.Save;
+using Furrowfield.Tests.Support;
+using static Furrowfield.Game.Farm.Hud.AlwaysAnimateImage;
 
 public sealed class ViewTests
 {

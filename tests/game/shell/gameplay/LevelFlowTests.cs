@@ -1,7 +1,18 @@
-using VeyraInteractive.Tavrin.Controllers;
-using static Furrowfield.Tests.Gameplay;
+namespace Furrowfield.Tests.Game.Shell.Gameplay;
 
-namespace Furrowfield.Tests;
+using Furrowfield.Engine.Input;
+using Furrowfield.Engine.Objects;
+using Furrowfield.Engine.UI.Graphics;
+using Furrowfield.Engine.Visuals;
+using Furrowfield.Game.Farm.Shop;
+using Furrowfield.Game.Shell.Audio;
+using Furrowfield.Game.Shell.Gameplay;
+using Furrowfield.Game.Shell.Save;
+using Furrowfield.Game.Shell.Startup;
+using Furrowfield.Game.Shell;
+using Furrowfield.Tests.Support.Portable;
+using VeyraInteractive.Tavrin.Controllers;
+using static Furrowfield.Tests.Support.Gameplay;
 
 public class LevelFlowTests
 {
@@ -21,7 +32,7 @@ public class LevelFlowTests
         game.Pass(1);
         Assert.Equal(("00:15", new Rgba(1, 0, 0, 1)), (Timer.Text, Timer.Color));
         Assert.NotEqual(calm, Timer.Color);
-        Assert.Equal(Furrowfield.Content.Sounds.CountDown, TVN_SFXController.Instance!.SFXAudioSource.Clip);
+        Assert.Equal(Furrowfield.Content.Sounds.Sounds.CountDown, TVN_SFXController.Instance!.SFXAudioSource.Clip);
     }
 
     [Fact]

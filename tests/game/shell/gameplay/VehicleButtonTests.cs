@@ -1,6 +1,14 @@
-using static Furrowfield.Tests.Gameplay;
+namespace Furrowfield.Tests.Game.Shell.Gameplay;
 
-namespace Furrowfield.Tests;
+using Furrowfield.Engine.Input;
+using Furrowfield.Engine.Runtime;
+using Furrowfield.Engine.UI.Controls;
+using Furrowfield.Engine.Vehicles;
+using Furrowfield.Game.Farm.Machines;
+using Furrowfield.Game.Farm.Shop;
+using Furrowfield.Tests.Support.Portable;
+using Furrowfield.Tests.Support;
+using static Furrowfield.Tests.Support.Gameplay;
 
 public class VehicleButtonTests
 {

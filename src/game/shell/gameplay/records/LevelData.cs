@@ -1,6 +1,7 @@
-using Furrowfield.Game;
-
 namespace VeyraInteractive.Tavrin.Controllers;
+
+using Furrowfield.Engine.Objects;
+using Furrowfield.Game.Shell;
 
 /// <summary>One level: where it starts, what it asks, how long it allows and what it pays.</summary>
 public sealed class LevelData

@@ -1,6 +1,10 @@
-using Furrowfield.Game;
-
 namespace VeyraInteractive.Tavrin.Controllers;
+
+using Furrowfield.Engine.Objects;
+using Furrowfield.Engine.UI.Controls;
+using Furrowfield.Engine.UI.Graphics;
+using Furrowfield.Engine.UI.Layout;
+using Furrowfield.Game.Shell;
 
 /// <summary>A character that can be played.</summary>
 public class PlayerAttributes

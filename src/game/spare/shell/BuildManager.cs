@@ -1,0 +1,10 @@
+namespace Furrowfield.Game.Spare.Shell;
+
+using Furrowfield.Engine.Objects;
+
+/// <summary>Marks the objects that only a build for the browser shows.</summary>
+public sealed class BuildManager : Component
+{
+    public Node? WebGLCanvas { get; init; }
+    public Node? WarningPanel { get; init; }
+}
