@@ -3,9 +3,6 @@ namespace Furrowfield.Bench;
 using System.Diagnostics;
 using Furrowfield.Content.Tuning;
 using Furrowfield.Desktop.Window;
-using Furrowfield.Engine.Input;
-using Furrowfield.Engine.Time;
-using Furrowfield.Engine.Vehicles;
 using Furrowfield.Game.Shell.Save;
 using Furrowfield.Tests.Support.Portable;
 

@@ -2,7 +2,6 @@ namespace Furrowfield.Bench;
 
 using Furrowfield.Content.Tuning;
 using Furrowfield.Desktop.Window;
-using Furrowfield.Engine.Runtime;
 
 /// <summary>What a frame costs at 1280 by 720, from taking the input to presenting the picture.</summary>
 internal static class Frames

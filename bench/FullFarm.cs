@@ -4,8 +4,6 @@ using Furrowfield.Content.Setup;
 using Furrowfield.Content.Tuning;
 using Furrowfield.Desktop.Launch;
 using Furrowfield.Desktop.Window;
-using Furrowfield.Engine.Runtime;
-using Furrowfield.Engine.Vehicles;
 using Furrowfield.Game.Farm.Fields;
 using Furrowfield.Game.Farm.Player;
 using Furrowfield.Game.Shell.Save;

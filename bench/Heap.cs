@@ -1,7 +1,6 @@
 namespace Furrowfield.Bench;
 
 using Furrowfield.Desktop.Window;
-using Furrowfield.Engine.Time;
 
 /// <summary>Whether the managed heap grows while the farmhand farms the home field again and again, with a trip to the menu each time.</summary>
 internal static class Heap

@@ -1,7 +1,6 @@
 namespace Furrowfield.Bench;
 
 using Furrowfield.Content.Tuning;
-using Furrowfield.Engine.Runtime;
 
 /// <summary>A straight stretch to drive.</summary>
 internal readonly record struct Pass(Spot Start, float Metres)

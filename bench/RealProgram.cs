@@ -2,7 +2,6 @@ namespace Furrowfield.Bench;
 
 using System.Diagnostics;
 using Furrowfield.Desktop.Launch;
-using Furrowfield.Engine.Runtime;
 using Furrowfield.Game.Shell;
 
 /// <summary>Starts the game itself on the ripe farm's save, at the highest quality: once as a player does, and once straight into the farm.</summary>

@@ -1,7 +1,6 @@
 namespace Furrowfield.Shared;
 
 using EngineLog = Furrowfield.Engine.Runtime.Log;
-using Furrowfield.Engine.Runtime;
 using Furrowfield.Shared.Project;
 
 /// <summary>The project's identity and switches for the run, and the logging routine of the shell and the ad library.</summary>

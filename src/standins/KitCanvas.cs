@@ -1,8 +1,5 @@
 namespace Furrowfield.StandIns;
 
-using Furrowfield.Engine.Objects;
-using Furrowfield.Engine.UI.Layout;
-
 /// <summary>What a stand-in shows lies over the game and outlives its scenes, as a vendor's or a phone's own views do.</summary>
 internal static class KitCanvas
 {

@@ -1,9 +1,5 @@
 namespace Furrowfield.StandIns;
 
-using Furrowfield.Engine.Objects;
-using Furrowfield.Engine.Time;
-using Furrowfield.Shared.Singletons;
-
 /// <summary>Delays the stand-ins' answers by real seconds of the run, so that they come later, as a vendor's do, yet replay exactly.</summary>
 internal sealed class KitClock : SingletonPersistent<KitClock>
 {

@@ -1,8 +1,5 @@
 namespace Furrowfield.Tests.Ads;
 
-using Furrowfield.Engine.Input;
-using VeyraGames.Kestrova;
-
 public class AdBreakTests
 {
     private static AdRig Started(string tuning = """{"GameplayAdInterval":10,"adTimeIncrement":8,"maxAdTimeThreshold":22,"idleThreshold":4}""")

@@ -1,8 +1,6 @@
 namespace Furrowfield.Tests.Ads;
 
 using Furrowfield.Content.Setup;
-using Furrowfield.Engine.Input;
-using Furrowfield.Engine.Runtime;
 using Furrowfield.Game.Shell.Settings;
 using Furrowfield.StandIns.Services;
 using Furrowfield.Tests.Support;

@@ -3,15 +3,11 @@ namespace Furrowfield.Tests.Ads;
 using Furrowfield.Content.Ads;
 using Furrowfield.Content.Setup;
 using Furrowfield.Content.Tuning;
-using Furrowfield.Engine.Objects;
-using Furrowfield.Engine.Runtime;
-using Furrowfield.Shared.Project;
 using Furrowfield.StandIns.Ads;
 using Furrowfield.StandIns.Backend;
 using Furrowfield.StandIns.Services;
 using Furrowfield.Tests.Support;
 using VeyraGames.Kestrova.Sdk;
-using VeyraGames.Kestrova;
 
 /// <summary>The ad library on its stand-ins, without the game. The ads are not paced, and every log is on.</summary>
 internal sealed class AdRig : TestRun

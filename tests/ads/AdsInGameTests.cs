@@ -1,9 +1,6 @@
 namespace Furrowfield.Tests.Ads;
 
 using Furrowfield.Content.Setup;
-using Furrowfield.Engine.Input;
-using Furrowfield.Engine.Runtime;
-using Furrowfield.Engine.UI.Controls;
 using Furrowfield.Game.Shell.Save;
 using Furrowfield.StandIns.Ads;
 using Furrowfield.StandIns.Services;

@@ -1,9 +1,6 @@
 namespace Furrowfield.Tests.Ads;
 
 using Furrowfield.Content.Tuning;
-using Furrowfield.Engine.Input;
-using Furrowfield.Shared.Project;
-using Furrowfield.Shared;
 using Furrowfield.StandIns.Backend;
 using Furrowfield.Tests.Support;
 using VeyraGames.Kestrova.CrossPromo;

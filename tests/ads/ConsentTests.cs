@@ -1,7 +1,5 @@
 namespace Furrowfield.Tests.Ads;
 
-using Furrowfield.Engine.Input;
-
 public class ConsentTests
 {
     [Theory]

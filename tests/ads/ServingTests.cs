@@ -3,16 +3,10 @@ namespace Furrowfield.Tests.Ads;
 using System.Text.RegularExpressions;
 using Furrowfield.Content.Hud;
 using Furrowfield.Content.Tuning;
-using Furrowfield.Engine.Input;
-using Furrowfield.Engine.Time;
-using Furrowfield.Engine.UI.Layout;
-using Furrowfield.Engine.UI;
-using Furrowfield.Shared.Project;
 using Furrowfield.StandIns.Ads;
 using Furrowfield.Tests.Support;
 using VeyraGames.Kestrova.Adapters;
 using VeyraGames.Kestrova.Sdk;
-using VeyraGames.Kestrova;
 
 public class ServingTests
 {

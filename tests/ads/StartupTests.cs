@@ -1,11 +1,8 @@
 namespace Furrowfield.Tests.Ads;
 
-using Furrowfield.Engine.Input;
-using Furrowfield.Shared.Project;
 using Furrowfield.StandIns.Services;
 using VeyraGames.Kestrova.AdBreak;
 using VeyraGames.Kestrova.Sdk;
-using VeyraGames.Kestrova;
 
 public class StartupTests
 {

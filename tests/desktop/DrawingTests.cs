@@ -2,9 +2,6 @@ namespace Furrowfield.Tests.Desktop;
 
 using Furrowfield.Desktop.UI;
 using Furrowfield.Desktop.World;
-using Furrowfield.Engine.Objects;
-using Furrowfield.Engine.UI.Graphics;
-using Furrowfield.Engine.Visuals;
 using Furrowfield.Tests.Support;
 
 public sealed class DrawingTests

@@ -3,7 +3,6 @@ namespace Furrowfield.Tests.Desktop;
 using Furrowfield.Content.Setup;
 using Furrowfield.Desktop.Launch;
 using Furrowfield.Desktop.Window;
-using Furrowfield.Engine.Runtime;
 using Furrowfield.Tests.Support;
 
 public sealed class LaunchTests

@@ -1,7 +1,6 @@
 namespace Furrowfield.Tests.Desktop;
 
 using Furrowfield.Desktop.Launch;
-using Furrowfield.Engine.Runtime;
 using Furrowfield.Tests.Support;
 
 /// <summary>The files that the window's launch writes before any run exists: the lock, its probe and the log.</summary>

@@ -2,7 +2,6 @@ namespace Furrowfield.Tests.Desktop;
 
 using System.Buffers.Binary;
 using System.Diagnostics;
-using Furrowfield.Engine.Visuals;
 using Furrowfield.Tests.Support.Portable;
 
 /// <summary>An X server of the test's own, with real input events and a screen that can be read.</summary>

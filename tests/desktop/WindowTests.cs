@@ -2,7 +2,6 @@ namespace Furrowfield.Tests.Desktop;
 
 using Furrowfield.Content.Setup;
 using Furrowfield.Desktop.Launch;
-using Furrowfield.Engine.Input;
 using Furrowfield.Game.Shell.Menus;
 using Furrowfield.Game.Shell.Save;
 using Furrowfield.Tests.Support;

@@ -2,7 +2,6 @@ namespace Furrowfield.Tests.Endurance;
 
 using Furrowfield.Content.Setup;
 using Furrowfield.Desktop.Launch;
-using Furrowfield.Engine.Runtime;
 using Furrowfield.Game.Shell.Save;
 using Furrowfield.Game.Shell.Startup;
 using Furrowfield.Game.Shell;

@@ -5,7 +5,6 @@ using System.Text;
 using Furrowfield.Content.Setup;
 using Furrowfield.Content.Tuning;
 using Furrowfield.Content;
-using Furrowfield.Engine.Runtime;
 using Furrowfield.Game.Shell.Save;
 using Furrowfield.Tests.Endurance.Monkeys;
 using Furrowfield.Tests.Support.Farmhand;

@@ -3,7 +3,6 @@ namespace Furrowfield.Tests.Endurance;
 using System.Diagnostics;
 using System.Text;
 using Furrowfield.Content.Setup;
-using Furrowfield.Engine.Runtime;
 using Furrowfield.Game.Shell.Save;
 using Furrowfield.Game.Shell.Settings;
 using Furrowfield.Game.Shell.Startup;

@@ -2,7 +2,6 @@ namespace Furrowfield.Tests.Endurance;
 
 using Furrowfield.Content.Setup;
 using Furrowfield.Content.Tuning;
-using Furrowfield.Engine.Runtime;
 using Furrowfield.Game.Shell.Save;
 using Furrowfield.Tests.Endurance.Monkeys;
 

@@ -2,10 +2,6 @@ namespace Furrowfield.Tests.Endurance;
 
 using Furrowfield.Content.Setup;
 using Furrowfield.Content.Tuning;
-using Furrowfield.Engine.Input;
-using Furrowfield.Engine.Physics;
-using Furrowfield.Engine.Runtime;
-using Furrowfield.Engine.UI.Controls;
 using Furrowfield.Game.Shell.Save;
 using Furrowfield.Game.Shell;
 using Furrowfield.Tests.Support.Farmhand;

@@ -1,8 +1,5 @@
 namespace Furrowfield.Tests.Engine;
 
-using Furrowfield.Engine.Objects;
-using Furrowfield.Engine.Runtime;
-using Furrowfield.Engine.Scenes;
 using Furrowfield.Tests.Support;
 
 public sealed class ComponentTests : IDisposable

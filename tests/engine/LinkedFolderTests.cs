@@ -1,6 +1,5 @@
 namespace Furrowfield.Tests.Engine;
 
-using Furrowfield.Engine.Storage;
 using Furrowfield.Tests.Support;
 
 /// <summary>Real links in a real data folder, aimed at a file and a folder beside it.</summary>

@@ -1,7 +1,5 @@
 namespace Furrowfield.Tests.Engine;
 
-using Furrowfield.Engine.Audio;
-using Furrowfield.Engine.Objects;
 using Furrowfield.Tests.Support;
 
 public class MixerTests

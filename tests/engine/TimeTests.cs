@@ -1,7 +1,5 @@
 namespace Furrowfield.Tests.Engine;
 
-using Furrowfield.Engine.Objects;
-using Furrowfield.Engine.Time;
 using Furrowfield.Tests.Support;
 
 public sealed class TimeTests : IDisposable

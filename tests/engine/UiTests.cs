@@ -1,13 +1,6 @@
 namespace Furrowfield.Tests.Engine;
 
 using Furrowfield.Content.Hud;
-using Furrowfield.Engine.Input;
-using Furrowfield.Engine.Objects;
-using Furrowfield.Engine.UI.Controls;
-using Furrowfield.Engine.UI.Graphics;
-using Furrowfield.Engine.UI.Layout;
-using Furrowfield.Engine.UI;
-using Furrowfield.Engine.Visuals;
 using Furrowfield.Tests.Support;
 
 public sealed class UiTests : IDisposable

@@ -1,6 +1,5 @@
 namespace Furrowfield.Tests.Engine;
 
-using Furrowfield.Engine.Web;
 using Furrowfield.Tests.Support;
 using Reply = Furrowfield.Tests.Support.LoopbackServer.Reply;
 

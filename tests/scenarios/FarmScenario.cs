@@ -1,7 +1,6 @@
 namespace Furrowfield.Tests.Scenarios;
 
 using Furrowfield.Content.Setup;
-using Furrowfield.Engine.Objects;
 using Furrowfield.Game.Shell.Save;
 using Furrowfield.Tests.Support.Farmhand;
 using Furrowfield.Tests.Support;

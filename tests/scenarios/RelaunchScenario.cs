@@ -1,7 +1,6 @@
 namespace Furrowfield.Tests.Scenarios;
 
 using Furrowfield.Content.Tuning;
-using Furrowfield.Engine.Input;
 using Furrowfield.Game.Farm.Fields;
 using Furrowfield.Game.Shell.Save;
 using static Furrowfield.Tests.Support.Farmhand.Farmhand;

@@ -1,9 +1,5 @@
 namespace Furrowfield.Tests.Shared;
 
-using Furrowfield.Engine.Objects;
-using Furrowfield.Shared.Project;
-using Furrowfield.Shared.Singletons;
-using Furrowfield.Shared;
 using Furrowfield.Tests.Support;
 using static Furrowfield.Shared.SharedUtils;
 

@@ -1,7 +1,5 @@
 namespace Furrowfield.Tests.StandIns;
 
-using Furrowfield.Engine.Storage;
-using Furrowfield.Engine.UI.Graphics;
 using Furrowfield.StandIns.Backend;
 using Furrowfield.StandIns.Phone;
 using Furrowfield.Tests.Support;

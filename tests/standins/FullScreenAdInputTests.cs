@@ -1,14 +1,10 @@
 namespace Furrowfield.Tests.StandIns;
 
 using Furrowfield.Content.Tuning;
-using Furrowfield.Engine.Input;
-using Furrowfield.Engine.Vehicles;
 using Furrowfield.Game.Farm.Shop;
-using Furrowfield.Shared.Project;
 using Furrowfield.StandIns.Ads;
 using Furrowfield.Tests.Support.Portable;
 using Furrowfield.Tests.Support;
-using VeyraGames.Kestrova;
 using static Furrowfield.Tests.Support.Gameplay;
 
 /// <summary>A full-screen ad that comes unbidden neither eats the keys that were meant for the game nor keeps those that are held.</summary>

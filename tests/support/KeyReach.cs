@@ -1,11 +1,6 @@
 namespace Furrowfield.Tests.Support;
 
 using Furrowfield.Content.Hud;
-using Furrowfield.Engine.Input;
-using Furrowfield.Engine.UI.Controls;
-using Furrowfield.Engine.UI.Graphics;
-using Furrowfield.Engine.UI;
-using Furrowfield.Engine.Walking;
 
 /// <summary>What each key could press on the screen as it stands, and whether that agrees with the key table.</summary>
 public static class KeyReach

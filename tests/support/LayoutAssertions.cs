@@ -1,9 +1,5 @@
 namespace Furrowfield.Tests.Support;
 
-using Furrowfield.Engine.UI.Controls;
-using Furrowfield.Engine.UI.Graphics;
-using Furrowfield.Engine.UI.Layout;
-
 public static class LayoutAssertions
 {
     private static readonly Vector2[] WindowSizes = [new(960, 540), new(1920, 1080), new(2560, 1080), new(1024, 768), new(1280, 720)];

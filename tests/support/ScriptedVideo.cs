@@ -1,6 +1,5 @@
 namespace Furrowfield.Tests.Support;
 
-using Furrowfield.Engine.UI.Graphics;
 using VeyraGames.Kestrova.Sdk;
 
 /// <summary>Plays every video for a set time on the run's clock, without a process or a picture.</summary>

@@ -1,7 +1,6 @@
 namespace Furrowfield.Tests.Support;
 
 using Furrowfield.Content.Setup;
-using Furrowfield.Engine.Runtime;
 using VeyraGames.Kestrova.Sdk;
 
 /// <summary>The shipped game, launched without a window.</summary>

@@ -1,11 +1,6 @@
 namespace Furrowfield.Tests.Support;
 
 using System.Runtime.CompilerServices;
-using Furrowfield.Engine.Input;
-using Furrowfield.Engine.Runtime;
-using Furrowfield.Engine.Time;
-using Furrowfield.Engine.UI.Controls;
-using Furrowfield.Engine.UI.Graphics;
 using Furrowfield.Tests.Support.Portable;
 
 /// <summary>

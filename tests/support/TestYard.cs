@@ -3,12 +3,6 @@ namespace Furrowfield.Tests.Support;
 using Furrowfield.Content.Hud;
 using Furrowfield.Content.Templates;
 using Furrowfield.Content.Tuning;
-using Furrowfield.Engine.Input;
-using Furrowfield.Engine.Objects;
-using Furrowfield.Engine.Physics;
-using Furrowfield.Engine.UI.Layout;
-using Furrowfield.Engine.UI;
-using Furrowfield.Engine.Vehicles;
 
 /// <summary>Flat ground and a player at the origin, who gets in and out with E and unhitches with Q.</summary>
 public sealed class TestYard : TestRun

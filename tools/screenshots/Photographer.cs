@@ -2,8 +2,6 @@ namespace Furrowfield.Screenshots;
 
 using System.Diagnostics;
 using Furrowfield.Desktop.Window;
-using Furrowfield.Engine.Runtime;
-using Furrowfield.Engine.Time;
 
 /// <summary>Advances a run without drawing it, and saves what the player would see at chosen moments.</summary>
 /// <param name="only">The names of the pictures to take; all of them if it is empty.</param>

@@ -1,6 +1,5 @@
 using Furrowfield.Content.Setup;
 using Furrowfield.Desktop.Window;
-using Furrowfield.Engine.Runtime;
 using Furrowfield.Screenshots;
 using Furrowfield.Tests.Support.Portable;
 

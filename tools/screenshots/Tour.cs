@@ -1,9 +1,6 @@
 namespace Furrowfield.Screenshots;
 
 using Furrowfield.Content.Tuning;
-using Furrowfield.Engine.Cameras;
-using Furrowfield.Engine.Objects;
-using Furrowfield.Engine.Runtime;
 using Furrowfield.Game.Farm.Fields;
 using Furrowfield.Game.Farm.Harvest;
 using Furrowfield.Game.Farm.Machines;

@@ -1,7 +1,5 @@
 namespace VeyraGames.Kestrova.Adapters;
 
-using Furrowfield.Engine.Objects;
-using Furrowfield.Shared.Project;
 using VeyraGames.Kestrova.Sdk;
 
 /// <summary>What the adapters share: a slot for each ad type, the refusal of needless requests, and the form of their messages.</summary>

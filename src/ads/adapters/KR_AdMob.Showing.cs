@@ -1,8 +1,6 @@
 namespace VeyraGames.Kestrova.Adapters;
 
 using System.Text.Json;
-using Furrowfield.Engine.Runtime;
-using Furrowfield.Shared.Project;
 using VeyraGames.Kestrova.Sdk;
 
 public sealed partial class KR_AdMob

@@ -1,7 +1,5 @@
 namespace VeyraGames.Kestrova.Adapters;
 
-using Furrowfield.Engine.Runtime;
-using Furrowfield.Shared.Project;
 using VeyraGames.Kestrova.Sdk;
 
 /// <summary>

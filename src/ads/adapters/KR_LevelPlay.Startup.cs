@@ -1,6 +1,5 @@
 namespace VeyraGames.Kestrova.Adapters;
 
-using Furrowfield.Engine.Runtime;
 using VeyraGames.Kestrova.Sdk;
 
 public sealed partial class KR_LevelPlay

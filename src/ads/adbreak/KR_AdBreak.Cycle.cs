@@ -1,8 +1,5 @@
 namespace VeyraGames.Kestrova.AdBreak;
 
-using Furrowfield.Engine.Runtime;
-using Furrowfield.Engine.Time;
-
 public sealed partial class KR_AdBreak
 {
     private const float PollSeconds = 0.1f;

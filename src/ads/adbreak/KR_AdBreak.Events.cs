@@ -1,7 +1,5 @@
 namespace VeyraGames.Kestrova.AdBreak;
 
-using Furrowfield.Shared.Project;
-
 public sealed partial class KR_AdBreak
 {
     private void SubscribeEvents()

@@ -1,10 +1,5 @@
 namespace VeyraGames.Kestrova.AdBreak;
 
-using Furrowfield.Engine.Objects;
-using Furrowfield.Engine.Time;
-using Furrowfield.Engine.UI.Graphics;
-using Furrowfield.Shared.Project;
-
 /// <summary>
 /// Interrupts play with an interstitial at growing intervals, and holds the game while any interstitial or rewarded
 /// video shows. It lives with the scene in which it was started.

@@ -1,7 +1,5 @@
 namespace VeyraGames.Kestrova.AdBreak;
 
-using Furrowfield.Shared.Singletons;
-
 /// <summary>Holds the ad break's tuning from the backend, on the library's persistent object.</summary>
 public sealed class KR_RemoteConfig : Singleton<KR_RemoteConfig>
 {

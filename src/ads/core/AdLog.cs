@@ -1,6 +1,5 @@
 namespace VeyraGames.Kestrova;
 
-using Furrowfield.Shared;
 using static Furrowfield.Shared.SharedUtils;
 
 /// <summary>The library's log lines, under its own prefix unless another source is given.</summary>

@@ -1,7 +1,5 @@
 namespace VeyraGames.Kestrova;
 
-using Furrowfield.Shared.Project;
-
 public enum AdType
 {
     Banner, Interstitial, InterstitialSecondary, RewardedVideo, AppOpen, MediumRectangle, NativeOverlay, RewardedInterstitial,

@@ -1,7 +1,5 @@
 namespace VeyraGames.Kestrova;
 
-using Furrowfield.Shared.Project;
-
 /// <summary>What the mediation core asks of a network's adapter. An adapter never throws: every failure is a callback.</summary>
 public interface IAdNetwork
 {

@@ -1,8 +1,5 @@
 namespace VeyraGames.Kestrova;
 
-using Furrowfield.Engine.Runtime;
-using Furrowfield.Shared.Project;
-
 public sealed partial class KRSettings
 {
     private static readonly RunLocal<KRSettings?> instance = new(() => null);

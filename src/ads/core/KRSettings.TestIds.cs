@@ -1,7 +1,5 @@
 namespace VeyraGames.Kestrova;
 
-using Furrowfield.Shared.Project;
-
 public sealed partial class KRSettings
 {
     /// <summary>The system whose test identifiers apply, or null for a store that is not known.</summary>

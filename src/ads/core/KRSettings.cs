@@ -1,7 +1,5 @@
 namespace VeyraGames.Kestrova;
 
-using Furrowfield.Shared.Project;
-
 /// <summary>The ad library's settings asset. The game and the backend change it for the run; nothing is written back.</summary>
 public sealed partial class KRSettings
 {

@@ -1,8 +1,5 @@
 namespace VeyraGames.Kestrova;
 
-using Furrowfield.Engine.Runtime;
-using Furrowfield.Shared.Project;
-using Furrowfield.Shared.Records;
 using VeyraGames.Kestrova.AdBreak;
 using VeyraGames.Kestrova.Sdk;
 

@@ -1,7 +1,5 @@
 namespace VeyraGames.Kestrova;
 
-using Furrowfield.Engine.Objects;
-using Furrowfield.Engine.Runtime;
 using VeyraGames.Kestrova.AdBreak;
 using VeyraGames.Kestrova.CrossPromo;
 

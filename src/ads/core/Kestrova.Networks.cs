@@ -1,8 +1,5 @@
 namespace VeyraGames.Kestrova;
 
-using Furrowfield.Engine.Objects;
-using Furrowfield.Engine.Time;
-using Furrowfield.Shared.Project;
 using VeyraGames.Kestrova.Adapters;
 using VeyraGames.Kestrova.CrossPromo;
 

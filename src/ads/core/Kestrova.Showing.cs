@@ -1,8 +1,5 @@
 namespace VeyraGames.Kestrova;
 
-using Furrowfield.Engine.Time;
-using Furrowfield.Shared.Project;
-
 public sealed partial class Kestrova
 {
     private const float InterstitialDelaySeconds = 0.5f;

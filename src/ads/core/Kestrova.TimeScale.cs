@@ -1,7 +1,5 @@
 namespace VeyraGames.Kestrova;
 
-using Furrowfield.Engine.Runtime;
-
 // Every change that the library makes to the time scale goes through here, so that the end of one hold never ends another.
 public sealed partial class Kestrova
 {

@@ -1,9 +1,5 @@
 namespace VeyraGames.Kestrova;
 
-using Furrowfield.Engine.Objects;
-using Furrowfield.Engine.Runtime;
-using Furrowfield.Shared.Project;
-using Furrowfield.Shared;
 using VeyraGames.Kestrova.AdBreak;
 using VeyraGames.Kestrova.Sdk;
 

@@ -1,6 +1,5 @@
 namespace VeyraGames.Kestrova;
 
-using Furrowfield.Shared.Project;
 using static VeyraGames.Kestrova.AdEventType;
 using static VeyraGames.Kestrova.AdType;
 

@@ -2,8 +2,6 @@ namespace VeyraGames.Kestrova;
 
 using System.Runtime.CompilerServices;
 using AdHandler = System.Action<Furrowfield.Shared.Project.PlacementNames, string?>;
-using Furrowfield.Engine.Runtime;
-using Furrowfield.Shared.Project;
 
 /// <summary>
 /// The library's event hub. A raise calls the handlers as they stood when it began, so one may remove itself.

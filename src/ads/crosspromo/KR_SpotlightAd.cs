@@ -1,11 +1,5 @@
 namespace VeyraGames.Kestrova.CrossPromo;
 
-using Furrowfield.Engine.Objects;
-using Furrowfield.Engine.Runtime;
-using Furrowfield.Engine.UI.Controls;
-using Furrowfield.Engine.UI.Graphics;
-using Furrowfield.Shared.Project;
-
 /// <summary>The panel that plays one campaign's video, with the game's title and a button that opens its store page.</summary>
 public sealed class KR_SpotlightAd : Component
 {

@@ -1,11 +1,5 @@
 namespace VeyraGames.Kestrova.CrossPromo;
 
-using Furrowfield.Engine.Runtime;
-using Furrowfield.Engine.Storage;
-using Furrowfield.Engine.Web;
-using Furrowfield.Shared.Project;
-using Furrowfield.Shared;
-
 public sealed partial class KR_VeyraAds
 {
     private const string dataFileName = "CampaignsData.json";

@@ -1,12 +1,5 @@
 namespace VeyraGames.Kestrova.CrossPromo;
 
-using Furrowfield.Engine.Objects;
-using Furrowfield.Engine.Runtime;
-using Furrowfield.Engine.Time;
-using Furrowfield.Engine.Web;
-using Furrowfield.Shared.Project;
-using Furrowfield.Shared;
-
 /// <summary>Rotates through the cross-promotion campaigns: it caches each one's video, and shows it in the spotlight panel.</summary>
 public sealed partial class KR_VeyraAds : Component
 {

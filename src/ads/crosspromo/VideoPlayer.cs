@@ -1,8 +1,5 @@
 namespace VeyraGames.Kestrova.CrossPromo;
 
-using Furrowfield.Engine.Objects;
-using Furrowfield.Engine.Runtime;
-using Furrowfield.Engine.UI.Graphics;
 using VeyraGames.Kestrova.Sdk;
 
 /// <summary>Plays a local video into a bitmap. For one that cannot be played, the bitmap stays clear for a while and the end is reported.</summary>

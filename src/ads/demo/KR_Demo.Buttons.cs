@@ -1,8 +1,5 @@
 namespace VeyraGames.Kestrova.Demo;
 
-using Furrowfield.Engine.UI.Controls;
-using Furrowfield.Shared.Project;
-
 // Whatever network a button is named after, the core chooses the network by the ad's type.
 public sealed partial class KR_Demo
 {

@@ -1,14 +1,5 @@
 namespace VeyraGames.Kestrova.Demo;
 
-using Furrowfield.Engine.Objects;
-using Furrowfield.Engine.Runtime;
-using Furrowfield.Engine.Time;
-using Furrowfield.Engine.UI.Graphics;
-using Furrowfield.Engine.Web;
-using Furrowfield.Shared.Project;
-using Furrowfield.Shared.Records;
-using Furrowfield.Shared;
-
 /// <summary>The controller of the library's demo scene: it fetches a project, starts the library, and has a button for every operation.</summary>
 public sealed partial class KR_Demo : Component
 {

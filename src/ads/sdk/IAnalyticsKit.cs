@@ -1,7 +1,5 @@
 namespace VeyraGames.Kestrova.Sdk;
 
-using Furrowfield.Engine.Objects;
-
 public enum ProgressionStatus { Start = 1, Complete = 2, Fail = 3 }
 
 public enum ResourceFlow { Source = 1, Sink = 2 }

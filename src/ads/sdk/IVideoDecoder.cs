@@ -1,7 +1,5 @@
 namespace VeyraGames.Kestrova.Sdk;
 
-using Furrowfield.Engine.UI.Graphics;
-
 public enum VideoStatus { Playing, Ended, Failed }
 
 /// <summary>Turns a video file into pictures.</summary>

@@ -1,8 +1,5 @@
 namespace VeyraGames.Kestrova.Services;
 
-using Furrowfield.Engine.Objects;
-using Furrowfield.Engine.Runtime;
-
 /// <summary>The step that asks the player's permission to track, on platforms that require it. This one does not.</summary>
 public sealed class KR_AppTracking : Component
 {

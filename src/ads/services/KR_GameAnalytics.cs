@@ -1,7 +1,5 @@
 namespace VeyraGames.Kestrova.Services;
 
-using Furrowfield.Engine.Objects;
-using Furrowfield.Engine.Runtime;
 using VeyraGames.Kestrova.Sdk;
 
 /// <summary>The adapter over the analytics kit. It writes a log line for each event that it sends.</summary>

@@ -1,7 +1,5 @@
 namespace VeyraGames.Kestrova.Services;
 
-using Furrowfield.Engine.Runtime;
-using Furrowfield.Engine.Storage;
 using VeyraGames.Kestrova.Sdk;
 
 /// <summary>The adapter over the consent platform's kit. It turns the kit's notifications into one callback and a stored decision.</summary>

@@ -1,8 +1,5 @@
 namespace VeyraGames.Kestrova.Services;
 
-using Furrowfield.Engine.Runtime;
-using Furrowfield.Engine.Storage;
-
 /// <summary>The library's privacy front: it runs the consent flow, and answers for the stored decision.</summary>
 public sealed class KR_PrivacyConsent
 {

@@ -1,8 +1,5 @@
 namespace VeyraGames.Kestrova.Spare;
 
-using Furrowfield.Engine.Objects;
-using Furrowfield.Engine.Time;
-using Furrowfield.Engine.Visuals;
 using VeyraGames.Kestrova.Sdk;
 
 // Services that are switched off in this build. A scene may hold their components, and they then accept every call and send nothing.

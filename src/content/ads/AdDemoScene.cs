@@ -2,19 +2,11 @@ namespace Furrowfield.Content.Ads;
 
 using Furrowfield.Content.Common;
 using Furrowfield.Content.Hud;
-using Furrowfield.Engine.Objects;
-using Furrowfield.Engine.Runtime;
-using Furrowfield.Engine.UI.Controls;
-using Furrowfield.Engine.UI.Graphics;
-using Furrowfield.Engine.UI.Layout;
-using Furrowfield.Engine.UI;
 using Furrowfield.Game.Shell.Settings;
-using Furrowfield.Shared.Project;
 using Furrowfield.StandIns.Ads;
 using VeyraGames.Kestrova.Demo;
 using VeyraGames.Kestrova.Sdk;
 using VeyraGames.Kestrova.Services;
-using VeyraGames.Kestrova;
 
 /// <summary>The ad library's demo: a row of buttons for each ad type. The right of the window is kept free for the ads themselves.</summary>
 internal static class AdDemoScene

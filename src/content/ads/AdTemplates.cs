@@ -2,11 +2,6 @@ namespace Furrowfield.Content.Ads;
 
 using Furrowfield.Content.Common;
 using Furrowfield.Content.Hud;
-using Furrowfield.Engine.Objects;
-using Furrowfield.Engine.UI.Graphics;
-using Furrowfield.Engine.UI.Layout;
-using Furrowfield.Engine.UI;
-using Furrowfield.Engine.Visuals;
 using VeyraGames.Kestrova.AdBreak;
 using VeyraGames.Kestrova.CrossPromo;
 

@@ -2,15 +2,12 @@ namespace Furrowfield.Content.Ads;
 
 using Furrowfield.Content.Setup;
 using Furrowfield.Content.Tuning;
-using Furrowfield.Engine.Runtime;
 using Furrowfield.Game.Shell;
-using Furrowfield.Shared.Project;
 using Furrowfield.StandIns.Ads;
 using Furrowfield.StandIns.Phone;
 using Furrowfield.StandIns.Services;
 using VeyraGames.Kestrova.CrossPromo;
 using VeyraGames.Kestrova.Sdk;
-using VeyraGames.Kestrova;
 
 /// <summary>Gives a run the ad library's settings, its templates, its demo scene and the stand-ins for its vendors' kits.</summary>
 public static class AdsContent

@@ -1,8 +1,5 @@
 namespace Furrowfield.Content.Common;
 
-using Furrowfield.Engine.Objects;
-using Furrowfield.Engine.UI.Graphics;
-
 /// <summary>Keeps what is shown in step with the game, whoever changes it and however.</summary>
 internal static class Bindings
 {

@@ -1,12 +1,6 @@
 namespace Furrowfield.Content.Common;
 
 using Furrowfield.Content.Models.Goods;
-using Furrowfield.Engine.Objects;
-using Furrowfield.Engine.Time;
-using Furrowfield.Engine.UI.Graphics;
-using Furrowfield.Engine.UI.Layout;
-using Furrowfield.Engine.UI;
-using Furrowfield.Engine.Visuals;
 using Furrowfield.Game.Shell;
 
 /// <summary>The pieces that the menus, the HUD and the ads' screens have in common.</summary>

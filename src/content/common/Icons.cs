@@ -1,7 +1,5 @@
 namespace Furrowfield.Content.Common;
 
-using Furrowfield.Engine.UI.Graphics;
-
 /// <summary>The glyphs of the icon font that the screens use.</summary>
 public static class Icons
 {

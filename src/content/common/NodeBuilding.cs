@@ -1,8 +1,5 @@
 namespace Furrowfield.Content.Common;
 
-using Furrowfield.Engine.Objects;
-using Furrowfield.Engine.Visuals;
-
 /// <summary>Shorthands for the builders of scenes and templates.</summary>
 internal static class NodeBuilding
 {

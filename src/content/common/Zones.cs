@@ -3,10 +3,6 @@ namespace Furrowfield.Content.Common;
 using System.Collections.Concurrent;
 using Furrowfield.Content.Models.Shapes;
 using Furrowfield.Content.Tuning;
-using Furrowfield.Engine.Objects;
-using Furrowfield.Engine.Physics;
-using Furrowfield.Engine.UI;
-using Furrowfield.Engine.Visuals;
 
 /// <summary>The places where something happens to whoever comes in, and the rings that show them.</summary>
 internal static class Zones

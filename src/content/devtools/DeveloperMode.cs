@@ -1,7 +1,6 @@
 namespace Furrowfield.Content.DevTools;
 
 using Furrowfield.Content.Hud;
-using Furrowfield.Engine.Objects;
 using Furrowfield.Game.DevMode;
 using Furrowfield.Game.Spare.Tutorial;
 

@@ -2,14 +2,6 @@ namespace Furrowfield.Content.DevTools;
 
 using Furrowfield.Content.Common;
 using Furrowfield.Content.Hud;
-using Furrowfield.Engine.Input;
-using Furrowfield.Engine.Objects;
-using Furrowfield.Engine.Runtime;
-using Furrowfield.Engine.UI.Controls;
-using Furrowfield.Engine.UI.Graphics;
-using Furrowfield.Engine.UI.Layout;
-using Furrowfield.Engine.UI;
-using Furrowfield.Engine.Visuals;
 using Furrowfield.Game.Shell.Feedback;
 
 /// <summary>

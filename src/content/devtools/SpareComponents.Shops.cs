@@ -1,10 +1,6 @@
 namespace Furrowfield.Content.DevTools;
 
 using Furrowfield.Content.Tuning;
-using Furrowfield.Engine.Objects;
-using Furrowfield.Engine.UI.Graphics;
-using Furrowfield.Engine.UI.Layout;
-using Furrowfield.Engine.UI;
 using Furrowfield.Game.Farm.Shop;
 using Furrowfield.Game.Spare.Shop;
 

@@ -2,10 +2,6 @@ namespace Furrowfield.Content.DevTools;
 
 using Furrowfield.Content.Common;
 using Furrowfield.Content.Hud;
-using Furrowfield.Engine.Markers;
-using Furrowfield.Engine.Objects;
-using Furrowfield.Engine.Runtime;
-using Furrowfield.Engine.Vehicles;
 using Furrowfield.Game.Shell.Gameplay;
 using Furrowfield.Game.Spare.Land;
 using Furrowfield.Game.Spare.Shell;

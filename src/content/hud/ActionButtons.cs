@@ -2,12 +2,6 @@ namespace Furrowfield.Content.Hud;
 
 using Furrowfield.Content.Common;
 using Furrowfield.Content.Models.Goods;
-using Furrowfield.Engine.Objects;
-using Furrowfield.Engine.UI.Controls;
-using Furrowfield.Engine.UI.Graphics;
-using Furrowfield.Engine.UI.Layout;
-using Furrowfield.Engine.UI;
-using Furrowfield.Engine.Visuals;
 using Furrowfield.Game.Shell.Gameplay;
 using static Furrowfield.Content.Hud.HudWidgets;
 

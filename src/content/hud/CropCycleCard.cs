@@ -1,10 +1,6 @@
 namespace Furrowfield.Content.Hud;
 
 using Furrowfield.Content.Models.Goods;
-using Furrowfield.Engine.Objects;
-using Furrowfield.Engine.UI.Graphics;
-using Furrowfield.Engine.UI.Layout;
-using Furrowfield.Engine.UI;
 
 /// <summary>The card that explains a crop from bare ground to market.</summary>
 internal static class CropCycleCard

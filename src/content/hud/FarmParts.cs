@@ -1,9 +1,6 @@
 namespace Furrowfield.Content.Hud;
 
 using Furrowfield.Content.Tuning;
-using Furrowfield.Engine.Audio;
-using Furrowfield.Engine.Objects;
-using Furrowfield.Engine.UI.Layout;
 
 /// <summary>What the controller, the shop and the levels need of the farm's world.</summary>
 public sealed class FarmParts

@@ -2,13 +2,6 @@ namespace Furrowfield.Content.Hud;
 
 using Furrowfield.Content.Common;
 using Furrowfield.Content.Tuning;
-using Furrowfield.Engine.Objects;
-using Furrowfield.Engine.UI.Controls;
-using Furrowfield.Engine.UI.Graphics;
-using Furrowfield.Engine.UI.Layout;
-using Furrowfield.Engine.UI;
-using Furrowfield.Engine.Vehicles;
-using Furrowfield.Engine.Visuals;
 using Furrowfield.Game.Farm.Fields;
 using Furrowfield.Game.Farm.Harvest;
 using Furrowfield.Game.Farm.Machines;

@@ -1,7 +1,5 @@
 namespace Furrowfield.Content.Hud;
 
-using Furrowfield.Engine.Input;
-
 /// <summary>What the screen shows, as far as the keys go. A key may press one control in each state that can show at once.</summary>
 public enum HudState
 {

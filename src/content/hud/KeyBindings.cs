@@ -1,7 +1,5 @@
 namespace Furrowfield.Content.Hud;
 
-using Furrowfield.Engine.Input;
-
 /// <summary>
 /// Every key of the game, the controls that it presses and the state in which each shows. A key is a way to press a button: the
 /// buttons take their keys from here, and the controls list in the menu and the README are this table in words.

@@ -1,13 +1,5 @@
 namespace Furrowfield.Content.Hud;
 
-using Furrowfield.Engine.Objects;
-using Furrowfield.Engine.UI.Controls;
-using Furrowfield.Engine.UI.Graphics;
-using Furrowfield.Engine.UI.Layout;
-using Furrowfield.Engine.UI;
-using Furrowfield.Engine.Visuals;
-using Furrowfield.Engine.Walking;
-
 /// <summary>Marks a control with the binding that gave it its keys, so that a check can find the binding from the screen.</summary>
 public sealed class KeyBound : Component
 {

@@ -2,15 +2,6 @@ namespace Furrowfield.Content.Hud;
 
 using Furrowfield.Content.Common;
 using Furrowfield.Content.Tuning;
-using Furrowfield.Engine.Cameras;
-using Furrowfield.Engine.Objects;
-using Furrowfield.Engine.UI.Controls;
-using Furrowfield.Engine.UI.Graphics;
-using Furrowfield.Engine.UI.Layout;
-using Furrowfield.Engine.UI;
-using Furrowfield.Engine.Vehicles;
-using Furrowfield.Engine.Visuals;
-using Furrowfield.Engine.Walking;
 using Furrowfield.Game.Farm.Vehicle;
 
 /// <summary>The controls in the two bottom corners. Each set is a canvas with a group, so its keys work exactly while it is shown.</summary>

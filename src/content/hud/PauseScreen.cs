@@ -3,11 +3,6 @@ namespace Furrowfield.Content.Hud;
 using Furrowfield.Content.Common;
 using Furrowfield.Content.Setup;
 using Furrowfield.Content.Tuning;
-using Furrowfield.Engine.Cameras;
-using Furrowfield.Engine.Objects;
-using Furrowfield.Engine.UI.Graphics;
-using Furrowfield.Engine.UI.Layout;
-using Furrowfield.Engine.UI;
 using Furrowfield.Game.Farm.View;
 using Furrowfield.Game.Shell.Gameplay;
 

@@ -3,8 +3,6 @@ namespace Furrowfield.Content.Hud;
 using Furrowfield.Content.Common;
 using Furrowfield.Content.Models.Goods;
 using Furrowfield.Content.Tuning;
-using Furrowfield.Engine.Objects;
-using Furrowfield.Engine.UI.Graphics;
 using Furrowfield.Game.Farm.Shop;
 using Furrowfield.Game.Shell.Gameplay;
 

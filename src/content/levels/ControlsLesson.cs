@@ -2,13 +2,6 @@ namespace Furrowfield.Content.Levels;
 
 using Furrowfield.Content.Hud;
 using Furrowfield.Content.Tuning;
-using Furrowfield.Engine.Input;
-using Furrowfield.Engine.Objects;
-using Furrowfield.Engine.UI.Controls;
-using Furrowfield.Engine.UI.Graphics;
-using Furrowfield.Engine.UI.Layout;
-using Furrowfield.Engine.UI;
-using Furrowfield.Engine.Walking;
 using Furrowfield.Game.Shell.Gameplay;
 
 /// <summary>The cards with which the first errand teaches the controls, each lighting up the part of the screen that it is about.</summary>

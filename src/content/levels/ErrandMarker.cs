@@ -2,8 +2,6 @@ namespace Furrowfield.Content.Levels;
 
 using Furrowfield.Content.Common;
 using Furrowfield.Content.Tuning;
-using Furrowfield.Engine.Markers;
-using Furrowfield.Engine.Objects;
 using Furrowfield.Game.Shell.Gameplay;
 
 /// <summary>What leads the player to one stop of an errand, and notices the arrival.</summary>

@@ -3,7 +3,6 @@ namespace Furrowfield.Content.Levels;
 using Furrowfield.Content.Common;
 using Furrowfield.Content.Hud;
 using Furrowfield.Content.Tuning;
-using Furrowfield.Engine.Objects;
 using Furrowfield.Game.Shell.Gameplay;
 using Furrowfield.Game.Shell;
 using VeyraInteractive.Tavrin.Controllers;

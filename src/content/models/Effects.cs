@@ -1,7 +1,6 @@
 namespace Furrowfield.Content.Models;
 
 using Furrowfield.Content.Models.Machines;
-using Furrowfield.Engine.Visuals;
 
 /// <summary>The game's particles. Each says where its emitter belongs; an emitter faces the way its machine does.</summary>
 public static class Effects

@@ -1,7 +1,5 @@
 namespace Furrowfield.Content.Models;
 
-using Furrowfield.Engine.Visuals;
-
 /// <summary>The one warm palette that every model is painted from.</summary>
 public static class Palette
 {

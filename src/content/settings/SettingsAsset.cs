@@ -2,7 +2,6 @@ namespace Furrowfield.Content.Settings;
 
 using System.Text.Json.Serialization;
 using System.Text.Json;
-using Furrowfield.Engine.Storage;
 using Furrowfield.Game.Shell.Settings;
 
 /// <summary>Reads the shell's settings from the data file beside the program, where they can be changed without a build.</summary>

@@ -2,7 +2,6 @@ namespace Furrowfield.Content.Setup;
 
 using Furrowfield.Content.Ads;
 using Furrowfield.Content.Scenes.Farm;
-using Furrowfield.Engine.Runtime;
 
 /// <summary>Puts the game into an empty run.</summary>
 public static class GameContent

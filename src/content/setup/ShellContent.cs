@@ -5,9 +5,6 @@ using Furrowfield.Content.Settings;
 using Furrowfield.Content.Sounds;
 using Furrowfield.Content.Templates.Shell;
 using Furrowfield.Content.Tuning;
-using Furrowfield.Engine.Audio;
-using Furrowfield.Engine.Objects;
-using Furrowfield.Engine.Runtime;
 using Furrowfield.Game.Shell.Audio;
 using Furrowfield.Game.Shell.Feedback;
 using Furrowfield.Game.Shell.Menus;
@@ -15,10 +12,8 @@ using Furrowfield.Game.Shell.Phone;
 using Furrowfield.Game.Shell.Settings;
 using Furrowfield.Game.Shell.Startup;
 using Furrowfield.Game.Shell;
-using Furrowfield.Shared.Project;
 using Furrowfield.StandIns.Backend;
 using Furrowfield.StandIns.Phone;
-using VeyraGames.Kestrova;
 
 /// <summary>Gives a run the shell: its settings, the phone's stand-ins, the backend, and every scene but the farm.</summary>
 public static class ShellContent

@@ -1,7 +1,5 @@
 namespace Furrowfield.Content.Sounds;
 
-using Furrowfield.Engine.Runtime;
-
 /// <summary>Plays verses onto a loop: picked guitar, bass and reeds under a melody, with a human unevenness.</summary>
 internal sealed class Band
 {

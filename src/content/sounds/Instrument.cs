@@ -1,9 +1,5 @@
 namespace Furrowfield.Content.Sounds;
 
-using Furrowfield.Engine.Audio;
-using Furrowfield.Engine.Runtime;
-using Furrowfield.Engine.Time;
-
 /// <summary>One overtone of an instrument: its multiple of the note's frequency, its level, and how fast it dies away.</summary>
 internal readonly record struct Overtone(float Multiple, float Level, float DecayPerSecond);
 

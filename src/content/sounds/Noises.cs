@@ -1,8 +1,5 @@
 namespace Furrowfield.Content.Sounds;
 
-using Furrowfield.Engine.Audio;
-using Furrowfield.Engine.Runtime;
-
 /// <summary>Sounds that are no notes.</summary>
 internal static class Noises
 {

@@ -1,8 +1,5 @@
 namespace Furrowfield.Content.Sounds;
 
-using Furrowfield.Engine.Audio;
-using Furrowfield.Engine.Runtime;
-
 /// <summary>Every sound of the game.</summary>
 public static class Sounds
 {

@@ -1,7 +1,5 @@
 namespace Furrowfield.Content.Sounds;
 
-using Furrowfield.Engine.Audio;
-
 /// <summary>A length of sound being put together. It is a ring: what runs off its end comes in at its start, so a loop has no seam.</summary>
 internal sealed class Tape(float seconds)
 {

@@ -4,11 +4,6 @@ using Furrowfield.Content.Common;
 using Furrowfield.Content.Models.Machines;
 using Furrowfield.Content.Models;
 using Furrowfield.Content.Tuning;
-using Furrowfield.Engine.Objects;
-using Furrowfield.Engine.Physics;
-using Furrowfield.Engine.Runtime;
-using Furrowfield.Engine.Vehicles;
-using Furrowfield.Engine.Visuals;
 
 /// <summary>Builds what every machine has: a chassis with its colliders, a body that leans, and wheels that turn and raise dust.</summary>
 public abstract class MachineRig

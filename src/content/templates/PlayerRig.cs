@@ -2,16 +2,6 @@ namespace Furrowfield.Content.Templates;
 
 using Furrowfield.Content.Hud;
 using Furrowfield.Content.Tuning;
-using Furrowfield.Engine.Audio;
-using Furrowfield.Engine.Cameras;
-using Furrowfield.Engine.Markers;
-using Furrowfield.Engine.Objects;
-using Furrowfield.Engine.Physics;
-using Furrowfield.Engine.UI.Layout;
-using Furrowfield.Engine.UI;
-using Furrowfield.Engine.Vehicles;
-using Furrowfield.Engine.Visuals;
-using Furrowfield.Engine.Walking;
 using Furrowfield.Game.Farm;
 
 /// <summary>Builds the player on foot, around the driver component that it is given, with both cameras and both sets of controls.</summary>

@@ -2,11 +2,6 @@ namespace Furrowfield.Content.Templates;
 
 using Furrowfield.Content.Models.Shapes;
 using Furrowfield.Content.Tuning;
-using Furrowfield.Engine.Objects;
-using Furrowfield.Engine.Runtime;
-using Furrowfield.Engine.UI;
-using Furrowfield.Engine.Vehicles;
-using Furrowfield.Engine.Visuals;
 
 /// <summary>Builds a machine that is towed, around the trailer component that it is given.</summary>
 public sealed class TrailerRig : MachineRig

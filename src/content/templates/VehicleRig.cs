@@ -4,11 +4,6 @@ using Furrowfield.Content.Common;
 using Furrowfield.Content.Models;
 using Furrowfield.Content.Sounds;
 using Furrowfield.Content.Tuning;
-using Furrowfield.Engine.Audio;
-using Furrowfield.Engine.Objects;
-using Furrowfield.Engine.Physics;
-using Furrowfield.Engine.Vehicles;
-using Furrowfield.Engine.Visuals;
 using Furrowfield.Game.Farm;
 
 /// <summary>Builds a machine that can be got into and driven.</summary>

@@ -1,7 +1,5 @@
 namespace Furrowfield.Content.Tuning;
 
-using VeyraGames.Kestrova;
-
 /// <summary>The ad library's shipped settings, which hold until the backend's record arrives, and the pace of the sample ads.</summary>
 public static class AdTuning
 {

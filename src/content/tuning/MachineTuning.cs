@@ -1,7 +1,6 @@
 namespace Furrowfield.Content.Tuning;
 
 using Furrowfield.Content.Models.Machines;
-using Furrowfield.Engine.Vehicles;
 
 /// <summary>How heavy a machine is and, if it has an engine, how it drives and sounds.</summary>
 public sealed record MachineTuning(MachineShape Shape, float MassKg)

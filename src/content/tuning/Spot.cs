@@ -1,7 +1,5 @@
 namespace Furrowfield.Content.Tuning;
 
-using Furrowfield.Engine.Runtime;
-
 /// <summary>A place on the ground, and the way that something standing there faces.</summary>
 public readonly record struct Spot(float X, float Z, float Yaw = Spot.North)
 {

@@ -1,7 +1,5 @@
 namespace Furrowfield.Desktop.Gpu;
 
-using Furrowfield.Engine.Visuals;
-
 /// <param name="Normal">Each axis from -1 to 1, held as a colour channel from 0 to 1.</param>
 internal readonly record struct PackedVertex(Vector3 Position, float Sway, Pixel Normal, Pixel Color);
 

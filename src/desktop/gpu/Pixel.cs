@@ -1,8 +1,5 @@
 namespace Furrowfield.Desktop.Gpu;
 
-using Furrowfield.Engine.Runtime;
-using Furrowfield.Engine.Visuals;
-
 /// <summary>A colour in four bytes, as textures and vertices hold it.</summary>
 internal readonly record struct Pixel(byte R, byte G, byte B, byte A)
 {

@@ -1,7 +1,5 @@
 namespace Furrowfield.Desktop.Gpu;
 
-using Furrowfield.Engine.UI.Layout;
-using Furrowfield.Engine.Visuals;
 using Raylib_cs;
 
 /// <summary>Collects textured, blended quads and draws them in as few calls as their textures allow.</summary>

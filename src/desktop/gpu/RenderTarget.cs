@@ -1,6 +1,5 @@
 namespace Furrowfield.Desktop.Gpu;
 
-using Furrowfield.Engine.Visuals;
 using Raylib_cs;
 
 /// <summary>Somewhere to draw other than the window, with a depth buffer of its own.</summary>

@@ -2,7 +2,6 @@ namespace Furrowfield.Desktop.Gpu;
 
 using System.Text;
 using Furrowfield.Desktop.Launch;
-using Furrowfield.Engine.Visuals;
 using Raylib_cs;
 
 /// <summary>A program from the shaders folder. One file holds both stages, told apart by VERTEX.</summary>

@@ -1,7 +1,5 @@
 namespace Furrowfield.Desktop.Launch;
 
-using Furrowfield.Engine.Runtime;
-
 internal enum ExitCode
 {
     BadOption = 2,

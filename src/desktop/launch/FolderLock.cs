@@ -1,7 +1,5 @@
 namespace Furrowfield.Desktop.Launch;
 
-using Furrowfield.Engine.Storage;
-
 /// <summary>Keeps a second copy of the game out of a data folder. The system frees the lock when the process ends, however it ends.</summary>
 internal sealed class FolderLock : IDisposable
 {

@@ -4,7 +4,6 @@ using Furrowfield.Content.Setup;
 using Furrowfield.Desktop.Sound;
 using Furrowfield.Desktop.UI;
 using Furrowfield.Desktop.Window;
-using Furrowfield.Engine.Runtime;
 using Furrowfield.Game.Shell;
 
 /// <summary>One launch of the game in a window, from locking the data folder to the last frame.</summary>

@@ -1,8 +1,6 @@
 namespace Furrowfield.Desktop.Launch;
 
 using System.Text;
-using Furrowfield.Engine.Runtime;
-using Furrowfield.Engine.Storage;
 
 /// <summary>
 /// Writes each entry to the console and to furrowfield.log. A full log becomes furrowfield.old.log, in place of the one before.

@@ -1,7 +1,6 @@
 namespace Furrowfield.Desktop.Launch;
 
 using System.Runtime.InteropServices;
-using Furrowfield.Engine.Runtime;
 
 /// <summary>
 /// Ends the game on SIGTERM or SIGINT: the main loop finishes its frame and closes. A frame that does not end soon, such as one

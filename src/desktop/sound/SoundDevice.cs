@@ -2,8 +2,6 @@ namespace Furrowfield.Desktop.Sound;
 
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
-using Furrowfield.Engine.Audio;
-using Furrowfield.Engine.Runtime;
 using Raylib_cs;
 
 /// <summary>Plays a run's mix. The main thread mixes ahead: a little while frames are quick, and more after slow ones.</summary>

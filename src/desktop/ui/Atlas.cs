@@ -1,7 +1,6 @@
 namespace Furrowfield.Desktop.UI;
 
 using Furrowfield.Desktop.Gpu;
-using Furrowfield.Engine.UI.Layout;
 
 /// <summary>
 /// One texture for every glyph and corner at each size in use, so that a screen is drawn in one call.

@@ -2,7 +2,6 @@ namespace Furrowfield.Desktop.UI;
 
 using System.Runtime.InteropServices;
 using Furrowfield.Desktop.Gpu;
-using Furrowfield.Engine.UI.Graphics;
 
 /// <summary>Keeps a texture in step with a bitmap.</summary>
 internal sealed class BitmapTexture(Bitmap bitmap) : IDisposable

@@ -1,7 +1,5 @@
 namespace Furrowfield.Desktop.UI;
 
-using Furrowfield.Engine.UI.Graphics;
-
 /// <summary>The game's typefaces. Layout and painting both take their widths from here, so they always agree.</summary>
 internal sealed class Fonts : IFontMetrics
 {

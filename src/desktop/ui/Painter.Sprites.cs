@@ -1,10 +1,6 @@
 namespace Furrowfield.Desktop.UI;
 
 using Furrowfield.Desktop.Gpu;
-using Furrowfield.Engine.Runtime;
-using Furrowfield.Engine.UI.Graphics;
-using Furrowfield.Engine.UI.Layout;
-using Furrowfield.Engine.Visuals;
 
 internal sealed partial class Painter
 {

@@ -1,11 +1,6 @@
 namespace Furrowfield.Desktop.UI;
 
 using Furrowfield.Desktop.Gpu;
-using Furrowfield.Engine.Runtime;
-using Furrowfield.Engine.UI.Graphics;
-using Furrowfield.Engine.UI.Layout;
-using Furrowfield.Engine.UI;
-using Furrowfield.Engine.Visuals;
 
 /// <summary>Paints the UI into the window. Edges and baselines lie on whole pixels, so that they are crisp at any size.</summary>
 internal sealed partial class Painter(QuadBatch quads, Fonts fonts, GpuCache<Mesh, GpuMesh> meshes) : IPainter, IDisposable

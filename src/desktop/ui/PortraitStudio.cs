@@ -2,8 +2,6 @@ namespace Furrowfield.Desktop.UI;
 
 using Furrowfield.Desktop.Gpu;
 using Furrowfield.Desktop.World;
-using Furrowfield.Engine.UI.Graphics;
-using Furrowfield.Engine.Visuals;
 
 /// <summary>Takes each portrait's picture once, at two or more times the size at which it shows.</summary>
 internal sealed class PortraitStudio(GpuCache<Mesh, GpuMesh> meshes) : IDisposable

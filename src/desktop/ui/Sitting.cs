@@ -2,8 +2,6 @@ namespace Furrowfield.Desktop.UI;
 
 using Furrowfield.Desktop.Gpu;
 using Furrowfield.Desktop.World;
-using Furrowfield.Engine.Runtime;
-using Furrowfield.Engine.UI.Graphics;
 
 /// <summary>How a portrait's mesh is posed and framed, and the picture once it has been taken.</summary>
 internal sealed class Sitting : IDisposable

@@ -1,7 +1,6 @@
 namespace Furrowfield.Desktop.UI;
 
 using Furrowfield.Desktop.Gpu;
-using Furrowfield.Engine.Runtime;
 
 /// <summary>Draws the small shapes from which the UI is put together.</summary>
 internal static class Stencils

@@ -2,7 +2,6 @@ namespace Furrowfield.Desktop.Window;
 
 using Furrowfield.Desktop.Gpu;
 using Furrowfield.Desktop.UI;
-using Furrowfield.Engine.Runtime;
 using Raylib_cs;
 
 /// <summary>The native window: it shows a run and feeds it the keyboard and the mouse. A process has one at a time, used from one thread.</summary>

@@ -4,7 +4,6 @@ using System.ComponentModel;
 using System.Diagnostics;
 using System.Text.RegularExpressions;
 using Furrowfield.Desktop.UI;
-using Furrowfield.Engine.Runtime;
 
 /// <summary>What this machine is and can do. Other programs are started with their arguments apart, never through a shell.</summary>
 internal static partial class HostDevice

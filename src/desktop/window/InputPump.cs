@@ -1,7 +1,6 @@
 namespace Furrowfield.Desktop.Window;
 
 using Furrowfield.Content.Hud;
-using Furrowfield.Engine.Input;
 using Raylib_cs;
 
 /// <summary>Turns raylib's snapshots of the keyboard and the mouse back into events, including those that fell between two snapshots.</summary>

@@ -3,7 +3,6 @@ namespace Furrowfield.Desktop.Window;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Furrowfield.Desktop.Launch;
-using Furrowfield.Engine.Runtime;
 using Raylib_cs;
 
 /// <summary>Hears raylib's warnings. When it cannot open a window it only warns and then segfaults, so the process has to end here.</summary>

@@ -3,9 +3,6 @@ namespace Furrowfield.Desktop.Window;
 using Furrowfield.Desktop.Gpu;
 using Furrowfield.Desktop.UI;
 using Furrowfield.Desktop.World;
-using Furrowfield.Engine.Runtime;
-using Furrowfield.Engine.UI;
-using Furrowfield.Engine.Visuals;
 
 /// <summary>Draws a run: the world, if it has a camera, and the UI over it. It changes nothing in the run.</summary>
 internal sealed class Renderer : IDisposable

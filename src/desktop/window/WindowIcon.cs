@@ -1,9 +1,6 @@
 namespace Furrowfield.Desktop.Window;
 
 using Furrowfield.Desktop.Gpu;
-using Furrowfield.Engine.Runtime;
-using Furrowfield.Engine.UI;
-using Furrowfield.Engine.Visuals;
 using Raylib_cs;
 
 /// <summary>The icon in the title bar and the task bar: the sun over furrows.</summary>

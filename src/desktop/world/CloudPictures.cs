@@ -1,9 +1,6 @@
 namespace Furrowfield.Desktop.World;
 
 using Furrowfield.Desktop.Gpu;
-using Furrowfield.Engine.Runtime;
-using Furrowfield.Engine.UI.Layout;
-using Furrowfield.Engine.Visuals;
 
 /// <summary>Paints a few fair-weather clouds, one below the other: round puffs on a flat base, warm on top and cool beneath.</summary>
 internal static class CloudPictures

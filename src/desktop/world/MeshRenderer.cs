@@ -1,7 +1,6 @@
 namespace Furrowfield.Desktop.World;
 
 using Furrowfield.Desktop.Gpu;
-using Furrowfield.Engine.Visuals;
 
 /// <summary>Draws meshes in daylight: first what casts shadows, as the sun sees it, and then what the viewer sees.</summary>
 internal sealed class MeshRenderer(GpuCache<Mesh, GpuMesh> meshes, Quality quality) : IDisposable

@@ -1,9 +1,6 @@
 namespace Furrowfield.Desktop.World;
 
 using Furrowfield.Desktop.Gpu;
-using Furrowfield.Engine.Runtime;
-using Furrowfield.Engine.Time;
-using Furrowfield.Engine.Visuals;
 
 /// <summary>Paints the small pictures that particles and the sun are drawn with. They are grey, to be tinted.</summary>
 internal static class ParticlePictures

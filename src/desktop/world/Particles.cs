@@ -1,7 +1,6 @@
 namespace Furrowfield.Desktop.World;
 
 using Furrowfield.Desktop.Gpu;
-using Furrowfield.Engine.Visuals;
 
 /// <summary>Draws particles as small pictures that face the camera.</summary>
 internal sealed class Particles(QuadBatch quads) : IDisposable

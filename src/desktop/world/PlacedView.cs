@@ -1,7 +1,5 @@
 namespace Furrowfield.Desktop.World;
 
-using Furrowfield.Engine.Visuals;
-
 /// <summary>A view with its pose and its box in the world, kept from frame to frame.</summary>
 internal struct PlacedView(ModelView view)
 {

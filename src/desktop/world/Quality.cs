@@ -1,7 +1,5 @@
 namespace Furrowfield.Desktop.World;
 
-using Furrowfield.Engine.Runtime;
-
 /// <summary>What a level of <see cref="Device.QualityLevel"/> buys.</summary>
 /// <param name="DetailReach">Scales the distances at which models turn simpler or vanish.</param>
 /// <param name="ShadowRadius">Half the width of the ground that has sharp and moving shadows, in metres.</param>

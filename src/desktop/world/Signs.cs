@@ -2,9 +2,6 @@ namespace Furrowfield.Desktop.World;
 
 using Furrowfield.Desktop.Gpu;
 using Furrowfield.Desktop.UI;
-using Furrowfield.Engine.Runtime;
-using Furrowfield.Engine.UI.Graphics;
-using Furrowfield.Engine.Visuals;
 
 /// <summary>Draws lettering in the world, each text from a picture of its own so that it stays calm at a distance.</summary>
 internal sealed class Signs(QuadBatch quads, Fonts fonts) : IDisposable

@@ -1,9 +1,6 @@
 namespace Furrowfield.Desktop.World;
 
 using Furrowfield.Desktop.Gpu;
-using Furrowfield.Engine.Runtime;
-using Furrowfield.Engine.UI.Layout;
-using Furrowfield.Engine.Visuals;
 
 /// <summary>The gradient, the sun and the drifting clouds. It is drawn after the land, so that only the pixels left over are paid for.</summary>
 internal sealed class Sky(QuadBatch quads, GpuCache<Mesh, GpuMesh> meshes) : IDisposable

@@ -2,7 +2,6 @@ namespace Furrowfield.Desktop.World;
 
 using System.Runtime.InteropServices;
 using Furrowfield.Desktop.Gpu;
-using Furrowfield.Engine.Visuals;
 
 /// <summary>The shown views of a run, side by side in memory, so that thousands can be culled in each frame.</summary>
 internal sealed class ViewList : IDisposable

@@ -1,8 +1,5 @@
 namespace Furrowfield.Desktop.World;
 
-using Furrowfield.Engine.Runtime;
-using Furrowfield.Engine.Visuals;
-
 /// <summary>A camera as it stands in one frame.</summary>
 internal readonly struct Viewpoint
 {

@@ -1,8 +1,6 @@
 namespace Furrowfield.Desktop.World;
 
 using Furrowfield.Desktop.Gpu;
-using Furrowfield.Engine.Runtime;
-using Furrowfield.Engine.Visuals;
 
 /// <summary>
 /// Draws what a camera sees into the window, at one level of quality. Shadows near the camera are drawn in every frame;

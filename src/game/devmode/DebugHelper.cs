@@ -1,9 +1,5 @@
 namespace Furrowfield.Game.DevMode;
 
-using Furrowfield.Engine.Input;
-using Furrowfield.Engine.Objects;
-using Furrowfield.Engine.Runtime;
-
 /// <summary>Puts a <see cref="TutorialFixer"/> on its object, and its four commands on four keys.</summary>
 public sealed class DebugHelper : Component
 {

@@ -1,7 +1,5 @@
 namespace Furrowfield.Game.DevMode;
 
-using Furrowfield.Engine.Objects;
-using Furrowfield.Engine.Runtime;
 using Furrowfield.Game.Farm.Shop;
 using Furrowfield.Game.Farm;
 using static Furrowfield.Game.DevMode.DeveloperActions;

@@ -1,10 +1,5 @@
 namespace Furrowfield.Game.DevMode;
 
-using Furrowfield.Engine.Input;
-using Furrowfield.Engine.Objects;
-using Furrowfield.Engine.Runtime;
-using Furrowfield.Engine.UI.Controls;
-using Furrowfield.Engine.UI.Layout;
 using static Furrowfield.Game.DevMode.DeveloperActions;
 
 // The debug window.

@@ -1,14 +1,10 @@
 namespace Furrowfield.Game.DevMode;
 
-using Furrowfield.Engine.Objects;
-using Furrowfield.Engine.Runtime;
-using Furrowfield.Engine.UI.Graphics;
 using Furrowfield.Game.Farm.Land;
 using Furrowfield.Game.Farm.Shop;
 using Furrowfield.Game.Farm.Tutorial;
 using Furrowfield.Game.Farm;
 using Furrowfield.Game.Shell.Gameplay;
-using Furrowfield.Shared.Singletons;
 using static Furrowfield.Game.DevMode.DeveloperActions;
 
 /// <summary>Shows the tutorial's state in the log, in labels and in a window, and resets or completes it. It outlives its scene.</summary>

@@ -1,7 +1,5 @@
 namespace Furrowfield.Game.DevMode;
 
-using Furrowfield.Engine.Objects;
-using Furrowfield.Engine.Runtime;
 using Furrowfield.Game.Shell.Save;
 using static Furrowfield.Game.DevMode.DeveloperActions;
 

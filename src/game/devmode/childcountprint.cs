@@ -1,8 +1,5 @@
 namespace Furrowfield.Game.DevMode;
 
-using Furrowfield.Engine.Objects;
-using Furrowfield.Engine.Runtime;
-
 /// <summary>Logs how many children its object starts with.</summary>
 #pragma warning disable CS8981 // The name is all lower case.
 public sealed class childcountprint : Component

@@ -1,8 +1,5 @@
 namespace Furrowfield.Game.Farm;
 
-using Furrowfield.Engine.Objects;
-using Furrowfield.Engine.Physics;
-using Furrowfield.Engine.Runtime;
 using Furrowfield.Game.Farm.Player;
 using Furrowfield.Game.Shell.Gameplay;
 using Furrowfield.Game.Shell.Save;

@@ -1,7 +1,5 @@
 namespace Furrowfield.Game.Shell;
 
-using Furrowfield.Engine.Objects;
-using Furrowfield.Engine.Runtime;
 using Furrowfield.Game.Shell.Settings;
 
 /// <summary>

@@ -1,7 +1,6 @@
 namespace Furrowfield.Game.Shell;
 
 using Furrowfield.Game.Shell.Settings;
-using VeyraGames.Kestrova;
 
 /// <summary>Tells the ad library what it needs to know of the game.</summary>
 public sealed class ShellAdHost : IAdHost

@@ -1,7 +1,5 @@
 namespace Furrowfield.Game.Shell;
 
-using Furrowfield.Shared;
-
 /// <summary>The shell's lines in the shared log.</summary>
 internal static class ShellLog
 {

@@ -1,7 +1,5 @@
 namespace Furrowfield.Shared.Project;
 
-using Furrowfield.Engine.Runtime;
-using Furrowfield.Engine.Web;
 using Furrowfield.Shared.Records;
 
 /// <summary>The paths of the backend's endpoints.</summary>

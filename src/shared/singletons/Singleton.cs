@@ -1,8 +1,5 @@
 namespace Furrowfield.Shared.Singletons;
 
-using Furrowfield.Engine.Objects;
-using Furrowfield.Engine.Runtime;
-
 /// <summary>A component of which the loaded scenes hold one. It is found on request, and never created or kept.</summary>
 public abstract class Singleton<T> : Component where T : Singleton<T>
 {

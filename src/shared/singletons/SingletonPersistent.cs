@@ -1,8 +1,5 @@
 namespace Furrowfield.Shared.Singletons;
 
-using Furrowfield.Engine.Objects;
-using Furrowfield.Engine.Runtime;
-
 /// <summary>A component whose first instance survives scene loads. Every later one destroys its whole object.</summary>
 public abstract class SingletonPersistent<T> : Component where T : SingletonPersistent<T>
 {

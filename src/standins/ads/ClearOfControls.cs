@@ -1,11 +1,5 @@
 namespace Furrowfield.StandIns.Ads;
 
-using Furrowfield.Engine.Objects;
-using Furrowfield.Engine.Runtime;
-using Furrowfield.Engine.UI.Controls;
-using Furrowfield.Engine.UI.Graphics;
-using Furrowfield.Engine.UI.Layout;
-
 /// <summary>Hides an ad for as long as it would lie over a control that the player could use.</summary>
 internal sealed class ClearOfControls(Graphic ad, UiGroup group) : Component
 {

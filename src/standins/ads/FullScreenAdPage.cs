@@ -1,12 +1,5 @@
 namespace Furrowfield.StandIns.Ads;
 
-using Furrowfield.Engine.Input;
-using Furrowfield.Engine.Objects;
-using Furrowfield.Engine.Runtime;
-using Furrowfield.Engine.UI.Controls;
-using Furrowfield.Engine.UI.Graphics;
-using Furrowfield.Engine.UI.Layout;
-using Furrowfield.Engine.UI;
 using VeyraGames.Kestrova.Sdk;
 
 /// <summary>

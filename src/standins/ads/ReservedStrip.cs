@@ -1,9 +1,5 @@
 namespace Furrowfield.StandIns.Ads;
 
-using Furrowfield.Engine.Objects;
-using Furrowfield.Engine.Runtime;
-using Furrowfield.Engine.UI.Layout;
-
 /// <summary>Lays its object along the top or the bottom of the window, inside any strip already there, and has the canvases keep it clear.</summary>
 internal sealed class ReservedStrip(float height, bool atTop) : Component
 {

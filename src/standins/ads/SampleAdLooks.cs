@@ -1,9 +1,5 @@
 namespace Furrowfield.StandIns.Ads;
 
-using Furrowfield.Engine.Objects;
-using Furrowfield.Engine.UI.Graphics;
-using Furrowfield.Engine.UI.Layout;
-using Furrowfield.Engine.UI;
 using VeyraGames.Kestrova.Sdk;
 
 /// <summary>Draws the sample ads that share the window with the game. Each lies on a canvas of its own that outlives scenes.</summary>

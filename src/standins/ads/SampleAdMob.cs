@@ -1,6 +1,5 @@
 namespace Furrowfield.StandIns.Ads;
 
-using Furrowfield.Engine.Runtime;
 using VeyraGames.Kestrova.Sdk;
 
 /// <summary>Takes the place of the AdMob kit. For its notifier, a minimised window is in the background.</summary>

@@ -1,6 +1,5 @@
 namespace Furrowfield.StandIns.Ads;
 
-using Furrowfield.Engine.Time;
 using VeyraGames.Kestrova.Sdk;
 
 /// <summary>

@@ -1,6 +1,5 @@
 namespace Furrowfield.StandIns.Ads;
 
-using Furrowfield.Engine.Objects;
 using VeyraGames.Kestrova.Sdk;
 
 /// <summary>A sample banner, medium rectangle or native overlay.</summary>

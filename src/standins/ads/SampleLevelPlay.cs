@@ -1,6 +1,5 @@
 namespace Furrowfield.StandIns.Ads;
 
-using Furrowfield.Shared;
 using VeyraGames.Kestrova.Sdk;
 
 /// <summary>Takes the place of the LevelPlay kit, and keeps what it is told about the player for anyone who wants to check.</summary>

@@ -1,8 +1,5 @@
 namespace Furrowfield.StandIns.Ads;
 
-using Furrowfield.Engine.UI.Graphics;
-using Furrowfield.Engine.Visuals;
-
 /// <summary>Something invented for a sample ad to advertise.</summary>
 internal sealed record SampleProduct(string Name, string Slogan, Icon Icon, Rgba Color)
 {

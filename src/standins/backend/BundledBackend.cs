@@ -2,8 +2,6 @@ namespace Furrowfield.StandIns.Backend;
 
 using System.Net;
 using System.Web;
-using Furrowfield.Shared.Project;
-using Furrowfield.Shared;
 
 /// <summary>The maker's backend inside the process, so that the game needs no server. It answers at once, and keeps no reviews.</summary>
 public sealed class BundledBackend(int projectId, string signature, Project record) : HttpMessageHandler

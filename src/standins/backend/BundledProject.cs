@@ -1,9 +1,7 @@
 namespace Furrowfield.StandIns.Backend;
 
 using System.Text.Json;
-using Furrowfield.Shared.Project;
 using VeyraGames.Kestrova.AdBreak;
-using VeyraGames.Kestrova;
 
 /// <summary>The record that the bundled backend serves, and the videos of its campaigns.</summary>
 public static class BundledProject

@@ -1,6 +1,5 @@
 namespace Furrowfield.StandIns.Phone;
 
-using Furrowfield.Engine.Runtime;
 using Furrowfield.Game.Shell.Phone;
 
 /// <summary>A desktop has no share sheet, so this one shows the text and offers to copy it.</summary>

@@ -1,7 +1,5 @@
 namespace Furrowfield.StandIns.Phone;
 
-using Furrowfield.Engine.Objects;
-using Furrowfield.Engine.Runtime;
 using Furrowfield.Game.Shell.Phone;
 
 /// <summary>

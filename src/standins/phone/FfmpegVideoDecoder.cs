@@ -3,7 +3,6 @@ namespace Furrowfield.StandIns.Phone;
 using System.Collections.Concurrent;
 using System.ComponentModel;
 using System.Diagnostics;
-using Furrowfield.Engine.UI.Graphics;
 using VeyraGames.Kestrova.Sdk;
 
 /// <summary>Decodes with an ffmpeg child process. Where the program is missing, every video fails.</summary>

@@ -1,9 +1,5 @@
 namespace Furrowfield.StandIns.Phone;
 
-using Furrowfield.Engine.UI.Controls;
-using Furrowfield.Engine.UI.Layout;
-using Furrowfield.Engine.UI;
-using Furrowfield.Engine.Visuals;
 using Furrowfield.Game.Shell.Phone;
 
 /// <summary>Alerts as modal panels in the window. They outlive a change of scene, and the newest lies on top.</summary>

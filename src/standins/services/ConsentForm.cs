@@ -1,12 +1,5 @@
 namespace Furrowfield.StandIns.Services;
 
-using Furrowfield.Engine.Input;
-using Furrowfield.Engine.Objects;
-using Furrowfield.Engine.UI.Controls;
-using Furrowfield.Engine.UI.Graphics;
-using Furrowfield.Engine.UI.Layout;
-using Furrowfield.Engine.UI;
-using Furrowfield.Engine.Visuals;
 using VeyraGames.Kestrova.Sdk;
 
 /// <summary>The sample consent form, in the colours that the library asks for. Refusing is as easy as accepting.</summary>

@@ -1,7 +1,5 @@
 namespace Furrowfield.StandIns.Services;
 
-using Furrowfield.Engine.Objects;
-using Furrowfield.Engine.Storage;
 using VeyraGames.Kestrova.Sdk;
 
 /// <summary>

@@ -1,8 +1,6 @@
 namespace Furrowfield.Tests.Content.Hud;
 
 using Furrowfield.Content.Tuning;
-using Furrowfield.Engine.Input;
-using Furrowfield.Engine.Vehicles;
 using Furrowfield.Game.Farm.Fields;
 using Furrowfield.Game.Farm.Machines;
 using Furrowfield.Game.Farm.Shop;

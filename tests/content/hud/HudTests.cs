@@ -1,10 +1,6 @@
 namespace Furrowfield.Tests.Content.Hud;
 
 using Furrowfield.Content.Tuning;
-using Furrowfield.Engine.Input;
-using Furrowfield.Engine.Objects;
-using Furrowfield.Engine.UI.Controls;
-using Furrowfield.Engine.Vehicles;
 using Furrowfield.Game.Farm.Shop;
 using Furrowfield.Tests.Support.Portable;
 using static Furrowfield.Tests.Support.Gameplay;

@@ -1,13 +1,5 @@
 namespace Furrowfield.Tests.Content.Hud;
 
-using Furrowfield.Engine.Markers;
-using Furrowfield.Engine.Objects;
-using Furrowfield.Engine.Runtime;
-using Furrowfield.Engine.UI.Controls;
-using Furrowfield.Engine.UI.Graphics;
-using Furrowfield.Engine.UI.Layout;
-using Furrowfield.Engine.Visuals;
-using Furrowfield.Engine.Walking;
 using Furrowfield.Tests.Game.Farm;
 
 public class MarkerClearanceTests

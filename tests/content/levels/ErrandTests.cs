@@ -2,7 +2,6 @@ namespace Furrowfield.Tests.Content.Levels;
 
 using Furrowfield.Content.Setup;
 using Furrowfield.Content.Tuning;
-using Furrowfield.Engine.Input;
 using Furrowfield.Game.Shell.Gameplay;
 using Furrowfield.Game.Shell.Save;
 using Furrowfield.Game.Shell.Startup;

@@ -3,8 +3,6 @@ namespace Furrowfield.Tests.Content.Models;
 using Furrowfield.Content.Models.Crops;
 using Furrowfield.Content.Models.Machines;
 using Furrowfield.Content.Models.People;
-using Furrowfield.Engine.Objects;
-using Furrowfield.Engine.Visuals;
 using Furrowfield.Tests.Support;
 
 public class ModelBudgetTests

@@ -3,8 +3,6 @@ namespace Furrowfield.Tests.Content.Scenes;
 using Furrowfield.Content.Models.Props;
 using Furrowfield.Content.Scenes.World;
 using Furrowfield.Content.Tuning;
-using Furrowfield.Engine.Objects;
-using Furrowfield.Engine.Physics;
 using Furrowfield.Tests.Support;
 
 /// <summary>The scenery keeps the layout's promises: room to drive, and no way out.</summary>

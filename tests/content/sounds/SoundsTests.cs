@@ -1,7 +1,6 @@
 namespace Furrowfield.Tests.Content.Sounds;
 
 using Furrowfield.Content.Sounds;
-using Furrowfield.Engine.Audio;
 
 public class SoundsTests
 {

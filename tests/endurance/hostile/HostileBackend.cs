@@ -3,9 +3,6 @@ namespace Furrowfield.Tests.Endurance.Hostile;
 using System.Net;
 using System.Text;
 using Furrowfield.Content.Models.Shapes;
-using Furrowfield.Engine.Runtime;
-using Furrowfield.Engine.Web;
-using Furrowfield.Shared.Project;
 using Furrowfield.StandIns.Backend;
 
 /// <summary>Serves a given project record, and answers everything else with anything.</summary>

@@ -1,7 +1,6 @@
 namespace Furrowfield.Tests.Endurance.Monkeys;
 
 using Furrowfield.Content.Tuning;
-using Furrowfield.Engine.Time;
 using Furrowfield.Game.Farm.Fields;
 using Furrowfield.Game.Farm.Harvest;
 using Furrowfield.Game.Farm.Land;

@@ -1,9 +1,6 @@
 namespace Furrowfield.Tests.Endurance.Monkeys;
 
 using Furrowfield.Content.Models.Shapes;
-using Furrowfield.Engine.Input;
-using Furrowfield.Engine.Runtime;
-using Furrowfield.Engine.UI.Controls;
 using Furrowfield.Game.Shell.Save;
 using Furrowfield.StandIns.Ads;
 using Furrowfield.Tests.Support.Portable;

@@ -1,6 +1,5 @@
 namespace Furrowfield.Tests.Endurance.Monkeys;
 
-using Furrowfield.Engine.Runtime;
 using Furrowfield.Game.Farm.Harvest;
 using Furrowfield.Game.Farm.Machines;
 using Furrowfield.Game.Shell.Save;

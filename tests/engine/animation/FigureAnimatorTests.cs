@@ -1,8 +1,6 @@
 namespace Furrowfield.Tests.Engine.Animation;
 
 using Furrowfield.Content.Models.People;
-using Furrowfield.Engine.Animation;
-using Furrowfield.Engine.Objects;
 using Furrowfield.Tests.Support;
 
 public sealed class FigureAnimatorTests : IDisposable

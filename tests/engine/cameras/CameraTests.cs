@@ -3,16 +3,6 @@ namespace Furrowfield.Tests.Engine.Cameras;
 using Furrowfield.Content.Common;
 using Furrowfield.Content.Templates;
 using Furrowfield.Content.Tuning;
-using Furrowfield.Engine.Cameras;
-using Furrowfield.Engine.Input;
-using Furrowfield.Engine.Markers;
-using Furrowfield.Engine.Objects;
-using Furrowfield.Engine.Physics;
-using Furrowfield.Engine.Runtime;
-using Furrowfield.Engine.UI.Layout;
-using Furrowfield.Engine.UI;
-using Furrowfield.Engine.Vehicles;
-using Furrowfield.Engine.Walking;
 using Furrowfield.Tests.Support.Portable;
 using Furrowfield.Tests.Support;
 

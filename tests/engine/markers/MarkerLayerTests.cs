@@ -1,12 +1,5 @@
 namespace Furrowfield.Tests.Engine.Markers;
 
-using Furrowfield.Engine.Markers;
-using Furrowfield.Engine.Objects;
-using Furrowfield.Engine.Runtime;
-using Furrowfield.Engine.UI.Graphics;
-using Furrowfield.Engine.UI.Layout;
-using Furrowfield.Engine.UI;
-using Furrowfield.Engine.Visuals;
 using Furrowfield.Tests.Support;
 
 public class MarkerLayerTests

@@ -1,7 +1,5 @@
 namespace Furrowfield.Tests.Engine.Physics;
 
-using Furrowfield.Engine.Objects;
-using Furrowfield.Engine.Physics;
 using Furrowfield.Tests.Support;
 
 public sealed class PhysicsTests : IDisposable

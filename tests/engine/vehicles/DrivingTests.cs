@@ -2,11 +2,6 @@ namespace Furrowfield.Tests.Engine.Vehicles;
 
 using Furrowfield.Content.Templates;
 using Furrowfield.Content.Tuning;
-using Furrowfield.Engine.Input;
-using Furrowfield.Engine.Objects;
-using Furrowfield.Engine.Physics;
-using Furrowfield.Engine.Runtime;
-using Furrowfield.Engine.Vehicles;
 using Furrowfield.Tests.Support;
 
 public sealed class DrivingTests : IDisposable

@@ -1,18 +1,13 @@
 namespace Furrowfield.Tests.Game.Shell;
 
-using Furrowfield.Engine.Input;
-using Furrowfield.Engine.Objects;
 using Furrowfield.Game.Shell.Feedback;
 using Furrowfield.Game.Shell.Phone;
 using Furrowfield.Game.Shell.Save;
 using Furrowfield.Game.Shell.Settings;
 using Furrowfield.Game.Shell;
-using Furrowfield.Shared.Project;
-using Furrowfield.Shared;
 using Furrowfield.StandIns.Phone;
 using Furrowfield.StandIns.Services;
 using Furrowfield.Tests.Support;
-using VeyraGames.Kestrova;
 
 public sealed class BackendTests
 {

@@ -2,9 +2,6 @@ namespace Furrowfield.Tests.Game.Shell;
 
 using Furrowfield.Content.Tuning;
 using Furrowfield.Game.Shell.Settings;
-using Furrowfield.Shared.Project;
-using Furrowfield.Shared;
-using VeyraGames.Kestrova;
 
 public sealed class KitSettingsTests
 {

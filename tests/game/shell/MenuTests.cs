@@ -3,9 +3,6 @@ namespace Furrowfield.Tests.Game.Shell;
 using Furrowfield.Content.Setup;
 using Furrowfield.Content.Sounds;
 using Furrowfield.Content.Tuning;
-using Furrowfield.Engine.Audio;
-using Furrowfield.Engine.Input;
-using Furrowfield.Engine.Objects;
 using Furrowfield.Game.Shell.Audio;
 using Furrowfield.Game.Shell.Menus;
 using Furrowfield.Game.Shell.Save;
@@ -13,7 +10,6 @@ using Furrowfield.Game.Shell.Settings;
 using Furrowfield.Game.Shell.Startup;
 using Furrowfield.Game.Shell.Store;
 using Furrowfield.Game.Shell;
-using VeyraGames.Kestrova;
 
 public sealed class MenuTests
 {

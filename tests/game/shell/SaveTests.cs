@@ -6,7 +6,6 @@ using CsCheck;
 using Furrowfield.Content.Settings;
 using Furrowfield.Game.Shell.Phone;
 using Furrowfield.Game.Shell.Save;
-using Furrowfield.Shared;
 using Furrowfield.Tests.Support;
 
 public sealed class SaveTests : IDisposable

@@ -3,7 +3,6 @@ namespace Furrowfield.Tests.Game.Shell;
 using Furrowfield.Content.Setup;
 using Furrowfield.Content.Sounds;
 using Furrowfield.Content.Tuning;
-using Furrowfield.Engine.UI.Layout;
 using Furrowfield.Game.Shell.Audio;
 using Furrowfield.Game.Shell.Save;
 using Furrowfield.Game.Shell.Settings;

@@ -1,8 +1,6 @@
 namespace Furrowfield.Tests.Game.Shell;
 
 using Furrowfield.Content.Setup;
-using Furrowfield.Engine.Runtime;
-using Furrowfield.Engine.UI.Layout;
 using Furrowfield.Game.Shell.Save;
 using Furrowfield.Game.Shell.Startup;
 using Furrowfield.Game.Shell;

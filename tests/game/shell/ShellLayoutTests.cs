@@ -1,7 +1,5 @@
 namespace Furrowfield.Tests.Game.Shell;
 
-using Furrowfield.Engine.Input;
-using Furrowfield.Engine.UI.Controls;
 using Furrowfield.Game.Shell.Menus;
 using Furrowfield.Game.Shell.Save;
 using Furrowfield.Game.Shell;

@@ -2,9 +2,6 @@ namespace Furrowfield.Tests.Support.Farmhand;
 
 using Furrowfield.Content.Models.Machines;
 using Furrowfield.Content.Tuning;
-using Furrowfield.Engine.Objects;
-using Furrowfield.Engine.Runtime;
-using Furrowfield.Engine.UI.Controls;
 using Furrowfield.Game.Farm.Fields;
 using Furrowfield.Game.Farm.Harvest;
 using Furrowfield.Game.Farm.Machines;

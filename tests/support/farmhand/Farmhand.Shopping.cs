@@ -1,8 +1,6 @@
 namespace Furrowfield.Tests.Support.Farmhand;
 
 using Furrowfield.Content.Tuning;
-using Furrowfield.Engine.Objects;
-using Furrowfield.Engine.Runtime;
 using Furrowfield.Game.Farm.Land;
 using Furrowfield.Game.Farm.Tutorial;
 using Furrowfield.Game.Shell;

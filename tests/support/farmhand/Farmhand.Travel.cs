@@ -1,10 +1,5 @@
 namespace Furrowfield.Tests.Support.Farmhand;
 
-using Furrowfield.Engine.Input;
-using Furrowfield.Engine.Objects;
-using Furrowfield.Engine.Runtime;
-using Furrowfield.Engine.Vehicles;
-using Furrowfield.Engine.Walking;
 using Furrowfield.Game.Farm.Player;
 
 // Getting about: it plans a route round whatever is solid, follows it, and plans again whenever it strays or sticks.

@@ -1,14 +1,6 @@
 namespace Furrowfield.Tests.Support.Farmhand;
 
 using System.Runtime.CompilerServices;
-using Furrowfield.Engine.Input;
-using Furrowfield.Engine.Objects;
-using Furrowfield.Engine.Physics;
-using Furrowfield.Engine.Runtime;
-using Furrowfield.Engine.UI.Controls;
-using Furrowfield.Engine.UI.Graphics;
-using Furrowfield.Engine.UI.Layout;
-using Furrowfield.Engine.Vehicles;
 using Furrowfield.Game.Shell.Gameplay;
 using Furrowfield.Game.Shell.Save;
 using Furrowfield.Game.Shell.Startup;

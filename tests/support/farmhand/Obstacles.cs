@@ -1,8 +1,5 @@
 namespace Furrowfield.Tests.Support.Farmhand;
 
-using Furrowfield.Engine.Objects;
-using Furrowfield.Engine.Physics;
-using Furrowfield.Engine.Runtime;
 using Furrowfield.Game.Farm;
 
 /// <summary>The solid things on the farm at one moment, seen from above.</summary>

@@ -1,10 +1,5 @@
 namespace Furrowfield.Tests.Support.Farmhand;
 
-using Furrowfield.Engine.Objects;
-using Furrowfield.Engine.Physics;
-using Furrowfield.Engine.Runtime;
-using Furrowfield.Engine.Vehicles;
-
 /// <summary>A vehicle and what it tows. It moves in short arcs, and is outlined by circles along its length.</summary>
 public sealed class Rig : IMover
 {

@@ -1,7 +1,5 @@
 namespace Furrowfield.Tests.Support.Farmhand;
 
-using Furrowfield.Engine.Runtime;
-
 /// <summary>A point of a route. For a vehicle, it is where the middle of the axle that does not steer will be.</summary>
 /// <param name="Gear">1 if it is reached going forwards, -1 in reverse.</param>
 public readonly record struct Waypoint(Vector3 Position, float Yaw = 0, int Gear = 1, float TrailerYaw = 0)

@@ -1,7 +1,5 @@
 namespace Furrowfield.Tests.Support.Portable;
 
-using Furrowfield.Engine.Input;
-
 /// <summary>Queues what a player does with the keys and the pointer, for the next frame.</summary>
 public static class Gestures
 {

@@ -1,9 +1,5 @@
 namespace Furrowfield.Tests.Support.Portable;
 
-using Furrowfield.Engine.UI.Controls;
-using Furrowfield.Engine.UI.Graphics;
-using Furrowfield.Engine.UI;
-
 /// <summary>What a player sees of the UI.</summary>
 public static class ScreenReading
 {

@@ -1,7 +1,6 @@
 namespace Furrowfield.Content.Models.Buildings;
 
 using Furrowfield.Content.Models.Shapes;
-using Furrowfield.Engine.Visuals;
 
 /// <summary>The parts that buildings are made of. Whatever hangs on a wall is drawn for a wall that faces forward.</summary>
 internal static class Carpentry

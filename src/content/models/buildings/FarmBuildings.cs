@@ -1,7 +1,6 @@
 namespace Furrowfield.Content.Models.Buildings;
 
 using Furrowfield.Content.Models.Shapes;
-using Furrowfield.Engine.Visuals;
 
 /// <summary>The homestead and the landmarks around it.</summary>
 internal static class FarmBuildings

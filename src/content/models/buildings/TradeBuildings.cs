@@ -3,7 +3,6 @@ namespace Furrowfield.Content.Models.Buildings;
 using Furrowfield.Content.Models.Props;
 using Furrowfield.Content.Models.Shapes;
 using Furrowfield.Content.Tuning;
-using Furrowfield.Engine.Visuals;
 
 /// <summary>The four places of business. Each has its own colour and outline, so that they can be told apart from across the farm.</summary>
 internal static class TradeBuildings

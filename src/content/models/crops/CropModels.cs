@@ -1,7 +1,5 @@
 namespace Furrowfield.Content.Models.Crops;
 
-using Furrowfield.Engine.Visuals;
-
 /// <summary>The plants of one cell of a field, centred on its object.</summary>
 public static class CropModels
 {

@@ -2,8 +2,6 @@ namespace Furrowfield.Content.Models.Crops;
 
 using Furrowfield.Content.Models.Machines;
 using Furrowfield.Content.Models.Shapes;
-using Furrowfield.Engine.Runtime;
-using Furrowfield.Engine.Visuals;
 
 /// <summary>What has last been done to a cell of a field.</summary>
 public enum Ground { Fallow, Ploughed, Seeded, Watered, Sprayed, Ripe, Stubble }

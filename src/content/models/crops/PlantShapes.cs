@@ -1,7 +1,5 @@
 namespace Furrowfield.Content.Models.Crops;
 
-using Furrowfield.Engine.Visuals;
-
 /// <summary>The few triangles that plants are made of.</summary>
 internal static class PlantShapes
 {

@@ -1,8 +1,6 @@
 namespace Furrowfield.Content.Models.Crops;
 
 using Furrowfield.Content.Models.Shapes;
-using Furrowfield.Engine.Runtime;
-using Furrowfield.Engine.Visuals;
 
 /// <summary>Sets one cell with rows of plants.</summary>
 internal static class Planting

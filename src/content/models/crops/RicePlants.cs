@@ -1,8 +1,6 @@
 namespace Furrowfield.Content.Models.Crops;
 
 using Furrowfield.Content.Models.Shapes;
-using Furrowfield.Engine.Runtime;
-using Furrowfield.Engine.Visuals;
 using static Furrowfield.Content.Models.Crops.Planting;
 
 /// <summary>Rice: separate fountains of lime-green leaves, with yellow heads that hang over when ripe.</summary>

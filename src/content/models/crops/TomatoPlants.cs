@@ -1,7 +1,6 @@
 namespace Furrowfield.Content.Models.Crops;
 
 using Furrowfield.Content.Models.Shapes;
-using Furrowfield.Engine.Visuals;
 using static Furrowfield.Content.Models.Crops.Planting;
 
 /// <summary>Tomatoes: seedlings, then staked bushes that flower and hang with red fruit.</summary>

@@ -1,8 +1,6 @@
 namespace Furrowfield.Content.Models.Crops;
 
 using Furrowfield.Content.Models.Shapes;
-using Furrowfield.Engine.Runtime;
-using Furrowfield.Engine.Visuals;
 using static Furrowfield.Content.Models.Crops.Planting;
 
 /// <summary>Wheat: close, upright rows that go from blue-green blades to golden ears.</summary>

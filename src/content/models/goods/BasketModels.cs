@@ -1,8 +1,6 @@
 namespace Furrowfield.Content.Models.Goods;
 
 using Furrowfield.Content.Models.Shapes;
-using Furrowfield.Engine.Runtime;
-using Furrowfield.Engine.Visuals;
 
 /// <summary>The wicker basket that tomatoes are picked into. It stands on y = 0.</summary>
 public static class BasketModels

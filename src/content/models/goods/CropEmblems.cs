@@ -1,7 +1,6 @@
 namespace Furrowfield.Content.Models.Goods;
 
 using Furrowfield.Content.Models.Shapes;
-using Furrowfield.Engine.Visuals;
 using Furrowfield.Game.Farm.Fields;
 
 /// <summary>A close-up of each crop, about a metre tall and centred: a picture in itself, and the mark on a sack or a can.</summary>

@@ -1,7 +1,6 @@
 namespace Furrowfield.Content.Models.Goods;
 
 using Furrowfield.Content.Models.Shapes;
-using Furrowfield.Engine.Visuals;
 
 /// <summary>What the shop sells, and what it is paid with.</summary>
 internal static class GoodsModels

@@ -3,8 +3,6 @@ namespace Furrowfield.Content.Models.Goods;
 using Furrowfield.Content.Models.Machines;
 using Furrowfield.Content.Models.Nature;
 using Furrowfield.Content.Models.Props;
-using Furrowfield.Engine.UI.Graphics;
-using Furrowfield.Engine.Visuals;
 
 /// <summary>Pictures of all that is bought, sold and earned, and of the errands. Lists go by crop: wheat, rice, tomatoes.</summary>
 public static class Portraits

@@ -1,8 +1,6 @@
 namespace Furrowfield.Content.Models.Goods;
 
 using Furrowfield.Content.Models.Shapes;
-using Furrowfield.Engine.Runtime;
-using Furrowfield.Engine.Visuals;
 
 /// <summary>A picked tomato, for heaps of them.</summary>
 internal static class TomatoModel

@@ -1,8 +1,5 @@
 namespace Furrowfield.Content.Models.Goods;
 
-using Furrowfield.Engine.UI.Graphics;
-using Furrowfield.Engine.Visuals;
-
 /// <summary>Pictures of what the store sells.</summary>
 internal static class Treasure
 {

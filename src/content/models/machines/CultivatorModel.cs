@@ -1,7 +1,6 @@
 namespace Furrowfield.Content.Models.Machines;
 
 using Furrowfield.Content.Models.Shapes;
-using Furrowfield.Engine.Visuals;
 using static Furrowfield.Content.Models.Machines.MachineParts;
 
 /// <summary>A low blue frame with a row of sprung tines and a row of bright discs.</summary>

@@ -1,8 +1,6 @@
 namespace Furrowfield.Content.Models.Machines;
 
 using Furrowfield.Content.Models.Shapes;
-using Furrowfield.Engine.Runtime;
-using Furrowfield.Engine.Visuals;
 
 /// <summary>The fittings that several machines share.</summary>
 internal static class MachineParts

@@ -1,7 +1,5 @@
 namespace Furrowfield.Content.Models.Machines;
 
-using Furrowfield.Engine.Visuals;
-
 /// <summary>What a machine looks like and where its parts are, in its own space: it faces -Z, and its wheels stand on y = 0.</summary>
 public sealed record MachineShape
 {

@@ -1,7 +1,6 @@
 namespace Furrowfield.Content.Models.Machines;
 
 using Furrowfield.Content.Models.Shapes;
-using Furrowfield.Engine.Visuals;
 using static Furrowfield.Content.Models.Machines.MachineParts;
 
 /// <summary>An old pickup: round mudguards, faded paint, a little rust and a plank floor.</summary>

@@ -1,7 +1,6 @@
 namespace Furrowfield.Content.Models.Machines;
 
 using Furrowfield.Content.Models.Shapes;
-using Furrowfield.Engine.Visuals;
 using static Furrowfield.Content.Models.Machines.MachineParts;
 
 /// <summary>A seed drill: a row of yellow hoppers on a green box, with tubes down to the coulters.</summary>

@@ -1,7 +1,6 @@
 namespace Furrowfield.Content.Models.Machines;
 
 using Furrowfield.Content.Models.Shapes;
-using Furrowfield.Engine.Visuals;
 using static Furrowfield.Content.Models.Machines.MachineParts;
 
 /// <summary>A red tractor with a long bonnet, tall back wheels and a cream canopy.</summary>

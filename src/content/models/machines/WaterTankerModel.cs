@@ -1,7 +1,6 @@
 namespace Furrowfield.Content.Models.Machines;
 
 using Furrowfield.Content.Models.Shapes;
-using Furrowfield.Engine.Visuals;
 using static Furrowfield.Content.Models.Machines.MachineParts;
 
 /// <summary>A round blue tank with a funnel on top and a sprinkler bar behind.</summary>

@@ -1,8 +1,6 @@
 namespace Furrowfield.Content.Models.Machines;
 
 using Furrowfield.Content.Models.Shapes;
-using Furrowfield.Engine.Runtime;
-using Furrowfield.Engine.Visuals;
 
 /// <summary>Wheels, a pair at a time. Lugs and bolts are there so that they can be seen to turn.</summary>
 internal static class WheelModels

@@ -1,8 +1,6 @@
 namespace Furrowfield.Content.Models.Nature;
 
 using Furrowfield.Content.Models.Shapes;
-using Furrowfield.Engine.Runtime;
-using Furrowfield.Engine.Visuals;
 
 /// <summary>Small things that dress the ground.</summary>
 internal static class PlantModels

@@ -1,8 +1,6 @@
 namespace Furrowfield.Content.Models.Nature;
 
 using Furrowfield.Content.Models.Shapes;
-using Furrowfield.Engine.Runtime;
-using Furrowfield.Engine.Visuals;
 
 /// <summary>Trees and shrubs. Each call grows a slightly different one.</summary>
 internal static class TreeModels

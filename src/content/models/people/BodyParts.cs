@@ -1,7 +1,6 @@
 namespace Furrowfield.Content.Models.People;
 
 using Furrowfield.Content.Models.Shapes;
-using Furrowfield.Engine.Visuals;
 
 /// <summary>The meshes of one person, each measured from the joint that it turns about.</summary>
 internal sealed class BodyParts(Outfit outfit)

@@ -1,8 +1,6 @@
 namespace Furrowfield.Content.Models.People;
 
 using Furrowfield.Content.Common;
-using Furrowfield.Engine.Animation;
-using Furrowfield.Engine.Objects;
 
 /// <summary>A person, about 1.8 m tall, who can be stood in a scene.</summary>
 public sealed class Character

@@ -1,7 +1,5 @@
 namespace Furrowfield.Content.Models.People;
 
-using Furrowfield.Engine.Visuals;
-
 /// <summary>Everyone on the farm.</summary>
 public static class Characters
 {

@@ -1,7 +1,5 @@
 namespace Furrowfield.Content.Models.People;
 
-using Furrowfield.Engine.Visuals;
-
 /// <summary>What sets one person apart from another.</summary>
 internal sealed record Outfit
 {

@@ -1,7 +1,6 @@
 namespace Furrowfield.Content.Models.People;
 
 using Furrowfield.Content.Models.Shapes;
-using Furrowfield.Engine.Visuals;
 
 /// <summary>The hats, hair and clothes that outfits are put together from.</summary>
 internal static class Wardrobe

@@ -1,7 +1,6 @@
 namespace Furrowfield.Content.Models.Props;
 
 using Furrowfield.Content.Models.Shapes;
-using Furrowfield.Engine.Visuals;
 
 /// <summary>The animals that stand about in the scenery.</summary>
 internal static class AnimalModels

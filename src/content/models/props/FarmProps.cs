@@ -2,7 +2,6 @@ namespace Furrowfield.Content.Models.Props;
 
 using Furrowfield.Content.Models.Buildings;
 using Furrowfield.Content.Models.Shapes;
-using Furrowfield.Engine.Visuals;
 
 /// <summary>The odds and ends that lie about a farm. Each is drawn standing on a given foot.</summary>
 internal static class FarmProps

@@ -3,8 +3,6 @@ namespace Furrowfield.Content.Models.Props;
 using Furrowfield.Content.Models.Buildings;
 using Furrowfield.Content.Models.Shapes;
 using Furrowfield.Content.Tuning;
-using Furrowfield.Engine.Runtime;
-using Furrowfield.Engine.Visuals;
 
 /// <summary>Fences, walls and hedges, each drawn along a straight stretch of ground.</summary>
 internal static class Fencing

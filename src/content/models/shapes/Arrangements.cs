@@ -1,7 +1,5 @@
 namespace Furrowfield.Content.Models.Shapes;
 
-using Furrowfield.Engine.Visuals;
-
 /// <summary>Ways of placing and repeating shapes.</summary>
 internal static class Arrangements
 {

@@ -1,7 +1,5 @@
 namespace Furrowfield.Content.Models.Shapes;
 
-using Furrowfield.Engine.Visuals;
-
 /// <summary>The shapes that the models share, beyond the builder's own.</summary>
 internal static class CommonShapes
 {

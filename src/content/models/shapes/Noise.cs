@@ -1,8 +1,5 @@
 namespace Furrowfield.Content.Models.Shapes;
 
-using Furrowfield.Engine.Runtime;
-using Furrowfield.Engine.Time;
-
 /// <summary>Repeatable irregularity for the landscape: the same place always gives the same value.</summary>
 internal static class Noise
 {

@@ -1,7 +1,5 @@
 namespace Furrowfield.Content.Models.Shapes;
 
-using Furrowfield.Engine.Visuals;
-
 /// <summary>Last touches to a finished mesh.</summary>
 internal static class Retouching
 {

@@ -3,10 +3,6 @@ namespace Furrowfield.Content.Models.Shapes;
 using Furrowfield.Content.Common;
 using Furrowfield.Content.Models.Buildings;
 using Furrowfield.Content.Tuning;
-using Furrowfield.Engine.Objects;
-using Furrowfield.Engine.Physics;
-using Furrowfield.Engine.Runtime;
-using Furrowfield.Engine.Visuals;
 using Furrowfield.Game.Farm.Decor;
 
 /// <summary>A piece of scenery being drawn: its shape, and the solids, words and moving parts that go with it, all in its own frame.</summary>

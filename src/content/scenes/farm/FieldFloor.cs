@@ -2,9 +2,6 @@ namespace Furrowfield.Content.Scenes.Farm;
 
 using Furrowfield.Content.Common;
 using Furrowfield.Content.Models.Crops;
-using Furrowfield.Engine.Objects;
-using Furrowfield.Engine.Time;
-using Furrowfield.Engine.Visuals;
 using Furrowfield.Game.Farm.Fields;
 
 /// <summary>Shows the cells of a field that have no furrow: fallow, or stubble where grain has been cut. A crop sinks as it is taken.</summary>

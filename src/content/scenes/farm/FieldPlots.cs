@@ -2,12 +2,6 @@ namespace Furrowfield.Content.Scenes.Farm;
 
 using Furrowfield.Content.Common;
 using Furrowfield.Content.Tuning;
-using Furrowfield.Engine.Markers;
-using Furrowfield.Engine.Objects;
-using Furrowfield.Engine.Physics;
-using Furrowfield.Engine.UI.Graphics;
-using Furrowfield.Engine.UI;
-using Furrowfield.Engine.Vehicles;
 using Furrowfield.Game.Farm.Fields;
 using Furrowfield.Game.Farm.Land;
 using Furrowfield.Game.Farm;

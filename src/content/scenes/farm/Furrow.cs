@@ -4,9 +4,6 @@ using Furrowfield.Content.Common;
 using Furrowfield.Content.Models.Crops;
 using Furrowfield.Content.Models.Machines;
 using Furrowfield.Content.Tuning;
-using Furrowfield.Engine.Objects;
-using Furrowfield.Engine.Physics;
-using Furrowfield.Engine.Visuals;
 using Furrowfield.Game.Farm.Fields;
 using Furrowfield.Game.Farm;
 

@@ -9,8 +9,6 @@ using Furrowfield.Content.Models.People;
 using Furrowfield.Content.Scenes.World;
 using Furrowfield.Content.Setup;
 using Furrowfield.Content.Tuning;
-using Furrowfield.Engine.Objects;
-using Furrowfield.Engine.Runtime;
 using Furrowfield.Game.Farm.Fields;
 using Furrowfield.Game.Farm.View;
 using Furrowfield.Game.Farm;

@@ -1,8 +1,5 @@
 namespace Furrowfield.Content.Scenes.Farm;
 
-using Furrowfield.Engine.Objects;
-using Furrowfield.Engine.Runtime;
-using Furrowfield.Engine.Visuals;
 using Furrowfield.Game.Shell.Save;
 using Furrowfield.Game.Shell.Startup;
 

@@ -4,8 +4,6 @@ using Furrowfield.Content.Common;
 using Furrowfield.Content.Hud;
 using Furrowfield.Content.Scenes.World;
 using Furrowfield.Content.Tuning;
-using Furrowfield.Engine.Markers;
-using Furrowfield.Engine.Objects;
 using Furrowfield.Game.Farm.Fields;
 using Furrowfield.Game.Farm.Land;
 

@@ -2,9 +2,6 @@ namespace Furrowfield.Content.Scenes.Farm;
 
 using Furrowfield.Content.Common;
 using Furrowfield.Content.Tuning;
-using Furrowfield.Engine.Markers;
-using Furrowfield.Engine.Objects;
-using Furrowfield.Engine.UI.Graphics;
 using Furrowfield.Game.Farm.Shop;
 using Furrowfield.Game.Farm.Tutorial;
 using Furrowfield.Game.Farm;

@@ -1,8 +1,6 @@
 namespace Furrowfield.Content.Scenes.Shell;
 
 using Furrowfield.Content.Models;
-using Furrowfield.Engine.UI.Graphics;
-using Furrowfield.Engine.Visuals;
 
 /// <summary>The brand's logo: a seedling on a ploughed island.</summary>
 internal static class BrandLogo

@@ -1,11 +1,6 @@
 namespace Furrowfield.Content.Scenes.Shell;
 
 using Furrowfield.Content.Hud;
-using Furrowfield.Engine.Objects;
-using Furrowfield.Engine.UI.Graphics;
-using Furrowfield.Engine.UI.Layout;
-using Furrowfield.Engine.UI;
-using Furrowfield.Engine.Visuals;
 
 /// <summary>The main menu's list of the controls, in two columns, made from the key table.</summary>
 internal static class ControlsPanel

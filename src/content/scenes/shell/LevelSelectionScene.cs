@@ -6,12 +6,6 @@ using Furrowfield.Content.Models.Goods;
 using Furrowfield.Content.Scenes.World;
 using Furrowfield.Content.Setup;
 using Furrowfield.Content.Tuning;
-using Furrowfield.Engine.Objects;
-using Furrowfield.Engine.UI.Controls;
-using Furrowfield.Engine.UI.Graphics;
-using Furrowfield.Engine.UI.Layout;
-using Furrowfield.Engine.UI;
-using Furrowfield.Engine.Visuals;
 using Furrowfield.Game.Shell.Menus;
 using Furrowfield.Game.Shell.Save;
 

@@ -4,10 +4,6 @@ using Furrowfield.Content.Common;
 using Furrowfield.Content.Scenes.World;
 using Furrowfield.Content.Setup;
 using Furrowfield.Content.Tuning;
-using Furrowfield.Engine.Runtime;
-using Furrowfield.Engine.UI.Graphics;
-using Furrowfield.Engine.UI.Layout;
-using Furrowfield.Engine.UI;
 using Furrowfield.Game.Shell.Startup;
 
 /// <summary>The scene "LoadingScreen": a tip and a bar, clear of the tractor and of the advertisement at the right.</summary>

@@ -7,12 +7,6 @@ using Furrowfield.Content.Models.People;
 using Furrowfield.Content.Scenes.World;
 using Furrowfield.Content.Setup;
 using Furrowfield.Content.Tuning;
-using Furrowfield.Engine.Animation;
-using Furrowfield.Engine.Objects;
-using Furrowfield.Engine.UI.Controls;
-using Furrowfield.Engine.UI.Graphics;
-using Furrowfield.Engine.UI.Layout;
-using Furrowfield.Engine.UI;
 using Furrowfield.Game.Shell.Menus;
 using Furrowfield.Game.Shell;
 

@@ -3,11 +3,6 @@ namespace Furrowfield.Content.Scenes.Shell;
 using Furrowfield.Content.Scenes.World;
 using Furrowfield.Content.Setup;
 using Furrowfield.Content.Tuning;
-using Furrowfield.Engine.Runtime;
-using Furrowfield.Engine.Time;
-using Furrowfield.Engine.UI.Graphics;
-using Furrowfield.Engine.UI.Layout;
-using Furrowfield.Engine.UI;
 using Furrowfield.Game.Shell.Startup;
 using Furrowfield.Game.Shell;
 

@@ -5,9 +5,6 @@ using Furrowfield.Content.Models.Nature;
 using Furrowfield.Content.Models.Shapes;
 using Furrowfield.Content.Models;
 using Furrowfield.Content.Tuning;
-using Furrowfield.Engine.Objects;
-using Furrowfield.Engine.Runtime;
-using Furrowfield.Engine.Visuals;
 
 /// <summary>The land beyond the boundary: a patchwork of fields and woods on hills that rise to close the horizon.</summary>
 internal static class Countryside

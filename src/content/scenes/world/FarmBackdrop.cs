@@ -9,9 +9,6 @@ using Furrowfield.Content.Models.Props;
 using Furrowfield.Content.Models.Shapes;
 using Furrowfield.Content.Models;
 using Furrowfield.Content.Tuning;
-using Furrowfield.Engine.Animation;
-using Furrowfield.Engine.Objects;
-using Furrowfield.Engine.Visuals;
 using Furrowfield.Game.Farm.Decor;
 using Furrowfield.Game.Farm.Fields;
 

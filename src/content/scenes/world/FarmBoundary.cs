@@ -4,7 +4,6 @@ using Furrowfield.Content.Models.Nature;
 using Furrowfield.Content.Models.Props;
 using Furrowfield.Content.Models.Shapes;
 using Furrowfield.Content.Tuning;
-using Furrowfield.Engine.Objects;
 
 /// <summary>The edge of the playable ground: a stone wall behind the homestead, hedges elsewhere, and a belt of trees beyond them.</summary>
 internal static class FarmBoundary

@@ -4,7 +4,6 @@ using Furrowfield.Content.Models.Props;
 using Furrowfield.Content.Models.Shapes;
 using Furrowfield.Content.Models;
 using Furrowfield.Content.Tuning;
-using Furrowfield.Engine.Visuals;
 
 internal static partial class FarmGround
 {

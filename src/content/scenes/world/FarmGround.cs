@@ -3,9 +3,6 @@ namespace Furrowfield.Content.Scenes.World;
 using Furrowfield.Content.Models.Shapes;
 using Furrowfield.Content.Models;
 using Furrowfield.Content.Tuning;
-using Furrowfield.Engine.Objects;
-using Furrowfield.Engine.Runtime;
-using Furrowfield.Engine.Visuals;
 
 /// <summary>The flat ground inside the boundary: grass, the roads and yards worn into it, and the painted pads.</summary>
 internal static partial class FarmGround

@@ -1,9 +1,6 @@
 namespace Furrowfield.Content.Scenes.World;
 
 using Furrowfield.Content.Tuning;
-using Furrowfield.Engine.Objects;
-using Furrowfield.Engine.Physics;
-using Furrowfield.Engine.Visuals;
 using Furrowfield.Game.Farm;
 
 /// <summary>Everything on and around the farm that play never changes: light, ground, buildings, plants and the boundary.</summary>

@@ -3,8 +3,6 @@ namespace Furrowfield.Content.Scenes.World;
 using Furrowfield.Content.Models.Buildings;
 using Furrowfield.Content.Models.Props;
 using Furrowfield.Content.Tuning;
-using Furrowfield.Engine.Objects;
-using Furrowfield.Engine.Runtime;
 
 /// <summary>Stands the buildings at their places in the layout, and knows which ground has to stay open.</summary>
 internal static class FarmSites

@@ -2,8 +2,6 @@ namespace Furrowfield.Content.Scenes.World;
 
 using Furrowfield.Content.Models.Nature;
 using Furrowfield.Content.Tuning;
-using Furrowfield.Engine.Objects;
-using Furrowfield.Engine.Visuals;
 
 /// <summary>The trees and shrubs inside the boundary. They keep back from roads, lands and the yard, where they would snag a vehicle.</summary>
 internal static class Groves

@@ -4,7 +4,6 @@ using Furrowfield.Content.Models.Props;
 using Furrowfield.Content.Models.Shapes;
 using Furrowfield.Content.Models;
 using Furrowfield.Content.Tuning;
-using Furrowfield.Engine.Objects;
 
 /// <summary>The fence, gate and sign of a land that is for sale.</summary>
 /// <param name="Root">Holds all of it, so hiding this opens the land.</param>

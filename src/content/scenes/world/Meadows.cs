@@ -5,9 +5,6 @@ using Furrowfield.Content.Models.Props;
 using Furrowfield.Content.Models.Shapes;
 using Furrowfield.Content.Models;
 using Furrowfield.Content.Tuning;
-using Furrowfield.Engine.Objects;
-using Furrowfield.Engine.Runtime;
-using Furrowfield.Engine.Visuals;
 
 /// <summary>What brings the open grass to life: tufts and flowers, the paddock, bales and the kitchen garden.</summary>
 internal static class Meadows

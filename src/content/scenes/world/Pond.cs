@@ -5,8 +5,6 @@ using Furrowfield.Content.Models.Props;
 using Furrowfield.Content.Models.Shapes;
 using Furrowfield.Content.Models;
 using Furrowfield.Content.Tuning;
-using Furrowfield.Engine.Objects;
-using Furrowfield.Engine.Runtime;
 
 /// <summary>The duck pond, east of the yard. Its bank is solid all round.</summary>
 internal static class Pond

@@ -1,9 +1,6 @@
 namespace Furrowfield.Content.Scenes.World;
 
 using Furrowfield.Content.Models.Shapes;
-using Furrowfield.Engine.Objects;
-using Furrowfield.Engine.Runtime;
-using Furrowfield.Engine.Visuals;
 
 /// <summary>Gathers many small things into one structure for each square of ground: few objects to build, and few to draw in any one view.</summary>
 internal sealed class Tiles(float metres, Func<Structure> newTile)

@@ -1,10 +1,5 @@
 namespace Furrowfield.Content.Templates.Shell;
 
-using Furrowfield.Engine.Objects;
-using Furrowfield.Engine.UI.Graphics;
-using Furrowfield.Engine.UI.Layout;
-using Furrowfield.Engine.UI;
-using Furrowfield.Engine.Visuals;
 using Furrowfield.Game.Shell.Feedback;
 
 /// <summary>The templates of the fader and the toast.</summary>

@@ -2,11 +2,6 @@ namespace Furrowfield.Content.Templates.Shell;
 
 using Furrowfield.Content.Common;
 using Furrowfield.Content.Hud;
-using Furrowfield.Engine.Objects;
-using Furrowfield.Engine.UI.Controls;
-using Furrowfield.Engine.UI.Layout;
-using Furrowfield.Engine.UI;
-using Furrowfield.Engine.Visuals;
 using Furrowfield.Game.Shell.Feedback;
 
 /// <summary>The template of the rating dialog and its feedback form.</summary>

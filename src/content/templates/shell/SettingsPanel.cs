@@ -2,12 +2,6 @@ namespace Furrowfield.Content.Templates.Shell;
 
 using Furrowfield.Content.Common;
 using Furrowfield.Content.Hud;
-using Furrowfield.Engine.Objects;
-using Furrowfield.Engine.Runtime;
-using Furrowfield.Engine.UI.Controls;
-using Furrowfield.Engine.UI.Graphics;
-using Furrowfield.Engine.UI.Layout;
-using Furrowfield.Engine.UI;
 using Furrowfield.Game.Shell.Menus;
 
 /// <summary>The panel for the two volumes and the graphics quality.</summary>

@@ -1,8 +1,5 @@
 namespace Furrowfield.Game.Farm.Decor;
 
-using Furrowfield.Engine.Objects;
-using Furrowfield.Engine.Runtime;
-
 /// <summary>Floats a camera slowly from side to side while it keeps looking at one point. A pause does not stop it.</summary>
 public sealed class CameraDrift : Component
 {

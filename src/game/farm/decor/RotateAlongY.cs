@@ -1,8 +1,5 @@
 namespace Furrowfield.Game.Farm.Decor;
 
-using Furrowfield.Engine.Objects;
-using Furrowfield.Engine.Runtime;
-
 /// <summary>Turns its object slowly about its own up axis.</summary>
 public sealed class RotateAlongY : Component
 {

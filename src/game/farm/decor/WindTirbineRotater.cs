@@ -1,8 +1,5 @@
 namespace Furrowfield.Game.Farm.Decor;
 
-using Furrowfield.Engine.Objects;
-using Furrowfield.Engine.Runtime;
-
 /// <summary>Spins a rotor about its forward axis.</summary>
 public sealed class WindTirbineRotater : Component
 {

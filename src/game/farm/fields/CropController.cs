@@ -1,6 +1,5 @@
 namespace Furrowfield.Game.Farm.Fields;
 
-using Furrowfield.Engine.Objects;
 using Furrowfield.Game.Shell.Save;
 
 /// <summary>One furrow: shows its crop's type and stage, and keeps its saved record in step.</summary>

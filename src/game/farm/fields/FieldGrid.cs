@@ -1,7 +1,5 @@
 namespace Furrowfield.Game.Farm.Fields;
 
-using Furrowfield.Engine.Objects;
-
 /// <summary>Divides a field into square cells about its object's position, each with room for one furrow.</summary>
 public sealed class FieldGrid : Component
 {

@@ -1,7 +1,5 @@
 namespace Furrowfield.Game.Farm.Fields;
 
-using Furrowfield.Engine.Runtime;
-using Furrowfield.Engine.Time;
 using Furrowfield.Game.Shell.Save;
 
 public sealed partial class LandController

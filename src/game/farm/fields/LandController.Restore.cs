@@ -1,7 +1,5 @@
 namespace Furrowfield.Game.Farm.Fields;
 
-using Furrowfield.Engine.Objects;
-
 public sealed partial class LandController
 {
     /// <summary>By then the land manager has made the field's entry and put its saved furrows back.</summary>

@@ -1,11 +1,7 @@
 namespace Furrowfield.Game.Farm.Fields;
 
 using System.Globalization;
-using Furrowfield.Engine.Objects;
-using Furrowfield.Engine.UI.Controls;
 using Furrowfield.Game.Shell.Save;
-using Furrowfield.Shared.Project;
-using VeyraGames.Kestrova;
 
 /// <summary>
 /// A field and its crop cycle. The machines count their work on it furrow by furrow, and each finished step advances its saved state.

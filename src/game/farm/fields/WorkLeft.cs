@@ -1,8 +1,5 @@
 namespace Furrowfield.Game.Farm.Fields;
 
-using Furrowfield.Engine.Objects;
-using Furrowfield.Engine.Runtime;
-
 public enum Bearing { Here, Ahead, Behind, Left, Right }
 
 /// <summary>How many cells of a field's step are still to be worked, and which way the nearest of them lies from the worker.</summary>

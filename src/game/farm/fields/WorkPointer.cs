@@ -1,8 +1,5 @@
 namespace Furrowfield.Game.Farm.Fields;
 
-using Furrowfield.Engine.Objects;
-using Furrowfield.Engine.Runtime;
-
 /// <summary>Keeps its object in the middle of a field, and moves it onto an unworked cell once a step is nearly done.</summary>
 public sealed class WorkPointer : Component
 {

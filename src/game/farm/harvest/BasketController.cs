@@ -1,7 +1,5 @@
 namespace Furrowfield.Game.Farm.Harvest;
 
-using Furrowfield.Engine.Objects;
-using Furrowfield.Engine.Physics;
 using Furrowfield.Game.Farm.Fields;
 using Furrowfield.Game.Farm.Hud;
 

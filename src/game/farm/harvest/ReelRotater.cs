@@ -1,8 +1,5 @@
 namespace Furrowfield.Game.Farm.Harvest;
 
-using Furrowfield.Engine.Objects;
-using Furrowfield.Engine.Runtime;
-
 /// <summary>Spins the harvester's reel while it is enabled.</summary>
 public sealed class ReelRotater : Component
 {

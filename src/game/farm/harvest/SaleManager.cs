@@ -1,11 +1,7 @@
 namespace Furrowfield.Game.Farm.Harvest;
 
-using Furrowfield.Engine.Physics;
-using Furrowfield.Engine.Visuals;
 using Furrowfield.Game.Farm.Fields;
 using Furrowfield.Game.Shell.Save;
-using Furrowfield.Shared.Project;
-using VeyraGames.Kestrova;
 
 /// <summary>The sale point. It pays one price for a load, whatever its size, and says why when it pays nothing.</summary>
 public sealed class SaleManager : FarmComponent, ITriggerListener

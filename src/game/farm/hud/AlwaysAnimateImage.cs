@@ -1,11 +1,5 @@
 namespace Furrowfield.Game.Farm.Hud;
 
-using Furrowfield.Engine.Objects;
-using Furrowfield.Engine.Runtime;
-using Furrowfield.Engine.Time;
-using Furrowfield.Engine.UI.Graphics;
-using Furrowfield.Engine.UI.Layout;
-
 /// <summary>Keeps a UI object turning, pulsing, sliding or fading while it is shown.</summary>
 public sealed class AlwaysAnimateImage : Component
 {

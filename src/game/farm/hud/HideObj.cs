@@ -1,7 +1,5 @@
 namespace Furrowfield.Game.Farm.Hud;
 
-using Furrowfield.Engine.Objects;
-
 /// <summary>Hides its object a while after each time it is shown.</summary>
 public sealed class HideObj : Component
 {

@@ -1,7 +1,5 @@
 namespace Furrowfield.Game.Farm.Hud;
 
-using Furrowfield.Engine.Objects;
-
 /// <summary>Ways of showing a HUD object.</summary>
 internal static class Panels
 {

@@ -1,8 +1,5 @@
 namespace Furrowfield.Game.Farm.Land;
 
-using Furrowfield.Engine.Objects;
-using Furrowfield.Engine.Physics;
-
 /// <summary>A solid edge that shows a prompt for as long as the player pushes against it.</summary>
 public abstract class Boundary : FarmComponent, ICollisionListener
 {

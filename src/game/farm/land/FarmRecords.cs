@@ -1,6 +1,5 @@
 namespace Furrowfield.Game.Farm.Land;
 
-using Furrowfield.Engine.Runtime;
 using Furrowfield.Game.Farm.Fields;
 using Furrowfield.Game.Shell.Save;
 

@@ -1,8 +1,5 @@
 namespace Furrowfield.Game.Farm.Land;
 
-using Furrowfield.Engine.Objects;
-using Furrowfield.Engine.Runtime;
-
 /// <summary>The boundary of a land for sale, which offers that land to whoever walks into it.</summary>
 public sealed class FeildPurchase : Boundary
 {

@@ -1,8 +1,5 @@
 namespace Furrowfield.Game.Farm.Land;
 
-using Furrowfield.Engine.Objects;
-using Furrowfield.Engine.UI.Controls;
-using Furrowfield.Engine.UI.Graphics;
 using Furrowfield.Game.Farm.Hud;
 using Furrowfield.Game.Shell.Save;
 

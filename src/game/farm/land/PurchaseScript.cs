@@ -1,7 +1,5 @@
 namespace Furrowfield.Game.Farm.Land;
 
-using Furrowfield.Engine.Physics;
-
 /// <summary>A purchase point: opens a land's offer when the player steps on it.</summary>
 public sealed class PurchaseScript : FarmComponent, ITriggerListener
 {

@@ -1,7 +1,5 @@
 namespace Furrowfield.Game.Farm.Land;
 
-using Furrowfield.Engine.Objects;
-
 /// <summary>A boundary that only warns that the land behind it is not the player's.</summary>
 public sealed class UnPurchasedWarning : Boundary
 {

@@ -1,9 +1,5 @@
 namespace Furrowfield.Game.Farm.Machines;
 
-using Furrowfield.Engine.Objects;
-using Furrowfield.Engine.Physics;
-using Furrowfield.Engine.UI.Graphics;
-using Furrowfield.Engine.Vehicles;
 using Furrowfield.Game.Shell.Save;
 
 /// <summary>

@@ -1,6 +1,5 @@
 namespace Furrowfield.Game.Farm.Machines;
 
-using Furrowfield.Engine.Objects;
 using Furrowfield.Game.Farm.Fields;
 
 /// <summary>A machine that works furrows which are already there: the drill, the tanker and the sprayer.</summary>

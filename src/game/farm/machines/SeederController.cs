@@ -1,7 +1,5 @@
 namespace Furrowfield.Game.Farm.Machines;
 
-using Furrowfield.Engine.Objects;
-using Furrowfield.Engine.UI.Graphics;
 using Furrowfield.Game.Farm.Fields;
 
 /// <summary>The seed drill. The first furrow that it seeds in a cycle decides the field's crop.</summary>

@@ -1,7 +1,5 @@
 namespace Furrowfield.Game.Farm.Machines;
 
-using Furrowfield.Engine.Objects;
-using Furrowfield.Engine.UI.Graphics;
 using Furrowfield.Game.Farm.Fields;
 using Furrowfield.Game.Farm.Shop;
 

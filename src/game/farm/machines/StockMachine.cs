@@ -1,6 +1,5 @@
 namespace Furrowfield.Game.Farm.Machines;
 
-using Furrowfield.Engine.Objects;
 using Furrowfield.Game.Farm.Fields;
 using Furrowfield.Game.Shell.Save;
 

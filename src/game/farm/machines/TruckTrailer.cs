@@ -1,8 +1,5 @@
 namespace Furrowfield.Game.Farm.Machines;
 
-using Furrowfield.Engine.Cameras;
-using Furrowfield.Engine.Objects;
-using Furrowfield.Engine.Vehicles;
 using Furrowfield.Game.Shell.Gameplay;
 using Furrowfield.Game.Shell.Save;
 using Furrowfield.Game.Shell.Startup;

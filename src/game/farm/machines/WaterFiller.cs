@@ -1,8 +1,5 @@
 namespace Furrowfield.Game.Farm.Machines;
 
-using Furrowfield.Engine.Objects;
-using Furrowfield.Engine.Physics;
-
 /// <summary>The water point. It offers a tanker one refill each time that its inlet comes in.</summary>
 public sealed class WaterFiller : Component, ITriggerListener
 {

@@ -1,11 +1,5 @@
 namespace Furrowfield.Game.Farm.Machines;
 
-using Furrowfield.Engine.Objects;
-using Furrowfield.Engine.Runtime;
-using Furrowfield.Engine.Time;
-using Furrowfield.Engine.UI.Controls;
-using Furrowfield.Engine.UI.Graphics;
-using Furrowfield.Engine.Vehicles;
 using Furrowfield.Game.Farm.Fields;
 using Furrowfield.Game.Shell.Save;
 

@@ -1,9 +1,5 @@
 namespace Furrowfield.Game.Farm.Player;
 
-using Furrowfield.Engine.Cameras;
-using Furrowfield.Engine.Markers;
-using Furrowfield.Engine.Objects;
-using Furrowfield.Engine.Vehicles;
 using Furrowfield.Game.Farm.Harvest;
 using Furrowfield.Game.Shell.Gameplay;
 using Furrowfield.Game.Shell.Save;

@@ -1,8 +1,5 @@
 namespace Furrowfield.Game.Farm.Player;
 
-using Furrowfield.Engine.Animation;
-using Furrowfield.Engine.Objects;
-
 /// <summary>Keeps the hands of the figure on its object on two other objects, and its eyes on a third.</summary>
 public sealed class IKControl : Component
 {

@@ -1,8 +1,5 @@
 namespace Furrowfield.Game.Farm.Player;
 
-using Furrowfield.Engine.Objects;
-using Furrowfield.Engine.Vehicles;
-
 /// <summary>A vehicle's driver figure and exhaust, which show only while it is driven.</summary>
 public sealed class InCarCharacter : FarmComponent
 {

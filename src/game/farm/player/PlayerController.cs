@@ -1,9 +1,5 @@
 namespace Furrowfield.Game.Farm.Player;
 
-using Furrowfield.Engine.Objects;
-using Furrowfield.Engine.Physics;
-using Furrowfield.Engine.Runtime;
-using Furrowfield.Engine.Vehicles;
 using Furrowfield.Game.Farm.Harvest;
 using Furrowfield.Game.Farm.Shop;
 using Furrowfield.Game.Shell.Save;

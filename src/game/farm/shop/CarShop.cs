@@ -1,7 +1,5 @@
 namespace Furrowfield.Game.Farm.Shop;
 
-using Furrowfield.Engine.Objects;
-using Furrowfield.Engine.Runtime;
 using Furrowfield.Game.Farm.Hud;
 
 /// <summary>The garage's panel, which those who open it know only by its name.</summary>

@@ -1,8 +1,5 @@
 namespace Furrowfield.Game.Farm.Shop;
 
-using Furrowfield.Engine.Objects;
-using Furrowfield.Engine.Physics;
-using Furrowfield.Engine.Runtime;
 using Furrowfield.Game.Farm.Player;
 
 /// <summary>A zone that keeps the garage's shop open while the player is inside it.</summary>

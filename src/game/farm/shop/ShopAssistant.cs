@@ -1,6 +1,5 @@
 namespace Furrowfield.Game.Farm.Shop;
 
-using Furrowfield.Engine.Objects;
 using Furrowfield.Game.Shell.Startup;
 
 /// <summary>On a shop's panel: turns it to each item that the tutorial waits for, and closes it behind a customer who has wandered off.</summary>

@@ -1,7 +1,5 @@
 namespace Furrowfield.Game.Farm.Shop;
 
-using Furrowfield.Engine.Objects;
-using Furrowfield.Engine.UI.Graphics;
 using Furrowfield.Game.Farm.Hud;
 using Furrowfield.Game.Shell.Audio;
 using Furrowfield.Game.Shell.Save;

@@ -1,9 +1,6 @@
 namespace Furrowfield.Game.Farm.Shop;
 
 using System.Diagnostics.CodeAnalysis;
-using Furrowfield.Engine.Objects;
-using Furrowfield.Engine.UI.Controls;
-using Furrowfield.Engine.UI.Graphics;
 
 /// <summary>What every entry of a catalogue has.</summary>
 public abstract class ShopListing

@@ -1,9 +1,5 @@
 namespace Furrowfield.Game.Farm.Shop;
 
-using Furrowfield.Engine.Objects;
-using Furrowfield.Engine.Runtime;
-using Furrowfield.Engine.Time;
-using Furrowfield.Engine.UI.Graphics;
 using Furrowfield.Game.Farm.Hud;
 
 // What the shop tells its customer.

@@ -1,6 +1,5 @@
 namespace Furrowfield.Game.Farm.Shop;
 
-using Furrowfield.Engine.Objects;
 using Furrowfield.Game.Farm.Hud;
 
 /// <summary>Pages through a shop's items, one at a time and round in a circle.</summary>

@@ -1,8 +1,5 @@
 namespace Furrowfield.Game.Farm.Tutorial;
 
-using Furrowfield.Engine.Objects;
-using Furrowfield.Engine.Runtime;
-
 /// <summary>The HUD's objective panel, for those who know it only by its name.</summary>
 public static class ObjectivePanel
 {

@@ -1,7 +1,6 @@
 namespace Furrowfield.Game.Farm.Tutorial;
 
 using Furrowfield.Engine.Objects;
-using Furrowfield.Engine.UI.Graphics;
 using Furrowfield.Game.Shell.Gameplay;
 using VeyraInteractive.Tavrin.Controllers;
 

@@ -1,11 +1,5 @@
 namespace Furrowfield.Game.Farm.Vehicle;
 
-using Furrowfield.Engine.Objects;
-using Furrowfield.Engine.Runtime;
-using Furrowfield.Engine.Time;
-using Furrowfield.Engine.UI.Controls;
-using Furrowfield.Engine.Vehicles;
-
 /// <summary>
 /// Sits on the brake button. While the pointer holds that down it brakes the vehicle being driven and then reverses it,
 /// harder the longer it is held. At other times it leaves the vehicle's inputs alone.

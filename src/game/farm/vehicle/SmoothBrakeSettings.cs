@@ -1,7 +1,5 @@
 namespace Furrowfield.Game.Farm.Vehicle;
 
-using Furrowfield.Engine.Time;
-
 /// <summary>How a <see cref="SmoothBrakeController"/> brakes and reverses. A value outside its range is clamped.</summary>
 public sealed class SmoothBrakeSettings
 {

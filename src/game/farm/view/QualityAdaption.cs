@@ -1,9 +1,5 @@
 namespace Furrowfield.Game.Farm.View;
 
-using Furrowfield.Engine.Objects;
-using Furrowfield.Engine.Runtime;
-using Furrowfield.Engine.UI.Graphics;
-using Furrowfield.Engine.UI.Layout;
 using Furrowfield.Game.Shell.Save;
 
 /// <summary>

@@ -1,11 +1,5 @@
 namespace Furrowfield.Game.Farm.View;
 
-using Furrowfield.Engine.Cameras;
-using Furrowfield.Engine.Objects;
-using Furrowfield.Engine.Runtime;
-using Furrowfield.Engine.UI.Controls;
-using Furrowfield.Engine.UI.Graphics;
-
 /// <summary>Lets a slider set how fast a drag turns the on-foot camera.</summary>
 public sealed class SensitvityController : Component
 {

@@ -1,10 +1,6 @@
 namespace Furrowfield.Game.Shell.Audio;
 
-using Furrowfield.Engine.Audio;
-using Furrowfield.Engine.Runtime;
-using Furrowfield.Engine.Time;
 using Furrowfield.Game.Shell.Save;
-using Furrowfield.Shared.Singletons;
 
 /// <summary>Plays one music loop and one effect at a time, and sets the mixer's two volumes. The game runs silently without one.</summary>
 public sealed class TVN_SFXController : SingletonPersistent<TVN_SFXController>

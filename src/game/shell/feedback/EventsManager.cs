@@ -1,9 +1,5 @@
 namespace Furrowfield.Game.Shell.Feedback;
 
-using Furrowfield.Engine.Objects;
-using Furrowfield.Shared;
-using VeyraGames.Kestrova;
-
 /// <summary>The shell's way to analytics, which the ad library runs.</summary>
 public static class EventsManager
 {

@@ -1,8 +1,5 @@
 namespace Furrowfield.Game.Shell.Feedback;
 
-using Furrowfield.Engine.Objects;
-using Furrowfield.Engine.Runtime;
-
 public enum NotificationType { Info, Warning, Error }
 
 public enum NotificationPosition { Top, Bottom }

@@ -1,11 +1,7 @@
 namespace Furrowfield.Game.Shell.Feedback;
 
 using System.Security.Cryptography;
-using Furrowfield.Engine.Objects;
-using Furrowfield.Engine.Runtime;
 using Furrowfield.Game.Shell.Settings;
-using Furrowfield.Shared.Project;
-using Furrowfield.Shared;
 
 /// <summary>Opens the rating dialog and the feedback form, which it makes on first use.</summary>
 public static class RateSystem

@@ -1,13 +1,5 @@
 namespace Furrowfield.Game.Shell.Feedback;
 
-using Furrowfield.Engine.Objects;
-using Furrowfield.Engine.Time;
-using Furrowfield.Engine.UI.Graphics;
-using Furrowfield.Engine.UI.Layout;
-using Furrowfield.Engine.UI;
-using Furrowfield.Engine.Visuals;
-using Furrowfield.Shared.Singletons;
-
 /// <summary>A coloured bar with a message, which hides itself after a while. A new message replaces the one that shows.</summary>
 public sealed class TVN_NotificationToast : SingletonPersistent<TVN_NotificationToast>
 {

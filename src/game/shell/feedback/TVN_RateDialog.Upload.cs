@@ -1,10 +1,6 @@
 namespace Furrowfield.Game.Shell.Feedback;
 
-using Furrowfield.Engine.Runtime;
-using Furrowfield.Engine.Time;
-using Furrowfield.Engine.Web;
 using Furrowfield.Game.Shell.Settings;
-using Furrowfield.Shared.Project;
 
 public sealed partial class TVN_RateDialog
 {

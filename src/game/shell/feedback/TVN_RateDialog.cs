@@ -1,11 +1,5 @@
 namespace Furrowfield.Game.Shell.Feedback;
 
-using Furrowfield.Engine.Objects;
-using Furrowfield.Engine.Runtime;
-using Furrowfield.Engine.UI.Controls;
-using Furrowfield.Engine.UI.Graphics;
-using Furrowfield.Shared.Singletons;
-
 /// <summary>Asks for one to five stars. A good rating is sent at once; a poor one leads to a form that asks why.</summary>
 public sealed partial class TVN_RateDialog : SingletonPersistent<TVN_RateDialog>
 {

@@ -1,8 +1,5 @@
 namespace Furrowfield.Game.Shell.Gameplay;
 
-using Furrowfield.Engine.Objects;
-using Furrowfield.Engine.Time;
-using Furrowfield.Engine.UI.Controls;
 using Furrowfield.Game.Shell.Settings;
 using Furrowfield.Game.Shell.Startup;
 

@@ -1,8 +1,5 @@
 namespace Furrowfield.Game.Shell.Gameplay;
 
-using Furrowfield.Engine.Objects;
-using Furrowfield.Engine.Runtime;
-using Furrowfield.Engine.Vehicles;
 using Furrowfield.Game.Shell.Startup;
 
 /// <summary>On an objective's marker: completes the objective when the player arrives there in the right way.</summary>

@@ -1,10 +1,6 @@
 namespace Furrowfield.Game.Shell.Gameplay;
 
-using Furrowfield.Engine.Runtime;
-using Furrowfield.Engine.Time;
 using Furrowfield.Game.Shell.Save;
-using Furrowfield.Shared.Project;
-using VeyraGames.Kestrova;
 using VeyraInteractive.Tavrin.Controllers;
 
 // The end of a level: its panels, its ads and the saved progress.

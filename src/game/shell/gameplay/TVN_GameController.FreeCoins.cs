@@ -1,13 +1,5 @@
 namespace Furrowfield.Game.Shell.Gameplay;
 
-using Furrowfield.Engine.Objects;
-using Furrowfield.Engine.Runtime;
-using Furrowfield.Engine.Time;
-using Furrowfield.Engine.UI.Controls;
-using Furrowfield.Engine.UI.Graphics;
-using Furrowfield.Shared.Project;
-using VeyraGames.Kestrova;
-
 // The button that pays coins for watching a video.
 public sealed partial class TVN_GameController
 {

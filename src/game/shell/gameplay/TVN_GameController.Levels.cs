@@ -1,7 +1,5 @@
 namespace Furrowfield.Game.Shell.Gameplay;
 
-using Furrowfield.Engine.Objects;
-using Furrowfield.Engine.Runtime;
 using VeyraInteractive.Tavrin.Controllers;
 
 // Choosing a level and setting it up.

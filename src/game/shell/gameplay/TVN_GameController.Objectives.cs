@@ -1,6 +1,5 @@
 namespace Furrowfield.Game.Shell.Gameplay;
 
-using Furrowfield.Engine.Runtime;
 using VeyraInteractive.Tavrin.Controllers;
 
 // The objectives of the running level, one after the other.

@@ -1,9 +1,6 @@
 namespace Furrowfield.Game.Shell.Gameplay;
 
-using Furrowfield.Engine.Objects;
 using Furrowfield.Game.Shell.Audio;
-using Furrowfield.Shared.Project;
-using VeyraGames.Kestrova;
 
 // Pausing for the pause screen, the settings and the brief, any of which may lie over another.
 public sealed partial class TVN_GameController

@@ -1,7 +1,5 @@
 namespace Furrowfield.Game.Shell.Gameplay;
 
-using Furrowfield.Engine.Objects;
-using Furrowfield.Engine.Runtime;
 using VeyraInteractive.Tavrin.Controllers;
 
 // The characters. Their numbers count from 1, except in a PlayerSpawn.

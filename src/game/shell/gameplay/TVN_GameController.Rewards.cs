@@ -1,6 +1,5 @@
 namespace Furrowfield.Game.Shell.Gameplay;
 
-using Furrowfield.Engine.Runtime;
 using Furrowfield.Game.Shell.Save;
 
 // What a won level pays, by the share of its time that was left.

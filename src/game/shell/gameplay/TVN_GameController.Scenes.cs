@@ -2,7 +2,6 @@ namespace Furrowfield.Game.Shell.Gameplay;
 
 using Furrowfield.Game.Shell.Audio;
 using Furrowfield.Game.Shell.Startup;
-using VeyraGames.Kestrova;
 
 // The three ways out of the scene: restart, next and back.
 public sealed partial class TVN_GameController

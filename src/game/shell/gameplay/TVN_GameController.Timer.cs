@@ -1,6 +1,5 @@
 namespace Furrowfield.Game.Shell.Gameplay;
 
-using Furrowfield.Engine.Visuals;
 using VeyraInteractive.Tavrin.Controllers;
 
 // The level's clock.

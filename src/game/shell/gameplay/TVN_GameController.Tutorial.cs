@@ -1,12 +1,8 @@
 namespace Furrowfield.Game.Shell.Gameplay;
 
-using Furrowfield.Engine.Markers;
-using Furrowfield.Engine.Objects;
-using Furrowfield.Engine.Time;
 using Furrowfield.Game.Farm.Shop;
 using Furrowfield.Game.Farm.Tutorial;
 using Furrowfield.Game.Shell.Save;
-using Furrowfield.Shared.Project;
 
 // The farming tutorial's step machine. It rests in level mode, so that a level never moves the saved step.
 public sealed partial class TVN_GameController

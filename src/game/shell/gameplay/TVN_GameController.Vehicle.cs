@@ -1,12 +1,5 @@
 namespace Furrowfield.Game.Shell.Gameplay;
 
-using Furrowfield.Engine.Audio;
-using Furrowfield.Engine.Cameras;
-using Furrowfield.Engine.Markers;
-using Furrowfield.Engine.Objects;
-using Furrowfield.Engine.Runtime;
-using Furrowfield.Engine.UI.Layout;
-using Furrowfield.Engine.Vehicles;
 using Furrowfield.Game.Farm.Player;
 using Furrowfield.Game.Shell.Save;
 

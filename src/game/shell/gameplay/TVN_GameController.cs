@@ -1,13 +1,10 @@
 namespace Furrowfield.Game.Shell.Gameplay;
 
-using Furrowfield.Engine.Objects;
-using Furrowfield.Engine.Runtime;
 using Furrowfield.Game.Farm.Land;
 using Furrowfield.Game.Shell.Audio;
 using Furrowfield.Game.Shell.Save;
 using Furrowfield.Game.Shell.Settings;
 using Furrowfield.Game.Shell.Startup;
-using VeyraGames.Kestrova;
 using VeyraInteractive.Tavrin.Controllers;
 
 /// <summary>

@@ -1,7 +1,5 @@
 namespace Furrowfield.Game.Shell.Menus;
 
-using Furrowfield.Engine.Objects;
-
 /// <summary>The buttons that a main menu may have.</summary>
 public sealed class MainMenu_UI
 {

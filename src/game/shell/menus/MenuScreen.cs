@@ -1,6 +1,5 @@
 namespace Furrowfield.Game.Shell.Menus;
 
-using Furrowfield.Engine.Objects;
 using Furrowfield.Game.Shell.Audio;
 using Furrowfield.Game.Shell.Startup;
 

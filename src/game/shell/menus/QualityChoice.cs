@@ -1,7 +1,5 @@
 namespace Furrowfield.Game.Shell.Menus;
 
-using Furrowfield.Engine.Runtime;
-
 /// <summary>
 /// Remembers the graphics quality that the player last saved in the settings panel, apart from the save file, whose
 /// format stays as it is. The start-up memory rule leaves the saved quality alone while it is the player's choice.

@@ -1,11 +1,7 @@
 namespace Furrowfield.Game.Shell.Menus;
 
-using Furrowfield.Engine.Objects;
-using Furrowfield.Engine.Runtime;
-using Furrowfield.Engine.UI.Controls;
 using Furrowfield.Game.Shell.Audio;
 using Furrowfield.Game.Shell.Save;
-using Furrowfield.Shared.Singletons;
 
 /// <summary>The settings panel. The volumes and the quality follow it at once, but are stored only by <see cref="SaveSettings"/>.</summary>
 public sealed class TVN_GameSettings : SingletonPersistent<TVN_GameSettings>

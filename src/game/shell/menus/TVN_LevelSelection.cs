@@ -1,15 +1,8 @@
 namespace Furrowfield.Game.Shell.Menus;
 
-using Furrowfield.Engine.Objects;
-using Furrowfield.Engine.UI.Controls;
-using Furrowfield.Engine.UI.Graphics;
-using Furrowfield.Engine.UI.Layout;
 using Furrowfield.Game.Shell.Save;
 using Furrowfield.Game.Shell.Settings;
 using Furrowfield.Game.Shell.Startup;
-using Furrowfield.Shared.Project;
-using Furrowfield.Shared;
-using VeyraGames.Kestrova;
 
 /// <summary>Numbers the level buttons under a panel, locks those not yet reached, and records the choice in the game manager.</summary>
 public sealed class TVN_LevelSelection : MenuScreen

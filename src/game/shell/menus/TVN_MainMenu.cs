@@ -1,14 +1,10 @@
 namespace Furrowfield.Game.Shell.Menus;
 
-using Furrowfield.Engine.Objects;
-using Furrowfield.Engine.Runtime;
 using Furrowfield.Game.Shell.Audio;
 using Furrowfield.Game.Shell.Phone;
 using Furrowfield.Game.Shell.Save;
 using Furrowfield.Game.Shell.Settings;
 using Furrowfield.Game.Shell.Startup;
-using Furrowfield.Shared.Project;
-using VeyraGames.Kestrova;
 
 /// <summary>The main menu's actions and ads.</summary>
 public sealed class TVN_MainMenu : MenuScreen

@@ -1,14 +1,11 @@
 namespace Furrowfield.Game.Shell.Menus;
 
-using Furrowfield.Engine.Runtime;
 using Furrowfield.Game.Shell.Audio;
 using Furrowfield.Game.Shell.Phone;
 using Furrowfield.Game.Shell.Save;
 using Furrowfield.Game.Shell.Settings;
 using Furrowfield.Game.Shell.Startup;
 using Furrowfield.Game.Shell.Store;
-using Furrowfield.Shared.Project;
-using VeyraGames.Kestrova;
 
 /// <summary>Shows the characters one at a time, sells those that cost coins, and records the choice in the game manager.</summary>
 public sealed partial class TVN_PlayerSelection() : MenuScreen(Scenes.PlayerSelection)

@@ -1,9 +1,5 @@
 namespace Furrowfield.Game.Shell.Phone;
 
-using Furrowfield.Engine.Runtime;
-using Furrowfield.Shared.Singletons;
-using Furrowfield.Shared;
-
 /// <summary>Keeps one repeating reminder scheduled, counted afresh from each launch.</summary>
 public sealed class TVN_NotificationManager : SingletonPersistent<TVN_NotificationManager>
 {

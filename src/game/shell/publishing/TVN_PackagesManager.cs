@@ -1,7 +1,5 @@
 namespace Furrowfield.Game.Shell.Publishing;
 
-using Furrowfield.Engine.Storage;
-
 /// <summary>Finds and deletes plug-in files, for the publishing tools.</summary>
 public static class TVN_PackagesManager
 {

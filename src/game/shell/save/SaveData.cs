@@ -1,7 +1,6 @@
 namespace Furrowfield.Game.Shell.Save;
 
 using System.Diagnostics.CodeAnalysis;
-using Furrowfield.Engine.Runtime;
 using Furrowfield.Game.Shell.Startup;
 
 /// <summary>The player's whole persistent state. The names of its fields are the keys of the save file.</summary>

@@ -1,8 +1,6 @@
 namespace Furrowfield.Game.Shell.Save;
 
 using System.Buffers;
-using Furrowfield.Engine.Runtime;
-using Furrowfield.Engine.Storage;
 using Furrowfield.Game.Shell.Phone;
 using Furrowfield.Game.Shell.Settings;
 

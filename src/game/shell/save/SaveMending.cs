@@ -1,7 +1,5 @@
 namespace Furrowfield.Game.Shell.Save;
 
-using Furrowfield.Engine.Runtime;
-
 /// <summary>Brings the shell's values of a damaged or edited save back into range, and says what it changed.</summary>
 internal static class SaveMending
 {

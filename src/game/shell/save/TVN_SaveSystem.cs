@@ -1,8 +1,5 @@
 namespace Furrowfield.Game.Shell.Save;
 
-using Furrowfield.Engine.Runtime;
-using Furrowfield.Shared;
-
 /// <summary>Keeps <see cref="SaveData.Instance"/> in one scrambled file. It never throws, and keeps any file that it cannot read.</summary>
 public static class TVN_SaveSystem
 {

@@ -1,7 +1,5 @@
 namespace Furrowfield.Game.Shell.Settings;
 
-using Furrowfield.Shared.Project;
-
 /// <summary>What one store knows about the project.</summary>
 public sealed class ProjectInfo()
 {

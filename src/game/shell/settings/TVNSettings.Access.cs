@@ -1,11 +1,5 @@
 namespace Furrowfield.Game.Shell.Settings;
 
-using Furrowfield.Engine.Runtime;
-using Furrowfield.Engine.UI.Graphics;
-using Furrowfield.Shared.Project;
-using Furrowfield.Shared;
-using VeyraGames.Kestrova;
-
 public sealed partial class TVNSettings
 {
     private static readonly RunLocal<TVNSettings> instance =

@@ -1,7 +1,5 @@
 namespace Furrowfield.Game.Shell.Settings;
 
-using Furrowfield.Shared.Project;
-
 // What the publishing tools ask of the settings.
 public sealed partial class TVNSettings
 {

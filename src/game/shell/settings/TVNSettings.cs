@@ -1,8 +1,6 @@
 namespace Furrowfield.Game.Shell.Settings;
 
 using System.Text.Json.Serialization;
-using Furrowfield.Engine.UI.Graphics;
-using Furrowfield.Shared.Project;
 
 /// <summary>The shell's settings asset: who the project is, its switches, its links and its limits. Changes last only for the run.</summary>
 public sealed partial class TVNSettings

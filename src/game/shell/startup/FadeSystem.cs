@@ -1,12 +1,6 @@
 namespace Furrowfield.Game.Shell.Startup;
 
-using Furrowfield.Engine.Objects;
-using Furrowfield.Engine.Runtime;
-using Furrowfield.Engine.Scenes;
-using Furrowfield.Engine.Time;
-using Furrowfield.Engine.UI.Layout;
 using Furrowfield.Game.Shell.Settings;
-using Furrowfield.Shared.Singletons;
 
 /// <summary>Changes scene behind a dark overlay, which takes all input while it shows. It fades in real time, so it works in a pause.</summary>
 public sealed class FadeSystem : SingletonPersistent<FadeSystem>

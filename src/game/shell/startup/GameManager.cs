@@ -1,12 +1,9 @@
 namespace Furrowfield.Game.Shell.Startup;
 
-using Furrowfield.Engine.Objects;
-using Furrowfield.Engine.Runtime;
 using Furrowfield.Game.Shell.Audio;
 using Furrowfield.Game.Shell.Gameplay;
 using Furrowfield.Game.Shell.Save;
 using Furrowfield.Game.Shell.Settings;
-using VeyraGames.Kestrova;
 
 /// <summary>What outlives a scene: level, player, mode and route. Its first use brings up the fader and the ads.</summary>
 public sealed class GameManager

@@ -1,7 +1,5 @@
 namespace Furrowfield.Game.Shell.Startup;
 
-using Furrowfield.Shared.Project;
-
 public sealed partial class TVN_Initializer
 {
     /// <summary>The project's switches in their flat form, for tools. The game reads <see cref="ProjectConfig"/>.</summary>

@@ -1,15 +1,8 @@
 namespace Furrowfield.Game.Shell.Startup;
 
-using Furrowfield.Engine.Runtime;
-using Furrowfield.Engine.Time;
-using Furrowfield.Engine.Web;
 using Furrowfield.Game.Shell.Menus;
 using Furrowfield.Game.Shell.Save;
 using Furrowfield.Game.Shell.Settings;
-using Furrowfield.Shared.Project;
-using Furrowfield.Shared.Records;
-using Furrowfield.Shared.Singletons;
-using VeyraGames.Kestrova;
 
 /// <summary>Suits the graphics to the machine, fetches the project's record until it arrives, and starts the ads either way.</summary>
 public sealed partial class TVN_Initializer : SingletonPersistent<TVN_Initializer>

@@ -1,13 +1,6 @@
 namespace Furrowfield.Game.Shell.Startup;
 
-using Furrowfield.Engine.Objects;
-using Furrowfield.Engine.Runtime;
-using Furrowfield.Engine.Scenes;
-using Furrowfield.Engine.Time;
-using Furrowfield.Engine.UI.Graphics;
 using Furrowfield.Game.Shell.Audio;
-using Furrowfield.Shared.Project;
-using VeyraGames.Kestrova;
 
 public enum LoadingTypes { Bar, Icon }
 

@@ -1,9 +1,5 @@
 namespace Furrowfield.Game.Shell.Startup;
 
-using Furrowfield.Engine.Objects;
-using Furrowfield.Engine.Runtime;
-using Furrowfield.Engine.Time;
-using Furrowfield.Engine.UI.Graphics;
 using Furrowfield.Game.Shell.Audio;
 using Furrowfield.Game.Shell.Save;
 using Furrowfield.Game.Shell.Settings;

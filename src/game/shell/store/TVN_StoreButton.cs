@@ -1,8 +1,5 @@
 namespace Furrowfield.Game.Shell.Store;
 
-using Furrowfield.Engine.Objects;
-using Furrowfield.Engine.UI.Graphics;
-
 /// <summary>Shows one entry of the store on its button.</summary>
 public sealed class TVN_StoreButton : Component
 {

@@ -1,13 +1,8 @@
 namespace Furrowfield.Game.Shell.Store;
 
-using Furrowfield.Engine.Objects;
-using Furrowfield.Engine.Runtime;
-using Furrowfield.Engine.UI.Controls;
-using Furrowfield.Engine.UI.Graphics;
 using Furrowfield.Game.Shell.Audio;
 using Furrowfield.Game.Shell.Phone;
 using Furrowfield.Game.Shell.Save;
-using Furrowfield.Shared.Singletons;
 
 /// <summary>The store, which exchanges coins and gems after a confirmation.</summary>
 public sealed class TVN_StoreManager : SingletonPersistent<TVN_StoreManager>

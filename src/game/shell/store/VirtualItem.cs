@@ -1,7 +1,5 @@
 namespace Furrowfield.Game.Shell.Store;
 
-using Furrowfield.Engine.UI.Graphics;
-
 /// <summary>An entry of the store.</summary>
 /// <param name="ItemToUse">The price.</param>
 /// <param name="ItemToGive">What the player receives.</param>

@@ -1,7 +1,5 @@
 namespace Furrowfield.Game.Spare.Shell;
 
-using Furrowfield.Engine.Objects;
-
 /// <summary>Marks the objects that only a build for the browser shows.</summary>
 public sealed class BuildManager : Component
 {

@@ -1,7 +1,5 @@
 namespace Furrowfield.Game.Spare.Shell;
 
-using Furrowfield.Engine.Objects;
-using Furrowfield.Engine.Runtime;
 using Furrowfield.Game.Shell.Startup;
 using Furrowfield.Game.Shell.Store;
 

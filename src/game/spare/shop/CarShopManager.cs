@@ -1,8 +1,5 @@
 namespace Furrowfield.Game.Spare.Shop;
 
-using Furrowfield.Engine.Objects;
-using Furrowfield.Engine.Runtime;
-using Furrowfield.Engine.UI.Graphics;
 using Furrowfield.Game.Farm.Shop;
 using Furrowfield.Game.Farm;
 using Furrowfield.Game.Shell.Save;

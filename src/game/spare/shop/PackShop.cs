@@ -1,7 +1,5 @@
 namespace Furrowfield.Game.Spare.Shop;
 
-using Furrowfield.Engine.Objects;
-using Furrowfield.Engine.Runtime;
 using Furrowfield.Game.DevMode;
 using Furrowfield.Game.Farm.Hud;
 using Furrowfield.Game.Farm.Shop;

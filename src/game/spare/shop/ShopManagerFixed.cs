@@ -1,9 +1,6 @@
 namespace Furrowfield.Game.Spare.Shop;
 
 using System.Diagnostics.CodeAnalysis;
-using Furrowfield.Engine.Objects;
-using Furrowfield.Engine.Runtime;
-using Furrowfield.Engine.UI.Graphics;
 using Furrowfield.Game.DevMode;
 using Furrowfield.Game.Farm.Shop;
 

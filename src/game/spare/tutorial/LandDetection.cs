@@ -1,9 +1,5 @@
 namespace Furrowfield.Game.Spare.Tutorial;
 
-using Furrowfield.Engine.Objects;
-using Furrowfield.Engine.Physics;
-using Furrowfield.Engine.Runtime;
-
 /// <summary>A zone for one vehicle, which switches itself off when anything else comes in.</summary>
 public sealed class LandDetection : Component, ITriggerListener
 {

@@ -1,7 +1,5 @@
 namespace Furrowfield.Game.Spare.Tutorial;
 
-using Furrowfield.Engine.Objects;
-using Furrowfield.Engine.Runtime;
 using Furrowfield.Game.Farm.Tutorial;
 using Furrowfield.Game.Farm;
 using static Furrowfield.Game.DevMode.DeveloperActions;

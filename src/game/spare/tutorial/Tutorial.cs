@@ -1,6 +1,5 @@
 namespace Furrowfield.Game.Spare.Tutorial;
 
-using Furrowfield.Engine.Physics;
 using Furrowfield.Game.Farm;
 
 /// <summary>A zone that raises the tutorial's shown step, and nothing else, when the player enters it.</summary>

@@ -1,6 +1,5 @@
 namespace Furrowfield.Game.Spare.Tutorial;
 
-using Furrowfield.Engine.Objects;
 using Furrowfield.Game.Farm.Shop;
 using Furrowfield.Game.Shell.Save;
 using static Furrowfield.Game.DevMode.DeveloperActions;

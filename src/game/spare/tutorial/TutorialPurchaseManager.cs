@@ -1,13 +1,9 @@
 namespace Furrowfield.Game.Spare.Tutorial;
 
-using Furrowfield.Engine.Objects;
-using Furrowfield.Engine.Runtime;
-using Furrowfield.Engine.Time;
 using Furrowfield.Game.DevMode;
 using Furrowfield.Game.Farm.Shop;
 using Furrowfield.Game.Shell.Gameplay;
 using Furrowfield.Game.Shell.Save;
-using Furrowfield.Shared.Singletons;
 
 /// <summary>
 /// Judges from the text of the objective whether a purchase suits the tutorial, and explains a refusal.

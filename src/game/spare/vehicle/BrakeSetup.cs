@@ -1,9 +1,5 @@
 namespace Furrowfield.Game.Spare.Vehicle;
 
-using Furrowfield.Engine.Objects;
-using Furrowfield.Engine.Runtime;
-using Furrowfield.Engine.UI.Controls;
-using Furrowfield.Engine.Vehicles;
 using Furrowfield.Game.Farm.Vehicle;
 
 /// <summary>A component that puts a <see cref="SmoothBrakeController"/> on the driving controls' brake button.</summary>

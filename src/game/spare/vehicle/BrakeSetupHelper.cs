@@ -1,6 +1,5 @@
 namespace Furrowfield.Game.Spare.Vehicle;
 
-using Furrowfield.Engine.Objects;
 using Furrowfield.Game.Farm.Vehicle;
 
 /// <summary>Lets a developer fit the brake add-on with a tuning of their own, reset it, and take it off again.</summary>

@@ -3,10 +3,6 @@ namespace Furrowfield.Tests.Game.Farm.DevTools;
 using System.Reflection;
 using Furrowfield.Content.DevTools;
 using Furrowfield.Content.Tuning;
-using Furrowfield.Engine.Input;
-using Furrowfield.Engine.Objects;
-using Furrowfield.Engine.UI.Controls;
-using Furrowfield.Engine.UI.Graphics;
 using Furrowfield.Game.DevMode;
 using Furrowfield.Game.Farm.Shop;
 using Furrowfield.Game.Shell.Feedback;
@@ -16,7 +12,6 @@ using Furrowfield.Game.Shell;
 using Furrowfield.Game.Spare.Shell;
 using Furrowfield.Tests.Support.Portable;
 using Furrowfield.Tests.Support;
-using VeyraGames.Kestrova;
 
 public sealed class DeveloperModeTests
 {

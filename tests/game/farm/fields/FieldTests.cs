@@ -1,9 +1,6 @@
 namespace Furrowfield.Tests.Game.Farm.Fields;
 
 using Furrowfield.Content.Tuning;
-using Furrowfield.Engine.Input;
-using Furrowfield.Engine.Markers;
-using Furrowfield.Engine.Vehicles;
 using Furrowfield.Game.Farm.Fields;
 using Furrowfield.Game.Farm.Machines;
 using Furrowfield.Game.Farm;

@@ -1,11 +1,6 @@
 namespace Furrowfield.Tests.Game.Farm.Harvest;
 
 using Furrowfield.Content.Tuning;
-using Furrowfield.Engine.Input;
-using Furrowfield.Engine.Objects;
-using Furrowfield.Engine.Runtime;
-using Furrowfield.Engine.UI.Graphics;
-using Furrowfield.Engine.Vehicles;
 using Furrowfield.Game.Farm.Fields;
 using Furrowfield.Game.Farm.Harvest;
 using Furrowfield.Game.Farm;

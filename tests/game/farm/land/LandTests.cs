@@ -2,8 +2,6 @@ namespace Furrowfield.Tests.Game.Farm.Land;
 
 using Furrowfield.Content.Common;
 using Furrowfield.Content.Tuning;
-using Furrowfield.Engine.Input;
-using Furrowfield.Engine.Objects;
 using Furrowfield.Game.Farm.Land;
 using Furrowfield.Game.Shell.Save;
 using Furrowfield.Game.Spare.Land;

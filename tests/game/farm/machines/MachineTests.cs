@@ -1,11 +1,6 @@
 namespace Furrowfield.Tests.Game.Farm.Machines;
 
 using Furrowfield.Content.Tuning;
-using Furrowfield.Engine.Input;
-using Furrowfield.Engine.Markers;
-using Furrowfield.Engine.Runtime;
-using Furrowfield.Engine.Vehicles;
-using Furrowfield.Engine.Visuals;
 using Furrowfield.Game.Farm.Fields;
 using Furrowfield.Game.Farm.Machines;
 using Furrowfield.Game.Farm.Shop;

@@ -2,10 +2,6 @@ namespace Furrowfield.Tests.Game.Farm.Player;
 
 using Furrowfield.Content.Common;
 using Furrowfield.Content.Tuning;
-using Furrowfield.Engine.Input;
-using Furrowfield.Engine.Objects;
-using Furrowfield.Engine.Runtime;
-using Furrowfield.Engine.Vehicles;
 using Furrowfield.Game.Farm.Player;
 using Furrowfield.Game.Farm.Shop;
 using Furrowfield.Game.Farm;

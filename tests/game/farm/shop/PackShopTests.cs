@@ -1,7 +1,6 @@
 namespace Furrowfield.Tests.Game.Farm.Shop;
 
 using Furrowfield.Content.Tuning;
-using Furrowfield.Engine.UI.Graphics;
 using Furrowfield.Game.Farm.Shop;
 using Furrowfield.Game.Farm.Tutorial;
 using Furrowfield.Game.Shell.Save;

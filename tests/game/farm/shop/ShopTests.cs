@@ -1,9 +1,6 @@
 namespace Furrowfield.Tests.Game.Farm.Shop;
 
 using Furrowfield.Content.Tuning;
-using Furrowfield.Engine.Input;
-using Furrowfield.Engine.Objects;
-using Furrowfield.Engine.Runtime;
 using Furrowfield.Game.Farm.Shop;
 using Furrowfield.Game.Farm.Tutorial;
 using Furrowfield.Game.Shell.Save;

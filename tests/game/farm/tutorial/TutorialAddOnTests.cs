@@ -1,6 +1,5 @@
 namespace Furrowfield.Tests.Game.Farm.Tutorial;
 
-using Furrowfield.Engine.Objects;
 using Furrowfield.Game.Shell.Save;
 using Furrowfield.Game.Spare.Tutorial;
 using Furrowfield.Tests.Support;

@@ -1,9 +1,5 @@
 namespace Furrowfield.Tests.Game.Farm.Vehicle;
 
-using Furrowfield.Engine.Input;
-using Furrowfield.Engine.Objects;
-using Furrowfield.Engine.UI.Controls;
-using Furrowfield.Engine.Vehicles;
 using Furrowfield.Game.Farm.Vehicle;
 using Furrowfield.Game.Spare.Vehicle;
 using Furrowfield.Tests.Support;

@@ -1,12 +1,5 @@
 namespace Furrowfield.Tests.Game.Farm.View;
 
-using Furrowfield.Engine.Cameras;
-using Furrowfield.Engine.Input;
-using Furrowfield.Engine.Objects;
-using Furrowfield.Engine.UI.Graphics;
-using Furrowfield.Engine.UI.Layout;
-using Furrowfield.Engine.UI;
-using Furrowfield.Engine.Visuals;
 using Furrowfield.Game.Farm.Hud;
 using Furrowfield.Game.Farm.View;
 using Furrowfield.Game.Shell.Save;

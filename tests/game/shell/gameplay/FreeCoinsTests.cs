@@ -1,13 +1,10 @@
 namespace Furrowfield.Tests.Game.Shell.Gameplay;
 
-using Furrowfield.Engine.Input;
 using Furrowfield.Game.Shell.Save;
 using Furrowfield.Game.Shell;
-using Furrowfield.Shared.Project;
 using Furrowfield.StandIns.Ads;
 using Furrowfield.Tests.Support;
 using VeyraGames.Kestrova.Sdk;
-using VeyraGames.Kestrova;
 using static Furrowfield.Tests.Support.Gameplay;
 
 public class FreeCoinsTests

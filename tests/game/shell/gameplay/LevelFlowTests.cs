@@ -1,9 +1,5 @@
 namespace Furrowfield.Tests.Game.Shell.Gameplay;
 
-using Furrowfield.Engine.Input;
-using Furrowfield.Engine.Objects;
-using Furrowfield.Engine.UI.Graphics;
-using Furrowfield.Engine.Visuals;
 using Furrowfield.Game.Farm.Shop;
 using Furrowfield.Game.Shell.Audio;
 using Furrowfield.Game.Shell.Gameplay;

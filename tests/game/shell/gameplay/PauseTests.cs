@@ -1,12 +1,10 @@
 namespace Furrowfield.Tests.Game.Shell.Gameplay;
 
-using Furrowfield.Engine.Input;
 using Furrowfield.Game.Shell.Audio;
 using Furrowfield.Game.Shell.Menus;
 using Furrowfield.Game.Shell.Startup;
 using Furrowfield.Game.Shell;
 using Furrowfield.StandIns.Ads;
-using VeyraGames.Kestrova;
 using static Furrowfield.Tests.Support.Gameplay;
 
 public class PauseTests

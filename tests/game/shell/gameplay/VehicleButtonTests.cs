@@ -1,9 +1,5 @@
 namespace Furrowfield.Tests.Game.Shell.Gameplay;
 
-using Furrowfield.Engine.Input;
-using Furrowfield.Engine.Runtime;
-using Furrowfield.Engine.UI.Controls;
-using Furrowfield.Engine.Vehicles;
 using Furrowfield.Game.Farm.Machines;
 using Furrowfield.Game.Farm.Shop;
 using Furrowfield.Tests.Support.Portable;

@@ -1,8 +1,5 @@
 namespace VeyraInteractive.Tavrin.Controllers;
 
-using Furrowfield.Engine.Objects;
-using Furrowfield.Engine.UI.Graphics;
-
 /// <summary>The gameplay scene's panels, and the labels on them that the controller writes.</summary>
 public sealed class GamePlayUI
 {

@@ -1,6 +1,5 @@
 namespace VeyraInteractive.Tavrin.Controllers;
 
-using Furrowfield.Engine.Objects;
 using Furrowfield.Game.Shell;
 
 /// <summary>One level: where it starts, what it asks, how long it allows and what it pays.</summary>

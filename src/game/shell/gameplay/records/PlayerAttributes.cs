@@ -1,9 +1,5 @@
 namespace VeyraInteractive.Tavrin.Controllers;
 
-using Furrowfield.Engine.Objects;
-using Furrowfield.Engine.UI.Controls;
-using Furrowfield.Engine.UI.Graphics;
-using Furrowfield.Engine.UI.Layout;
 using Furrowfield.Game.Shell;
 
 /// <summary>A character that can be played.</summary>

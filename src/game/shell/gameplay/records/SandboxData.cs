@@ -1,7 +1,5 @@
 namespace VeyraInteractive.Tavrin.Controllers;
 
-using Furrowfield.Engine.Objects;
-
 /// <summary>The tasks and the calendar of an open-ended game.</summary>
 public sealed class SandboxData
 {
