@@ -19,6 +19,12 @@ public abstract class FollowCamera : Component
     /// <summary>More than from a wall, because a ray meets a machine's box at a slant, and its pipes and mirrors stand out of it.</summary>
     private const float MachineClearance = 0.6f;
 
+    /// <summary>
+    /// How far to the side of the arm's end, and how far below it, a machine still fills the picture's lower corners. The arm stops short
+    /// of one there, so that it passes behind the camera rather than across half the view.
+    /// </summary>
+    private static readonly Vector2 MachineBeside = new(2.4f, 1.6f);
+
     /// <summary>The share of its length that the arm gives way to before it rises. Any nearer, the subject would fill the picture.</summary>
     private const float ShortestArmShare = 0.62f;
 
@@ -108,7 +114,9 @@ public abstract class FollowCamera : Component
     /// How much of a way is free of walls, and of machines other than <paramref name="subject"/> when it is given. The rays to either
     /// side keep the edges of the picture out of one that it grazes.
     /// </summary>
-    protected float Room(Vector3 from, Vector3 direction, float length, Node? subject = null)
+    /// <param name="framing">Whether it also keeps clear of machines beside the arm's end, which would fill the picture; the arm that is
+    /// eased to only needs to keep out of them.</param>
+    protected float Room(Vector3 from, Vector3 direction, float length, Node? subject = null, bool framing = false)
     {
         var across = Vector3.Normalize(Vector3.Cross(direction, Vector3.UnitY));
         for (var side = -1; side <= 1; side++)
@@ -126,6 +134,18 @@ public abstract class FollowCamera : Component
             }
         }
 
+        if (subject is not null && framing)
+        {
+            var below = Vector3.Cross(direction, across);
+            foreach (var (x, y) in (ReadOnlySpan<(float, float)>)[(-1, 0), (1, 0), (-1, 1), (0, 1), (1, 1)])
+            {
+                var ray = direction * length + across * (x * MachineBeside.X) + below * (y * MachineBeside.Y);
+                var way = Vector3.Normalize(ray);
+                if (Run.Physics.Fixtures.Raycast(from, way, ray.Length(), RayTargets.Solids, subject, out var met) && met.Collider.Body is not null)
+                    length = Math.Min(length, Math.Max(0, met.Distance * Vector3.Dot(way, direction) - MachineClearance));
+            }
+        }
+
         return length;
     }
 
@@ -133,7 +153,7 @@ public abstract class FollowCamera : Component
     private (Vector3 Pivot, float Pitch, float Distance) MakeRoom(Vector3 aim, float degrees, float distance, Node? subject)
     {
         var (back, shortest) = (Backwards(degrees), distance * ShortestArmShare);
-        var room = Room(aim, back, distance, subject);
+        var room = Room(aim, back, distance, subject, framing: true);
         if (Run.Physics.Fixtures.Raycast(aim, back, room + WallClearance, RayTargets.Canopies, null, out var canopy))
             room = Math.Max(0, canopy.Distance - WallClearance);
         if (room >= shortest)

@@ -141,6 +141,38 @@ public sealed class CameraTests : IDisposable
         Assert.True(nearest > 0.1f, $"The camera came within {nearest} m of the machine's boxes.");
     }
 
+    /// <summary>A walker who stands or walks beside or behind a parked machine keeps it to a small share of the picture and stays in it.</summary>
+    [Theory]
+    [InlineData("Tractor", 2.5f, 8, 0)]
+    [InlineData("Tractor", -2.5f, 9, 90)]
+    [InlineData("Tractor", 2, 6, 30)]
+    [InlineData("Harvester", 4, 9, 0)]
+    [InlineData("Harvester", 3.5f, 4, 0)]
+    [InlineData("Tractor", -2, 5, 0)]
+    [InlineData("Harvester", -3.5f, 6, 0)]
+    [InlineData("Seeder", 2, 8, 0)]
+    [InlineData("Seeder", -2, 7, 90)]
+    public void BesideOrBehindAMachineTheWalkerStaysInViewAndTheMachineFillsLittleOfIt(string name, float x, float z, float yaw)
+    {
+        MachineRig machine = name == "Seeder"
+            ? TestYard.AddTrailer(name, new Spot(x, z, yaw))
+            : new VehicleRig(name, TestYard.Tuning(name), new Spot(x, z, yaw));
+        var (most, seconds) = (0f, 0.0);
+        void Measure()
+        {
+            // The camera eases in from where it was put at the start.
+            if ((seconds += TestRun.FrameSeconds) < 1)
+                return;
+            most = Math.Max(most, ShareOfView(machine));
+            AssertInView(yard.Player.Node.Position + Vector3.UnitY);
+        }
+
+        yard.HoldFor(2, [], Measure);
+        foreach (var key in (ReadOnlySpan<Key>)[Key.S, Key.W, Key.D, Key.A])
+            yard.HoldFor(0.6, [key], Measure);
+        Assert.True(most < 0.25f, $"The machine filled {most:P0} of the picture.");
+    }
+
     [Fact]
     public void TheChaseCameraShowsTheMachineAtWorkAndTheGroundBehindInReverse()
     {
@@ -244,6 +276,49 @@ public sealed class CameraTests : IDisposable
         var panel = Widgets.NewCanvas("Hud").AddBox("Panel", Place.At(Anchor.Bottom, 0, 0, 400, 200), Theme.Paper);
         yard.Step();
         Assert.InRange(layer.Locate(marker, camera).Centre.Y, panel.Area.Min.Y - 60, panel.Area.Min.Y - 20);
+    }
+
+    /// <summary>The share of the picture in which a machine's boxes are what the eye meets first, found by rays through a grid of pixels.</summary>
+    private float ShareOfView(MachineRig machine)
+    {
+        const int Columns = 32, Rows = 18;
+        var camera = yard.Run.Visuals.Camera!;
+        var (size, eye) = (yard.Run.Device.WindowSize, machine.Node.ToLocal(camera.Node.Position));
+        var pixelsPerMetre = size.Y / 2 / MathF.Tan(camera.FieldOfView / 2 * Maths.ToRadians);
+        var covered = 0;
+        for (var row = 0; row < Rows; row++)
+        {
+            for (var column = 0; column < Columns; column++)
+            {
+                var pixel = size * new Vector2((column + 0.5f) / Columns, (row + 0.5f) / Rows) - size / 2;
+                var through = camera.Node.ToWorld(new Vector3(pixel.X / pixelsPerMetre, -pixel.Y / pixelsPerMetre, -1));
+                var way = machine.Node.ToLocal(through) - eye;
+                if (machine.Shape.Boxes.Any(box => Meets(eye - box.Centre, way, box.Size / 2)))
+                    covered++;
+            }
+        }
+
+        return covered / (float)(Columns * Rows);
+
+        static bool Meets(Vector3 from, Vector3 way, Vector3 half)
+        {
+            var (near, far) = (0f, float.MaxValue);
+            for (var axis = 0; axis < 3; axis++)
+            {
+                var (start, step, reach) = (from[axis], way[axis], half[axis]);
+                if (Math.Abs(step) < 1e-6f)
+                {
+                    if (Math.Abs(start) > reach)
+                        return false;
+                    continue;
+                }
+
+                var (a, b) = ((-reach - start) / step, (reach - start) / step);
+                (near, far) = (Math.Max(near, Math.Min(a, b)), Math.Min(far, Math.Max(a, b)));
+            }
+
+            return near <= far;
+        }
     }
 
     private void AssertInView(Vector3 point)
