@@ -17,8 +17,11 @@ public sealed class ChaseCamera : FollowCamera
     /// <summary>A machine whose coupling is this near the hitch is what the vehicle backs up to.</summary>
     private const float BackingViewMetres = 16;
 
-    /// <summary>Once the view looks along a machine, it keeps to it this far out, so that pulling forward to line up keeps it.</summary>
-    private const float BackingViewKeptMetres = 24;
+    /// <summary>
+    /// Once the view looks along a machine, it keeps to it this far out, so that pulling forward to line up keeps it; further, the
+    /// vehicle would leave the picture.
+    /// </summary>
+    private const float BackingViewKeptMetres = 12;
 
     /// <summary>Faster than this, in km/h, the vehicle is on its way somewhere else.</summary>
     private const float BackingViewKmh = 14;
@@ -96,7 +99,9 @@ public sealed class ChaseCamera : FollowCamera
         var kept = isSlow && backingTo is { } last && last.Node.Require<HitchTarget>().Sign.Active
             && HitchTarget.LiesBehind(car, last, BackingViewKeptMetres) ? last : null;
         var near = isSlow && car.IsRollingBackwards ? HitchTarget.BackedTowards(car, BackingViewMetres) : null;
-        backingTo = near ?? kept;
+        // A machine that the view already follows stays its choice, unless another is the one that the game asks for: as the
+        // vehicle's back swings while lining up, a neighbour can briefly seem the better aligned.
+        backingTo = kept is not null && (near is null || near.Node.Require<HitchTarget>().IsAskedFor?.Invoke() != true) ? kept : near ?? kept;
         if (backingTo is null || car.Hitch is not { } hitch)
             return null;
 

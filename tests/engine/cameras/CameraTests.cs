@@ -259,6 +259,33 @@ public sealed class CameraTests : IDisposable
     }
 
     [Fact]
+    public void CreepingAwayFromItsMachineTheViewLetsItGoBeforeTheVehicleLeavesThePicture()
+    {
+        var car = yard.Drive().Car;
+        var seeder = TestYard.AddTrailer("Seeder", new Spot(3.5f, 14)).Trailer;
+        yard.HoldFor(1.5, [Key.S]);
+        Assert.Same(seeder, ChaseCamera.Active!.BackingTo);
+
+        // Short taps of the gas keep the tractor slow, so that only the distance can end the view.
+        var (farthest, fastest) = (0f, 0f);
+        for (var tap = 0; tap < 40 && farthest < 16; tap++)
+        {
+            yard.HoldFor(0.4, tap == 0 ? [] : [Key.W], Check);
+            yard.HoldFor(0.4, [], Check);
+        }
+
+        Assert.True(farthest >= 16 && fastest < 14, $"It crept {farthest} m away, at up to {fastest} km/h.");
+
+        void Check()
+        {
+            var gap = Vector3.Distance(seeder.Coupling.Position.Flat(), car.Hitch!.Node.Position.Flat());
+            (farthest, fastest) = (MathF.Max(farthest, gap), MathF.Max(fastest, car.Speed));
+            if (gap > 13)
+                Assert.Null(ChaseCamera.Active!.BackingTo);
+        }
+    }
+
+    [Fact]
     public void AMarkerSitsOnItsObjectOrWaitsAtTheEdgeThatLeadsToIt()
     {
         var marker = new Node("Goal").Add(new NavigationMarker { Sprite = Icons.Star });
