@@ -21,7 +21,7 @@ public sealed class ChaseCamera : FollowCamera
     /// Once the view looks along a machine, it keeps to it this far out, so that pulling forward to line up keeps it; further, the
     /// vehicle would leave the picture.
     /// </summary>
-    private const float BackingViewKeptMetres = 12;
+    private const float BackingViewKeptMetres = 8;
 
     /// <summary>Faster than this, in km/h, the vehicle is on its way somewhere else.</summary>
     private const float BackingViewKmh = 14;

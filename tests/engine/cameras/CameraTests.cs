@@ -280,7 +280,7 @@ public sealed class CameraTests : IDisposable
         {
             var gap = Vector3.Distance(seeder.Coupling.Position.Flat(), car.Hitch!.Node.Position.Flat());
             (farthest, fastest) = (MathF.Max(farthest, gap), MathF.Max(fastest, car.Speed));
-            if (gap > 13)
+            if (gap > 9)
                 Assert.Null(ChaseCamera.Active!.BackingTo);
         }
     }
