@@ -13,6 +13,21 @@ public static class FieldStates
     public const int FourthGrowth = 7;
     public const int Ripe = 8;
 
+    /// <summary>The state's name in a log line, "ploughed" for example.</summary>
+    public static string Name(int state) => state switch
+    {
+        Bare => "bare",
+        Ploughed => "ploughed",
+        Seeded => "sown",
+        FirstGrowth => "watered",
+        SecondGrowth => "growing",
+        NeedsPesticide => "waiting for pesticide",
+        ThirdGrowth => "sprayed",
+        FourthGrowth => "nearly ripe",
+        Ripe => "ripe",
+        _ => $"in state {state}",
+    };
+
     /// <summary>The tag of the ground that still has to be worked in a state, or null while the field only grows.</summary>
     public static string? TagToWork(int state) => state switch
     {

@@ -103,6 +103,7 @@ public sealed partial class LandController : FarmComponent
     {
         Entry.cropStateInFeild = State < FieldStates.Ripe ? State + 1 : FieldStates.Bare;
         ShowMarker();
+        PlayClock.Note(Run, $"Field {id} is {FieldStates.Name(State)}");
         TVN_SaveSystem.SaveProgress();
         Kestrova.Instance.ShowAd(AdType.Interstitial, PlacementNames.LevelComplete);
     }

@@ -41,6 +41,7 @@ public sealed class SaleManager : FarmComponent, ITriggerListener
         TVN_SaveSystem.SaveProgress();
         GC.UpdateMoneyLabel();
         GC.SendNotification($"Load sold for {price} coins!");
+        PlayClock.Note(Run, $"A load was sold for {price} coins");
         purchaseParticales.Play();
         Kestrova.Instance.ShowAd(AdType.Interstitial, PlacementNames.LevelComplete);
         return true;

@@ -1,5 +1,6 @@
 namespace Furrowfield.Game.Shell.Gameplay;
 
+using Furrowfield.Game.Farm;
 using Furrowfield.Game.Farm.Shop;
 using Furrowfield.Game.Farm.Tutorial;
 using Furrowfield.Game.Shell.Save;
@@ -104,7 +105,11 @@ public sealed partial class TVN_GameController
             first.SetParent(null);
     }
 
-    private void SetStep(int step) => tutorialInt = Saved.tutorialNo = step;
+    private void SetStep(int step)
+    {
+        tutorialInt = Saved.tutorialNo = step;
+        PlayClock.Note(Run, $"Tutorial step {step} is reached");
+    }
 
     private Node? StepObject(int step) => tutorialObjs.ElementAtOrDefault(step).OrNull();
 
