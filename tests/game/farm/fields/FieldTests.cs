@@ -23,6 +23,7 @@ public class FieldTests
         Assert.Equal((FieldStates.Bare, Size - 1f, Size), (Field.State, Hud.PlaughedSlider.Value, Hud.PlaughedSlider.Max));
         farm.Work(^1..);
         AssertField(FieldStates.Ploughed, Tags.ReadyLand, stage: 0);
+        Assert.Single(farm.Game.Lines, line => line.StartsWith("Field 0 is ploughed at ", StringComparison.Ordinal) && line.EndsWith(" of real time.", StringComparison.Ordinal));
 
         farm.Hitch<SeederController>(Key.Digit2, Key.Space);
         farm.Work(..);
