@@ -10,6 +10,12 @@ public sealed partial class UiSystem
 
     public Control? Focused { get; private set; }
 
+    /// <summary>
+    /// Told of a press that no panel or button took, so that the game can say why nothing happened. A key held down is told once,
+    /// not again with each of the keyboard's repeats.
+    /// </summary>
+    public Action<Key>? Unanswered { get; set; }
+
     /// <summary>Whether a key is down and counts for a control: the control could be clicked, and no panel or text field has the key.</summary>
     public bool IsHeldFor(Control control, Key key) => run.Input.IsHeld(key) && !IsTaken(key) && control.IsReachable;
 
@@ -32,6 +38,8 @@ public sealed partial class UiSystem
                 return;
             }
         }
+
+        Unanswered?.Invoke(key);
     }
 
     private static bool IsArrow(Key key) => key is Key.Up or Key.Down or Key.Left or Key.Right;

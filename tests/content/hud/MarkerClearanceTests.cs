@@ -1,5 +1,6 @@
 namespace Furrowfield.Tests.Content.Hud;
 
+using Furrowfield.Game.Farm.Machines;
 using Furrowfield.Tests.Game.Farm;
 
 public class MarkerClearanceTests
@@ -10,19 +11,32 @@ public class MarkerClearanceTests
     [Theory]
     [InlineData("Harvester")]
     [InlineData("Tractor")]
-    public void Markers_never_lie_on_the_driving_hud_however_the_view_turns(string vehicle)
+    [InlineData("Cultivator")]
+    [InlineData("Seeder")]
+    [InlineData("Tanker")]
+    [InlineData("Sprayer")]
+    [InlineData("Walker")]
+    public void Markers_never_lie_on_the_hud_of_the_walker_or_any_machine_however_the_view_turns(string vehicle)
     {
         using var farm = new TestFarm();
-        var car = farm.GetIn(vehicle);
+        var mover = vehicle switch
+        {
+            "Cultivator" => SwitchedOn(farm.Hitch<CultivatorController>(Key.Space)),
+            "Seeder" => SwitchedOn(farm.Hitch<SeederController>(Key.Digit1, Key.Space)),
+            "Tanker" => SwitchedOn(farm.Hitch<WaterTankController>(Key.Space)),
+            "Sprayer" => SwitchedOn(farm.Hitch<SprayerController>(Key.Digit1, Key.Space)),
+            "Walker" => TestFarm.Hud.playerObj,
+            _ => farm.GetIn(vehicle).Node,
+        };
         TestFarm.Hud.HarvestorCapacity.Node.Active = true;
         var markers = Crowd.Select(_ => new Node("Goal").Add(new NavigationMarker { Sprite = Icon.Check, Caption = "Unload here" })).ToList();
         farm.Game.Pass(1);
         var layer = farm.Game.Run.Tree.Find<MarkerLayer>()!;
-        var (heading, overlaps) = (car.Node.Rotation, new List<string>());
+        var (heading, overlaps) = (mover.Rotation, new List<string>());
         for (var yaw = 0; yaw < 360; yaw += 3)
         {
             foreach (var (marker, (degrees, metres)) in markers.Zip(Crowd))
-                marker.Node.Position = car.Node.Position + metres * Vector3.Transform(-Vector3.UnitZ, Maths.Yaw(yaw + degrees) * heading);
+                marker.Node.Position = mover.Position + metres * Vector3.Transform(-Vector3.UnitZ, Maths.Yaw(yaw + degrees) * heading);
             farm.Game.Step();
             var painter = new BoxRecorder();
             layer.Paint(painter);
@@ -36,6 +50,12 @@ public class MarkerClearanceTests
         }
 
         Assert.True(overlaps.Count == 0, string.Join("\n", overlaps.Distinct().Take(20)));
+    }
+
+    private static Node SwitchedOn(FieldMachine machine)
+    {
+        Assert.True(machine.IsOn, $"The {machine.Node.Name} is not working, so its stop button is not on the HUD.");
+        return CarController.Active!.Node;
     }
 
     /// <summary>A panel, a button, a gauge or a key's badge, as the player sees it.</summary>

@@ -81,6 +81,7 @@ public sealed partial class TVN_GameController : Component
         Manager.InitializeGame(InitializeController);
         SetControlsStats(isInCar: false);
         landManager ??= Run.Tree.Find<LandManager>()!;
+        ListenForRefusals();
     }
 
     protected override void OnFirstFrame()
@@ -90,7 +91,11 @@ public sealed partial class TVN_GameController : Component
         Kestrova.Instance.StartAdBreak();
     }
 
-    protected override void OnDestroyed() => StopAwaitingVideo();
+    protected override void OnDestroyed()
+    {
+        StopAwaitingVideo();
+        StopListeningForRefusals();
+    }
 
     private static void Show(params ReadOnlySpan<Node?> nodes) => SetActive(nodes, true);
 
