@@ -34,6 +34,7 @@ public sealed class GameplayHud
         var dialogs = Widgets.NewCanvas("Dialogs", DialogOrder);
         StatusBar.Build(canvas, gc);
         Actions = new ActionButtons(canvas, gc);
+        gc.ActionOfKey = KeyBindings.FarmActionOf;
         TankGauge = Gauges.AddLoads(canvas, gc);
         LandOffer = new LandOffer(canvas, dialogs, gc);
         Shop = Shops.Build(canvas, gc);

@@ -1,5 +1,7 @@
 namespace Furrowfield.Content.Hud;
 
+using Furrowfield.Game.Shell.Gameplay;
+
 /// <summary>
 /// Every key of the game, the controls that it presses and the state in which each shows. A key is a way to press a button: the
 /// buttons take their keys from here, and the controls list in the menu and the README are this table in words.
@@ -64,6 +66,17 @@ public static class KeyBindings
 
     /// <summary>The first key of each way, as the badges show them.</summary>
     public static Key[] WalkingKeys => [.. Walking.Select(way => way.Keys[0])];
+
+    /// <summary>What a key asks for on the farm, so that the game can say why it did nothing when no button took it.</summary>
+    public static FarmAction? FarmActionOf(Key key) => key switch
+    {
+        _ when GetIn.Keys.Contains(key) => FarmAction.GetIn,
+        _ when Unload.Keys.Contains(key) => FarmAction.Unload,
+        _ when Plough.Keys.Contains(key) || PickBasket.Keys.Contains(key) => FarmAction.SwitchOn,
+        _ when Unhitch.Keys.Contains(key) => FarmAction.Unhitch,
+        _ when new[] { Gas, SteerLeft, Brake, SteerRight }.Any(pedal => pedal.Keys.Contains(key)) => FarmAction.Drive,
+        _ => null,
+    };
 
     /// <summary>The controls list, in the order in which it is printed.</summary>
     public static readonly KeyLine[] Lines =
