@@ -33,7 +33,7 @@ public sealed class ChaseCamera : FollowCamera
     private const float BackingViewSlack = 2;
 
     /// <summary>How far the hitch may be pulled forwards and still keep the view: a nudge to line up, not driving away.</summary>
-    private const float PullForwardMetres = 2;
+    private const float PullForwardMetres = 1.5f;
 
     /// <summary>How far past its coupling, along the machine, the hitch goes before the view lets it go.</summary>
     private const float PastCouplingMetres = 0.5f;
