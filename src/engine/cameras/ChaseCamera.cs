@@ -124,7 +124,7 @@ public sealed class ChaseCamera : FollowCamera
         // turn the picture away from the machine that the player steers for.
         if (backingTo is { } last && Keeps(car, last) && Along(car, last, seconds) is { } kept)
             return kept;
-        backingTo = car.IsRollingBackwards ? HitchTarget.BackedTowards(car, BackingViewMetres, machine => !IsPassed(car, machine)) : null;
+        backingTo = car.IsRollingBackwards ? HitchTarget.BackedTowards(car, BackingViewMetres, static (car, machine) => !IsPassed(car, machine)) : null;
         return backingTo is null ? null : Along(car, backingTo, seconds) ?? Lose();
 
         (Vector3, float, float)? Lose()

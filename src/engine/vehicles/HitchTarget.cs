@@ -29,12 +29,12 @@ public sealed class HitchTarget : Component
     /// asks for first, and then the one that lies most nearly straight back, with nearness breaking near ties.
     /// </summary>
     /// <param name="admits">Whether a machine may be chosen at all; every one may when none is given.</param>
-    public static Trailer? BackedTowards(CarController car, float metres, Func<Trailer, bool>? admits = null)
+    public static Trailer? BackedTowards(CarController car, float metres, Func<CarController, Trailer, bool>? admits = null)
     {
         var (chosen, best) = ((Trailer?)null, (Asked: false, Score: float.PositiveInfinity));
         foreach (var target in Running.Value)
         {
-            if (!target.Sign.Active || Offset(car, target.Trailer, metres) is not { } offset || admits?.Invoke(target.Trailer) == false)
+            if (!target.Sign.Active || Offset(car, target.Trailer, metres) is not { } offset || admits?.Invoke(car, target.Trailer) == false)
                 continue;
             var score = (Asked: target.IsAskedFor?.Invoke() == true, Score: offset.Degrees + offset.Metres / MetresPerDegree);
             if (score.Asked && !best.Asked || score.Asked == best.Asked && score.Score < best.Score)

@@ -189,6 +189,36 @@ public sealed class CameraTests : IDisposable
         AssertInView(car.Hitch!.Node.ToWorld(new Vector3(0, 0, 7)));
     }
 
+    /// <summary>Up on the screen stays forward: through turns the view keeps near behind the heading, and settles there soon after.</summary>
+    [Theory]
+    [InlineData("Tractor", null, 0)]
+    [InlineData("Tractor", "Cultivator", 12)]
+    [InlineData("Harvester", null, 8)]
+    [InlineData("Harvester", null, 0)]
+    [InlineData("Pickup", null, 0)]
+    [InlineData("Truck", null, 0)]
+    public void EveryChaseCameraKeepsBehindTheHeadingThroughTurns(string name, string? trailer, float workingKmh)
+    {
+        var car = yard.Drive(name, trailer).Car;
+        ChaseCamera.Active!.KeepInView(car.Trailer);
+        if (workingKmh > 0)
+            (car.RunsTool, car.TopSpeed) = (() => true, workingKmh);
+        var (most, settled) = (0f, 0f);
+        foreach (var steer in (ReadOnlySpan<Key>)[Key.W, Key.A, Key.W, Key.D, Key.W])
+        {
+            var seconds = 0.0;
+            yard.HoldFor(3, [Key.W, steer], () =>
+            {
+                var off = Math.Abs(Maths.AngleBetween(Maths.YawOf(car.Node.Forward), ChaseCamera.Active!.Yaw));
+                most = Math.Max(most, off);
+                if (steer == Key.W && (seconds += TestRun.FrameSeconds) > 1.5)
+                    settled = Math.Max(settled, off);
+            });
+        }
+
+        Assert.True(most < 40 && settled < 20, $"The view was up to {most:F0}° off the heading, and {settled:F0}° once settled.");
+    }
+
     [Theory]
     [InlineData(1.5f, 0, false)]
     [InlineData(-3, 25, false)]
