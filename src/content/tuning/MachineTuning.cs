@@ -23,10 +23,10 @@ public sealed record MachineTuning(MachineShape Shape, float MassKg)
         EnginePitch = 0.9f,
     };
 
-    /// <summary>At work the camera looks past its side at the header.</summary>
+    /// <summary>At work the camera stands a little to the side, which shows the header beside the cab while forward stays up.</summary>
     public static MachineTuning Harvester => new(MachineShapes.Harvester, MassKg: 4200)
     {
-        Handling = new() { Acceleration = 2.8f, TurningRadius = 3.6f, Cornering = 6, ViewPitch = 19, WorkingViewPitch = 22, WorkingViewYaw = 42 },
+        Handling = new() { Acceleration = 2.8f, TurningRadius = 3.6f, Cornering = 6, ViewPitch = 19, WorkingViewPitch = 22, WorkingViewYaw = 12 },
         EnginePitch = 0.8f,
     };
 

@@ -29,6 +29,21 @@ public sealed class ChaseCamera : FollowCamera
     private const float BackingPitch = 46;
     private const float BackingTurnRate = 3;
 
+    /// <summary>How much further than it was found in a machine is kept while the vehicle backs on towards it, as its back swings.</summary>
+    private const float BackingViewSlack = 2;
+
+    /// <summary>How far the hitch may be pulled forwards and still keep the view: a nudge to line up, not driving away.</summary>
+    private const float PullForwardMetres = 1.5f;
+
+    /// <summary>How far past its coupling, along the machine, the hitch goes before the view lets it go.</summary>
+    private const float PastCouplingMetres = 0.5f;
+
+    /// <summary>How many times its usual length the view's arm may grow to keep the vehicle in the picture.</summary>
+    private const float BackingViewLongest = 1.8f;
+
+    /// <summary>The share of the picture's half-width and half-height within which the vehicle is kept.</summary>
+    private const float ShownShare = 0.85f;
+
     /// <summary>How many metres short of the coupling, along the machine, the backing view aims.</summary>
     private const float BackingAimShort = 4;
 
@@ -40,6 +55,7 @@ public sealed class ChaseCamera : FollowCamera
     private Trailer? focus;
     private Trailer? backingTo;
     private bool reversing;
+    private Vector3 pulledFrom;
     private float setBack;
 
     /// <summary>The scene's chase camera, whether or not the player drives.</summary>
@@ -90,28 +106,95 @@ public sealed class ChaseCamera : FollowCamera
 
     /// <summary>
     /// Once the vehicle has reversed near a machine, and while it stays near and slow, the camera stands behind the machine and looks
-    /// along it at the hitch. Pulling forward to line up again keeps the view, so that it does not swap at each change of gear.
+    /// along it at the hitch. The machine is kept, whichever way the vehicle's back swings, until the vehicle drives off forwards, its
+    /// hitch goes past the coupling, or it leaves the range; a short pull forward to line up again keeps it.
     /// </summary>
     private (Vector3 Pivot, float Pitch, float Distance)? BackingView(CarController car, float seconds)
     {
-        var isSlow = car.Trailer is null && car.Speed < BackingViewKmh;
-        // The view keeps to its machine only while that machine's coupling is still behind: past it, reversing would drive away.
-        var kept = isSlow && backingTo is { } last && last.Node.Require<HitchTarget>().Sign.Active
-            && HitchTarget.LiesBehind(car, last, BackingViewKeptMetres) ? last : null;
-        var near = isSlow && car.IsRollingBackwards ? HitchTarget.BackedTowards(car, BackingViewMetres) : null;
-        // A machine that the view already follows stays its choice, unless another is the one that the game asks for: as the
-        // vehicle's back swings while lining up, a neighbour can briefly seem the better aligned.
-        backingTo = kept is not null && (near is null || near.Node.Require<HitchTarget>().IsAskedFor?.Invoke() != true) ? kept : near ?? kept;
-        if (backingTo is null || car.Hitch is not { } hitch)
-            return null;
+        if (car.Hitch is not { } hitch || car.Trailer is not null || car.Speed >= BackingViewKmh)
+            return Lose();
+        var at = hitch.Node.Position.Flat();
+        if (car.IsRollingBackwards || backingTo is null)
+            pulledFrom = at;
+        else if (car.IsRollingForwards && Vector3.Distance(at, pulledFrom) > PullForwardMetres)
+            return Lose();
 
-        var coupling = backingTo.Coupling.Position;
-        Yaw += Maths.AngleBetween(Yaw, Maths.YawOf(backingTo.Node.Forward)) * Maths.EaseShare(BackingTurnRate, seconds);
+        // A machine that the view already follows stays its choice: as the vehicle's back swings while lining up, a neighbour in a
+        // row can seem the better aligned, or the one that the game asks for can come into line, and a view that swapped to it would
+        // turn the picture away from the machine that the player steers for.
+        if (backingTo is { } last && Keeps(car, last) && Along(car, last, seconds) is { } kept)
+            return kept;
+        backingTo = car.IsRollingBackwards ? HitchTarget.BackedTowards(car, BackingViewMetres, static (car, machine) => !IsPassed(car, machine)) : null;
+        return backingTo is null ? null : Along(car, backingTo, seconds) ?? Lose();
+
+        (Vector3, float, float)? Lose()
+        {
+            backingTo = null;
+            return null;
+        }
+    }
+
+    /// <summary>Whether the view still follows a machine: its sign shows, and the hitch is in range and has not gone past the coupling.</summary>
+    private static bool Keeps(CarController car, Trailer machine)
+    {
+        var (coupling, hitch) = (machine.Coupling.Position.Flat(), car.Hitch!.Node.Position.Flat());
+        var range = car.IsRollingForwards ? BackingViewKeptMetres : BackingViewMetres + BackingViewSlack;
+        return machine.Node.Require<HitchTarget>().Sign.Active && Vector3.Distance(coupling, hitch) < range && !IsPassed(car, machine);
+    }
+
+    /// <summary>
+    /// Whether the hitch has gone past a machine's coupling, measured along the machine from its middle out through the coupling. The
+    /// vehicle's turning does not change it, as it would a measure along the vehicle. A hitch within twice its reach has not: the last
+    /// swing of the back to line up may carry it beside the coupling.
+    /// </summary>
+    private static bool IsPassed(CarController car, Trailer machine)
+    {
+        var (coupling, hitch) = (machine.Coupling.Position.Flat(), car.Hitch!.Node.Position.Flat());
+        var outwards = Vector3.Normalize(coupling - machine.Node.Position.Flat());
+        return Vector3.Dot(outwards, hitch - coupling) < -PastCouplingMetres && Vector3.Distance(hitch, coupling) > 2 * AttachPoint.Reach;
+    }
+
+    /// <summary>
+    /// The view from behind a machine along it at its coupling, drawn back until the vehicle is in the picture too; none if that
+    /// would take it too far.
+    /// </summary>
+    private (Vector3 Pivot, float Pitch, float Distance)? Along(CarController car, Trailer machine, float seconds)
+    {
+        var coupling = machine.Coupling.Position;
+        Yaw += Maths.AngleBetween(Yaw, Maths.YawOf(machine.Node.Forward)) * Maths.EaseShare(BackingTurnRate, seconds);
         Tilt -= Tilt * Maths.EaseShare(BackingTurnRate, seconds) / 4;
-        var gap = Vector3.Distance(coupling.Flat(), hitch.Node.Position.Flat());
+        var gap = Vector3.Distance(coupling.Flat(), car.Hitch!.Node.Position.Flat());
         // The ring and coupling stand in the band above the middle, which the driving buttons at the sides and bottom leave clear,
         // and the vehicle that comes to them beyond. The view aims short of the coupling, at the machine, to lift it there.
-        var pivot = coupling - backingTo.Node.Forward.Flat() * (BackingAimShort + 0.1f * gap) + Vector3.UnitY;
-        return (pivot, BackingPitch, 9 + 0.5f * gap);
+        // An arm drawn back to show the vehicle aims as much further along, which keeps the coupling where it was in the picture.
+        var (distance, stretch) = (9 + 0.5f * gap, 1f);
+        for (var pass = 0; pass < 2; pass++)
+        {
+            var pivot = coupling - machine.Node.Forward.Flat() * (stretch * (BackingAimShort + 0.1f * gap)) + Vector3.UnitY;
+            var needed = DistanceToShow(car, pivot, BackingPitch);
+            if (pass == 1 || needed <= stretch * distance)
+                return needed > BackingViewLongest * distance ? null : (pivot, BackingPitch, Math.Max(stretch * distance, needed));
+            stretch = needed / distance;
+        }
+
+        return null;
+    }
+
+    /// <summary>How far back along its arm a view must stand for the vehicle's front and back to lie inside the picture's margins.</summary>
+    private float DistanceToShow(CarController car, Vector3 pivot, float degrees)
+    {
+        var turn = Quaternion.Inverse(Maths.FromAngles(new Vector3(-degrees, Yaw, 0)));
+        var across = MathF.Tan(Camera.FieldOfView / 2 * Maths.ToRadians) * ShownShare;
+        var window = Run.Device.WindowSize;
+        var (high, wide) = (across, across * window.X / window.Y);
+        var (half, needed) = (car.Chassis.Size / 2, 0f);
+        foreach (var end in (ReadOnlySpan<float>)[-1, 1])
+        {
+            // In the view's frame, from the pivot; the camera stands on its +Z axis and looks down -Z.
+            var local = Vector3.Transform(car.Node.ToWorld(new Vector3(0, half.Y, end * half.Z)) - pivot, turn);
+            needed = Math.Max(needed, local.Z + Math.Max(Math.Abs(local.X) / wide, Math.Abs(local.Y) / high));
+        }
+
+        return needed;
     }
 }

@@ -28,12 +28,13 @@ public sealed class HitchTarget : Component
     /// The shown target that the vehicle is backing towards, if one lies within the distance and behind its hitch: one that the game
     /// asks for first, and then the one that lies most nearly straight back, with nearness breaking near ties.
     /// </summary>
-    public static Trailer? BackedTowards(CarController car, float metres)
+    /// <param name="admits">Whether a machine may be chosen at all; every one may when none is given.</param>
+    public static Trailer? BackedTowards(CarController car, float metres, Func<CarController, Trailer, bool>? admits = null)
     {
         var (chosen, best) = ((Trailer?)null, (Asked: false, Score: float.PositiveInfinity));
         foreach (var target in Running.Value)
         {
-            if (!target.Sign.Active || Offset(car, target.Trailer, metres) is not { } offset)
+            if (!target.Sign.Active || Offset(car, target.Trailer, metres) is not { } offset || admits?.Invoke(car, target.Trailer) == false)
                 continue;
             var score = (Asked: target.IsAskedFor?.Invoke() == true, Score: offset.Degrees + offset.Metres / MetresPerDegree);
             if (score.Asked && !best.Asked || score.Asked == best.Asked && score.Score < best.Score)
@@ -42,9 +43,6 @@ public sealed class HitchTarget : Component
 
         return chosen;
     }
-
-    /// <summary>Whether the machine's coupling lies behind the vehicle's hitch and within the distance.</summary>
-    public static bool LiesBehind(CarController car, Trailer trailer, float metres) => Offset(car, trailer, metres) is not null;
 
     /// <summary>How far the coupling lies from the hitch, and by how many degrees off the straight way back, if it lies behind.</summary>
     private static (float Metres, float Degrees)? Offset(CarController car, Trailer trailer, float metres)

@@ -189,6 +189,36 @@ public sealed class CameraTests : IDisposable
         AssertInView(car.Hitch!.Node.ToWorld(new Vector3(0, 0, 7)));
     }
 
+    /// <summary>Up on the screen stays forward: through turns the view keeps near behind the heading, and settles there soon after.</summary>
+    [Theory]
+    [InlineData("Tractor", null, 0)]
+    [InlineData("Tractor", "Cultivator", 12)]
+    [InlineData("Harvester", null, 8)]
+    [InlineData("Harvester", null, 0)]
+    [InlineData("Pickup", null, 0)]
+    [InlineData("Truck", null, 0)]
+    public void EveryChaseCameraKeepsBehindTheHeadingThroughTurns(string name, string? trailer, float workingKmh)
+    {
+        var car = yard.Drive(name, trailer).Car;
+        ChaseCamera.Active!.KeepInView(car.Trailer);
+        if (workingKmh > 0)
+            (car.RunsTool, car.TopSpeed) = (() => true, workingKmh);
+        var (most, settled) = (0f, 0f);
+        foreach (var steer in (ReadOnlySpan<Key>)[Key.W, Key.A, Key.W, Key.D, Key.W])
+        {
+            var seconds = 0.0;
+            yard.HoldFor(3, [Key.W, steer], () =>
+            {
+                var off = Math.Abs(Maths.AngleBetween(Maths.YawOf(car.Node.Forward), ChaseCamera.Active!.Yaw));
+                most = Math.Max(most, off);
+                if (steer == Key.W && (seconds += TestRun.FrameSeconds) > 1.5)
+                    settled = Math.Max(settled, off);
+            });
+        }
+
+        Assert.True(most < 40 && settled < 20, $"The view was up to {most:F0}° off the heading, and {settled:F0}° once settled.");
+    }
+
     [Theory]
     [InlineData(1.5f, 0, false)]
     [InlineData(-3, 25, false)]
@@ -236,6 +266,65 @@ public sealed class CameraTests : IDisposable
         });
 
         Assert.Equal([followsIt ? cultivator : seeder], followed);
+    }
+
+    /// <summary>A row like the garage's, nine metres apart; the one asked for, if any, is not the one that the tractor backs towards.</summary>
+    [Theory]
+    [InlineData(2, -1)]
+    [InlineData(-3, -1)]
+    [InlineData(-3, 1)]
+    [InlineData(5, 1)]
+    public void InARowOfMachinesTheBackingViewKeepsTheOneItFollowsAsTheBackSwings(float x, int askedFor)
+    {
+        var car = yard.Drive().Car;
+        var row = new List<Trailer>();
+        foreach (var (name, place) in (ReadOnlySpan<(string, int)>)[("Sprayer", 0), ("Seeder", 1), ("WaterTanker", 2), ("Seeder", 3)])
+        {
+            var machine = TestYard.AddTrailer(name, new Spot(x + 9 * (place - 1), 17)).Trailer;
+            machine.Node.Require<HitchTarget>().IsAskedFor = () => place == askedFor;
+            row.Add(machine);
+        }
+
+        var followed = new List<Trailer>();
+        foreach (var steer in (ReadOnlySpan<Key>)[Key.A, Key.D, Key.A, Key.D, Key.A])
+        {
+            yard.HoldFor(1.6, [Key.S, steer], () =>
+            {
+                // Once the hitch reaches the line of couplings, it may have gone past the one followed and be backing to a neighbour.
+                var backing = car.Trailer is null && car.Hitch!.Node.Position.Z < row[0].Coupling.Position.Z - 0.5f;
+                if (backing && ChaseCamera.Active!.BackingTo is { } machine && followed.LastOrDefault() != machine)
+                    followed.Add(machine);
+            });
+        }
+
+        Assert.True(followed.Count == 1, $"The view followed {string.Join(", then ", followed.Select(machine => row.IndexOf(machine)))}.");
+    }
+
+    [Theory]
+    [InlineData(3.5f, 14, 0)]
+    [InlineData(-2, 12, 15)]
+    public void DrivingOnFromTheBackingViewLetsItGoPromptlyAndTheVehicleNeverLeavesThePicture(float x, float z, float yaw)
+    {
+        var car = yard.Drive().Car;
+        var seeder = TestYard.AddTrailer("Seeder", new Spot(x, z, yaw)).Trailer;
+        void Shown()
+        {
+            foreach (var end in (ReadOnlySpan<float>)[-1, 1])
+                AssertInView(car.Node.ToWorld(new Vector3(0, car.Chassis.Size.Y / 2, end * car.Chassis.Size.Z / 2)), margin: 0);
+        }
+
+        yard.HoldUntil(Key.S, () => Vector3.Distance(seeder.Coupling.Position, car.Hitch!.Node.Position) < 4);
+        Assert.Same(seeder, ChaseCamera.Active!.BackingTo);
+        yard.HoldFor(2, [], Shown);
+        Assert.Same(seeder, ChaseCamera.Active!.BackingTo);
+
+        var held = 0.0;
+        yard.HoldFor(3, [Key.W], () =>
+        {
+            held += ChaseCamera.Active!.BackingTo is null ? 0 : TestRun.FrameSeconds;
+            Shown();
+        });
+        Assert.True(held < 1, $"The view held the machine for {held} s of gas, {Vector3.Distance(seeder.Coupling.Position, car.Hitch!.Node.Position)} m from it.");
     }
 
     [Fact]
@@ -348,10 +437,10 @@ public sealed class CameraTests : IDisposable
         }
     }
 
-    private void AssertInView(Vector3 point)
+    private void AssertInView(Vector3 point, float margin = 40)
     {
         var pixel = yard.Run.Visuals.Camera!.Project(point, out var inFront);
-        Assert.True(inFront && new Rect(Vector2.Zero, yard.Run.Device.WindowSize).Grown(-40).Contains(pixel), $"{pixel}");
+        Assert.True(inFront && new Rect(Vector2.Zero, yard.Run.Device.WindowSize).Grown(-margin).Contains(pixel), $"{pixel}");
     }
 
     /// <summary>Asserts that a point shows in the band above the middle, which the driving buttons at the sides and bottom leave clear.</summary>
