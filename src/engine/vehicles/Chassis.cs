@@ -40,6 +40,9 @@ public sealed class Chassis : Body
     internal float Braking { get; set; } = FullGrip;
     internal float Grip { get; set; } = FullGrip;
 
+    /// <summary>Below this speed, in metres a second, a braked wheel holds to the spot where it slowed to it.</summary>
+    internal float HoldingSpeed { get; set; } = 0.1f;
+
     /// <summary>The mass that an impulse meets at an arm from the centre, which is less where it can turn the body.</summary>
     internal float MassFelt(Vector3 arm, Vector3 direction)
     {

@@ -11,6 +11,20 @@ public class Trailer : Component
 {
     private const float PartedDistance = AttachPoint.Reach + 0.3f;
     private const float SlidingGrip = 1;
+
+    /// <summary>
+    /// How hard an unhitched trailer's tyres hold, in metres a second squared. The lightest machine then holds against the full pull
+    /// of any vehicle, so that one backed or driven into it stops there rather than shoving it aside.
+    /// </summary>
+    private const float ParkedGrip = 40;
+
+    /// <summary>
+    /// Below this speed, in metres a second, an unhitched trailer holds its spot. Pushed steadily, it would otherwise creep on at the
+    /// speed that each step's push gives it.
+    /// </summary>
+    private const float ParkedHoldingSpeed = 1;
+
+    private const float RollingHoldingSpeed = 0.1f;
     private const float MostReverseSteer = 80;
 
     /// <summary>The share of its angle to the vehicle by which it straightens for each metre in reverse.</summary>
@@ -66,6 +80,8 @@ public class Trailer : Component
             JustLeft = null;
     }
 
+    protected sealed override void OnEnabled() => Park();
+
     protected sealed override void OnDisabled() => Uncouple();
 
     /// <summary>How far it points to the left of the vehicle, in degrees.</summary>
@@ -81,6 +97,7 @@ public class Trailer : Component
         // While it is drawn in, its tyres slide, so that the trailer comes to the vehicle and not the other way round.
         Chassis.Grip = joint.IsEasing ? SlidingGrip : Chassis.FullGrip;
         Chassis.Braking = joint.IsEasing ? 0 : vehicle.Chassis.Braking;
+        Chassis.HoldingSpeed = RollingHoldingSpeed;
         SteerWheels(vehicle.IsRollingBackwards ? AngleAgainstFolding(vehicle) : 0);
     }
 
@@ -97,8 +114,8 @@ public class Trailer : Component
             return;
         joint!.Remove();
         (joint, carController, vehicle.Trailer, JustLeft) = (null, null, null, vehicle);
-        (Chassis.JoinedTo, Chassis.Grip, Chassis.Braking) = (null, Chassis.FullGrip, Chassis.FullGrip);
-        SteerWheels(0);
+        Chassis.JoinedTo = null;
+        Park();
     }
 
     private static Node HitchOf(CarController vehicle) => vehicle.Hitch?.Node ?? throw new InvalidOperationException($"{vehicle} has no hitch.");
@@ -123,6 +140,12 @@ public class Trailer : Component
         var turnRate = AngleTo(vehicle) * Maths.ToRadians * StraighteningPerMetre * vehicle.ForwardSpeed;
         var axleVelocity = pull + Node.Right * turnRate * (Chassis.Wheels[0].Centre.Z - Coupling.LocalPosition.Z);
         return Math.Clamp(Maths.AngleBetween(Maths.YawOf(Node.Forward), Maths.YawOf(-axleVelocity)), -MostReverseSteer, MostReverseSteer);
+    }
+
+    private void Park()
+    {
+        (Chassis.Grip, Chassis.Braking, Chassis.HoldingSpeed) = (ParkedGrip, ParkedGrip, ParkedHoldingSpeed);
+        SteerWheels(0);
     }
 
     private void SteerWheels(float degrees)

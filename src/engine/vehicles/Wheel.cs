@@ -14,7 +14,6 @@ public sealed class Wheel(Vector3 centre, float radius)
     private const float RayStart = 0.6f;
     private const float DampingPerSecond = 16;
     private const float MostLoad = 4;
-    private const float HoldingSpeed = 0.1f;
     private const float HoldingPullPerSecond = 10;
 
     private RayHit ground;
@@ -67,7 +66,7 @@ public sealed class Wheel(Vector3 centre, float radius)
         var ahead = Vector3.Cross(normal, side);
 
         // A braked wheel that has stopped is pulled back to the spot where it did, or a hitched pair would creep.
-        var holds = chassis.Braking > 0 && velocity.Flat().Length() < HoldingSpeed;
+        var holds = chassis.Braking > 0 && velocity.Flat().Length() < chassis.HoldingSpeed;
         heldAt = holds ? heldAt ?? middle + arm : null;
         var crept = heldAt is { } spot ? middle + arm - spot : Vector3.Zero;
         var slip = velocity - PhysicsWorld.Gravity * seconds * Vector3.UnitY + crept * HoldingPullPerSecond;

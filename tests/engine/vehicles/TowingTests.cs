@@ -83,6 +83,27 @@ public sealed class TowingTests : IDisposable
         Assert.InRange(yard.Player.Node.Position.Z, -3, -2);
     }
 
+    /// <summary>A tractor that backs or drives on into an unhitched machine's side, front or back stops there, and the machine stays.</summary>
+    [Theory]
+    [InlineData("Cultivator", Key.S, 90, -3.75f, 0)]
+    [InlineData("Seeder", Key.S, 180, 0, 2.75f)]
+    [InlineData("Seeder", Key.W, -90, -4.15f, 0)]
+    [InlineData("WaterTanker", Key.W, 0, 0, 3.9f)]
+    [InlineData("Sprayer", Key.S, -90, 2.95f, -0.6f)]
+    public void AMachineHoldsItsPlaceAgainstAVehicleThatPushesIt(string machine, Key key, float yaw, float x, float z)
+    {
+        var tractor = yard.Drive();
+        var trailer = TestYard.AddTrailer(machine, new Spot(0, 0)).Node;
+        (tractor.Node.Position, tractor.Node.Rotation) = (new Vector3(x, 0, z), Maths.Yaw(yaw));
+        yard.Pass(0.5);
+        var start = trailer.Position;
+
+        yard.HoldFor(5, [key]);
+        Assert.False(trailer.Require<Trailer>().attached);
+        Assert.InRange(Vector3.Distance(trailer.Position, start), 0, 0.2f);
+        Assert.InRange(Maths.YawOf(trailer.Forward), -3, 3);
+    }
+
     [Fact]
     public void ReversingNeverFoldsTheTrailerAndStraightensItAgain()
     {

@@ -15,7 +15,8 @@ internal static class SprayerModel
     {
         Body = Body(Masses, Trim),
         Wheels = WheelModels.Axle(Wheel, 0.26f, Palette.Yellow, 8),
-        Boxes = [new(new(0, 1.15f, -0.1f), new(2, 1.5f, 2)), new(new(0, 1.2f, BoomZ), new(3.6f, 0.4f, 0.25f))],
+        // The boom's box reaches its tips and hangs below it, so that nothing that runs into the boom rides over or under it.
+        Boxes = [new(new(0, 1.15f, -0.1f), new(2, 1.5f, 2)), new(new(0, 1.2f, BoomZ), new(4.1f, 1, 0.5f))],
         DrawbarEye = Eye,
         Tool = new(0, 0, BoomZ),
         Nozzles = new(0, 0.8f, BoomZ),
