@@ -14,6 +14,15 @@ public abstract class FollowCamera : Component
     private const float DegreesPerCanvasUnit = 0.25f;
     private const float LowestPitch = 4;
     private const float HighestPitch = 75;
+
+    /// <summary>
+    /// The steepest that it rises by itself to make room behind its subject. Steeper, the picture looks down on the subject's head
+    /// and shows little ahead, so the arm rather grows shorter. The player may still tilt it up to the highest.
+    /// </summary>
+    private const float HighestRise = 55;
+
+    /// <summary>The share of its length that the arm gives way to at the steepest rise, before its foot moves ahead of the subject.</summary>
+    private const float ShortestRisenArmShare = 0.4f;
     private const float WallClearance = 0.5f;
 
     /// <summary>More than from a wall, because a ray meets a machine's box at a slant, and its pipes and mirrors stand out of it.</summary>
@@ -153,16 +162,28 @@ public abstract class FollowCamera : Component
     private (Vector3 Pivot, float Pitch, float Distance) MakeRoom(Vector3 aim, float degrees, float distance, Node? subject)
     {
         var (back, shortest) = (Backwards(degrees), distance * ShortestArmShare);
-        var room = Room(aim, back, distance, subject, framing: true);
-        if (Run.Physics.Fixtures.Raycast(aim, back, room + WallClearance, RayTargets.Canopies, null, out var canopy))
-            room = Math.Max(0, canopy.Distance - WallClearance);
+        var room = Open(back, distance);
         if (room >= shortest)
             return (aim, degrees, room);
 
-        // If even the steepest arm has no room, its foot moves ahead of the subject.
+        // It rises as far as it may by itself, and there the arm may grow shorter still. Not among machines: a walker's camera
+        // that drew nearer to one would fill the picture with it.
         var behind = room * back.Flat().Length();
+        var risen = Math.Max(degrees, Math.Min(HighestRise, MathF.Acos(behind / shortest) * Maths.ToDegrees));
+        if (subject is null && Open(Backwards(risen), shortest) is var risenRoom && risenRoom >= distance * ShortestRisenArmShare)
+            return (aim, risen, risenRoom);
+
+        // If even the steepest arm has no room, its foot moves ahead of the subject.
         var steeper = Math.Min(HighestPitch, MathF.Acos(behind / shortest) * Maths.ToDegrees);
         var (ahead, lacking) = (-Backwards(0), Math.Max(0, shortest * MathF.Cos(steeper * Maths.ToRadians) - behind));
         return (aim + ahead * Room(aim, ahead, lacking, subject), steeper, shortest);
+
+        float Open(Vector3 way, float length)
+        {
+            var open = Room(aim, way, length, subject, framing: true);
+            return Run.Physics.Fixtures.Raycast(aim, way, open + WallClearance, RayTargets.Canopies, null, out var canopy)
+                ? Math.Max(0, canopy.Distance - WallClearance)
+                : open;
+        }
     }
 }

@@ -173,6 +173,21 @@ public sealed class CameraTests : IDisposable
         Assert.True(most < 0.25f, $"The machine filled {most:P0} of the picture.");
     }
 
+    /// <summary>Parked with its back to a wall, as in front of the garage, the vehicle is seen from behind and above, not from overhead.</summary>
+    [Theory]
+    [InlineData("Tractor", 3.4f)]
+    [InlineData("Tractor", 2.8f)]
+    [InlineData("Harvester", 4.5f)]
+    public void WithAWallCloseBehindTheChaseCameraShowsTheVehicleWithoutLookingDownOnIt(string name, float metresBehind)
+    {
+        var car = yard.Drive(name).Car;
+        TestYard.AddWall(new Vector3(0, 5, metresBehind + 1), new Vector3(30, 10, 2));
+        yard.HoldFor(2, []);
+
+        Assert.True(Eye.Position.Z < metresBehind - 0.2f && -Eye.Angles.X < 56, $"The eye at {Eye.Position} looks {-Eye.Angles.X:F0}° down.");
+        AssertInView(car.Node.Position + Vector3.UnitY);
+    }
+
     [Fact]
     public void TheChaseCameraShowsTheMachineAtWorkAndTheGroundBehindInReverse()
     {
