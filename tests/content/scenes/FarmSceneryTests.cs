@@ -1,5 +1,6 @@
 namespace Furrowfield.Tests.Content.Scenes;
 
+using Furrowfield.Content.Models.Buildings;
 using Furrowfield.Content.Models.Props;
 using Furrowfield.Content.Scenes.World;
 using Furrowfield.Content.Tuning;
@@ -71,6 +72,24 @@ public sealed class FarmSceneryTests : IDisposable
         });
     }
 
+    /// <summary>A spout over the road is above the vehicles, but a following camera rises to its height and must not pass into it.</summary>
+    [Theory]
+    [InlineData("Water tower", 7.4f, 2.4f, 6.5f)]
+    [InlineData("Market", 9, 5, 6.5f)]
+    public void Spouts_that_reach_over_the_road_keep_cameras_out(string building, float rootHeight, float rootSetBack, float mouthHeight)
+    {
+        const float Reach = 11;
+        var node = new Node("Site");
+        (building == "Market" ? TradeBuildings.Market(Reach) : TradeBuildings.WaterTower(Reach)).StandingAt(new Spot(0, 0))(node);
+        var canopies = node.GetAllInChildren<Collider>().Where(collider => collider.HidesView).ToArray();
+        for (var along = 0.05f; along <= 1; along += 0.125f)
+        {
+            var point = Vector3.Lerp(new(0, rootHeight, -rootSetBack), new(0, mouthHeight, -Reach), along);
+            Assert.Contains(canopies, canopy => Vector3.Abs(canopy.Node.ToLocal(point)) is var away
+                && away.X < canopy.Shape.Size.X / 2 && away.Y < canopy.Shape.Size.Y / 2 && away.Z < canopy.Shape.Size.Z / 2);
+        }
+    }
+
     private static bool IsBlocked(Collider[] solids, Vector3 point, float margin) => solids.Any(solid =>
         Vector3.Distance(solid.Node.Position, point) < solid.Shape.Size.Length() / 2 + margin
         && new Plot(0, 0, solid.Shape.Size.X, solid.Shape.Size.Z).DistanceTo(solid.Node.ToLocal(point)) < margin);
@@ -84,7 +103,7 @@ public sealed class FarmSceneryTests : IDisposable
         }
     }
 
-    private Collider[] Solids() => [.. farm.GetAllInChildren<Collider>().Where(collider => collider.Tag != "Ground")];
+    private Collider[] Solids() => [.. farm.GetAllInChildren<Collider>().Where(collider => collider.Tag != "Ground" && !collider.IsTrigger)];
 
     private Collider[] SolidsWithFences()
     {

@@ -88,7 +88,8 @@ internal static class TradeBuildings
             .Bar(0.06f, Palette.Iron, new(0, 11, -2.6f), new(0, 7.2f, 0.6f - reach));
         foreach (var yaw in (float[])[0, 90, 180, -90])
             tower.Sign("WATER", new Spot(0, 0, yaw).ToWorld(new(0, 9.05f, -2.62f)), new(3.6f, 1.15f), Palette.WaterDeep.Shade(0.85f), yaw);
-        return tower.Solid(default, new(4.8f, 3, 4.8f)).Canopy(new(0, 7.5f, 0), new(5.4f, 10, 5.4f));
+        return tower.Solid(default, new(4.8f, 3, 4.8f)).Canopy(new(0, 7.5f, 0), new(5.4f, 10, 5.4f))
+            .Canopy(new(0, 6.95f, -(reach + 3.35f) / 2), new(2, 1.5f, reach - 1.45f));
     }
 
     /// <summary>A brick trading hall with a tall grain elevator, whose chute reaches forward over the road.</summary>
@@ -122,6 +123,7 @@ internal static class TradeBuildings
             .Solid(new(0, -0.4f), new(14.2f, 7, 10))
             .Solid(new(0, -2.2f), new(5.6f, 15, 5.6f))
             .Canopy(new(0, 4.5f, -0.5f), new(15.4f, 3, 11.2f))
+            .Canopy(new(0, 7.85f, -(reach + 6.1f) / 2), new(2.4f, 3.1f, reach - 3.9f))
             .Solid(new(-10, 0.8f), new(5.6f, 10, 5.2f));
     }
 
