@@ -15,6 +15,9 @@ public sealed partial class MarkerLayer : Graphic
     private const float TextSize = 16;
     private const float PlateHeight = 24;
 
+    /// <summary>The room left between markers that spread side by side along an edge, so that their plates read apart.</summary>
+    private const float SideGap = 6;
+
     /// <summary>A marker fades over this many metres, at its range and as the player comes so near that it would hide what it marks.</summary>
     private const float FadeMetres = 0.8f, GoneWithinMetres = 4.8f;
 
@@ -121,15 +124,15 @@ public sealed partial class MarkerLayer : Graphic
     /// <summary>
     /// Finds a marker room. One at the top or the bottom edge first spreads along it, to the nearest place beside those painted
     /// before it and the covers, so that it stays near its edge and off the player; if the edge is full, along a row further in.
-    /// Otherwise it moves above or below them: it steps aside as they close in, before they touch, and then past any of them and any box or button that it would
-    /// still lie on, towards the middle, or away from it if there is no room that way.
+    /// Otherwise it moves above or below them: it steps aside as they close in, before they touch, and then past any of them and any
+    /// box or button that it would still lie on, towards the middle, or away from it if there is no room that way.
     /// </summary>
     /// <returns>How far it has to move, or null if there is no room for it at all.</returns>
     private Vector2? Claim(Rect wanted, bool atEdge)
     {
         // Along its edge, then along a row just inside it, and so on, while that keeps to its half of the layer.
         var inwards = wanted.Centre.Y < Area.Centre.Y ? 1 : -1;
-        for (var row = wanted; atEdge && (inwards > 0 ? row.Centre.Y < Area.Centre.Y : row.Centre.Y > Area.Centre.Y); row = row.Moved(0, inwards * (row.Size.Y + 2)))
+        for (var row = wanted; atEdge && inwards * (Area.Centre.Y - row.Centre.Y) > 0; row = row.Moved(0, inwards * (row.Size.Y + 2)))
         {
             if (Beside(row) is { } beside)
             {
@@ -169,9 +172,11 @@ public sealed partial class MarkerLayer : Graphic
             for (var side = 0; side < 2; side++)
             {
                 var other = i < 0 ? wanted : i < covers.Count ? covers[i] : taken[i - covers.Count];
-                var shift = i < 0 ? 0 : side == 0 ? other.Min.X - wanted.Max.X - 1 : other.Max.X - wanted.Min.X + 1;
+                var gap = SideGap * Scale;
+                var shift = i < 0 ? 0 : side == 0 ? other.Min.X - wanted.Max.X - gap : other.Max.X - wanted.Min.X + gap;
                 var place = wanted.Moved(shift, 0);
-                if (Math.Abs(shift) >= shortest || place.Min.X < Math.Min(Area.Min.X, wanted.Min.X) || place.Max.X > Math.Max(Area.Max.X, wanted.Max.X))
+                var outside = place.Min.X < Math.Min(Area.Min.X, wanted.Min.X) || place.Max.X > Math.Max(Area.Max.X, wanted.Max.X);
+                if (outside || Math.Abs(shift) >= shortest)
                     continue;
                 if (!LiesOnAny(place))
                     (best, shortest) = (place, Math.Abs(shift));

@@ -72,18 +72,18 @@ public class MarkerClearanceTests
         farm.Game.Pass(1);
         var (layer, camera) = (farm.Game.Run.Tree.Find<MarkerLayer>()!, NavigationMarker.PlayerCamera!);
         var overlaps = new List<string>();
-        for (var turn = 0; turn < 360; turn += 30)
+        for (var sweep = 0; sweep < 40; sweep += 4)
         {
             var looking = Maths.YawOf(camera.Node.Forward);
             foreach (var (marker, (degrees, metres)) in markers.Zip(Behind))
-                marker.Node.Position = subject[0].Position + metres * Vector3.Transform(-Vector3.UnitZ, Maths.Yaw(looking + degrees + turn / 10f));
+                marker.Node.Position = subject[0].Position + metres * Vector3.Transform(-Vector3.UnitZ, Maths.Yaw(looking + degrees + sweep));
             farm.Game.Step();
             var painter = new BoxRecorder();
             layer.Paint(painter);
 
             var drawn = ScreenBox(subject, camera);
             Assert.Equal(markers.Count, painter.Texts.Count(text => text == "Pick the tomatoes"));
-            overlaps.AddRange(painter.Boxes.Where(drawn.Overlaps).Select(box => $"At {turn}, a marker's {box} lies on the {vehicle} at {drawn}."));
+            overlaps.AddRange(painter.Boxes.Where(drawn.Overlaps).Select(box => $"Swept {sweep}°, a marker's {box} lies on the {vehicle} at {drawn}."));
         }
 
         Assert.True(overlaps.Count == 0, string.Join("\n", overlaps.Distinct().Take(20)));
@@ -97,9 +97,10 @@ public class MarkerClearanceTests
             from view in part.GetAllInChildren<ModelView>()
             where view.IsRunning
             let mesh = view.Model.Mesh
-            from corner in Enumerable.Range(0, 8)
-            select camera.Project(view.Node.ToWorld(new Vector3(
-                (corner & 1) == 0 ? mesh.Min.X : mesh.Max.X, (corner & 2) == 0 ? mesh.Min.Y : mesh.Max.Y, (corner & 4) == 0 ? mesh.Min.Z : mesh.Max.Z)), out _)).ToList();
+            from x in new[] { mesh.Min.X, mesh.Max.X }
+            from y in new[] { mesh.Min.Y, mesh.Max.Y }
+            from z in new[] { mesh.Min.Z, mesh.Max.Z }
+            select camera.Project(view.Node.ToWorld(new Vector3(x, y, z)), out _)).ToList();
         var (min, max) = (corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max));
         return new Rect(min, max - min);
     }
