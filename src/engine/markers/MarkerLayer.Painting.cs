@@ -28,10 +28,12 @@ public sealed partial class MarkerLayer
 
         var radius = new Vector2(BadgeSize * 0.6f * Scale);
         var (min, max) = (Vector2.Min(plate.Min, badge - radius), Vector2.Max(plate.Max, badge + radius));
-        if (Claim(new Rect(min, max - min)) is not { } aside)
+        var room = Area.Grown(-BadgeSize * Scale);
+        var atEdge = Math.Abs(badge.Y - room.Min.Y) < 1 || Math.Abs(badge.Y - room.Max.Y) < 1;
+        if (Claim(new Rect(min, max - min), atEdge) is not { } aside)
             return;
-        plate = plate.Moved(0, aside);
-        PaintBadge(painter, marker, badge + aside * Vector2.UnitY, pointing, opacity);
+        plate = plate.Moved(aside.X, aside.Y);
+        PaintBadge(painter, marker, badge + aside, pointing, opacity);
         painter.Box(plate, PlateHeight / 2 * Scale, Theme.Smoke.Fade(opacity));
         var start = new Vector2(plate.Min.X + padding, plate.Centre.Y);
         painter.Text(marker.Caption, start, size, Typeface.Bold, Theme.Paper.Fade(opacity));

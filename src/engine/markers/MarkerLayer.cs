@@ -15,6 +15,9 @@ public sealed partial class MarkerLayer : Graphic
     private const float TextSize = 16;
     private const float PlateHeight = 24;
 
+    /// <summary>The room left between markers that spread side by side along an edge, so that their plates read apart.</summary>
+    private const float SideGap = 6;
+
     /// <summary>A marker fades over this many metres, at its range and as the player comes so near that it would hide what it marks.</summary>
     private const float FadeMetres = 0.8f, GoneWithinMetres = 4.8f;
 
@@ -47,6 +50,9 @@ public sealed partial class MarkerLayer : Graphic
             if (IsCover(graphics[i]))
                 covers.Add(graphics[i].Area.Grown(4 * Scale));
         }
+
+        if (SubjectBox(camera) is { } subject)
+            covers.Add(subject);
 
         foreach (var marker in NavigationMarker.All)
         {
@@ -116,13 +122,26 @@ public sealed partial class MarkerLayer : Graphic
     }
 
     /// <summary>
-    /// Finds a marker room above or below those painted before it. It steps aside as they close in, before they touch, and then past
-    /// any of them and any box or button that it would still lie on, towards the middle, or away from it if there is no room that way.
+    /// Finds a marker room. One at the top or the bottom edge first spreads along it, to the nearest place beside those painted
+    /// before it and the covers, so that it stays near its edge and off the player; if the edge is full, along a row further in.
+    /// Otherwise it moves above or below them: it steps aside as they close in, before they touch, and then past any of them and any
+    /// box or button that it would still lie on, towards the middle, or away from it if there is no room that way.
     /// </summary>
-    /// <returns>How far down it has to move, or null if there is no room for it at all.</returns>
-    private float? Claim(Rect wanted)
+    /// <returns>How far it has to move, or null if there is no room for it at all.</returns>
+    private Vector2? Claim(Rect wanted, bool atEdge)
     {
-        var (place, away, distance) = (wanted, wanted.Centre.Y < Area.Centre.Y ? 1 : -1, 0f);
+        // Along its edge, then along a row just inside it, and so on, while that keeps to its half of the layer.
+        var inwards = wanted.Centre.Y < Area.Centre.Y ? 1 : -1;
+        for (var row = wanted; atEdge && inwards * (Area.Centre.Y - row.Centre.Y) > 0; row = row.Moved(0, inwards * (row.Size.Y + 2)))
+        {
+            if (Beside(row) is { } beside)
+            {
+                taken.Add(beside);
+                return beside.Min - wanted.Min;
+            }
+        }
+
+        var (place, away, distance) = (wanted, inwards, 0f);
         for (var pass = 0; pass < taken.Count; pass++)
         {
             foreach (var other in taken)
@@ -141,7 +160,47 @@ public sealed partial class MarkerLayer : Graphic
         if ((Cleared(place, away) ?? Cleared(place, -away)) is not { } room)
             return null;
         taken.Add(room);
-        return room.Min.Y - wanted.Min.Y;
+        return room.Min - wanted.Min;
+    }
+
+    /// <summary>The nearest place to the left or the right of a wanted one that lies on nothing, within the layer, if there is one.</summary>
+    private Rect? Beside(Rect wanted)
+    {
+        var (best, shortest) = ((Rect?)null, float.PositiveInfinity);
+        for (var i = -1; i < covers.Count + taken.Count; i++)
+        {
+            for (var side = 0; side < 2; side++)
+            {
+                var other = i < 0 ? wanted : i < covers.Count ? covers[i] : taken[i - covers.Count];
+                var gap = SideGap * Scale;
+                var shift = i < 0 ? 0 : side == 0 ? other.Min.X - wanted.Max.X - gap : other.Max.X - wanted.Min.X + gap;
+                var place = wanted.Moved(shift, 0);
+                var outside = place.Min.X < Math.Min(Area.Min.X, wanted.Min.X) || place.Max.X > Math.Max(Area.Max.X, wanted.Max.X);
+                if (outside || Math.Abs(shift) >= shortest)
+                    continue;
+                if (!LiesOnAny(place))
+                    (best, shortest) = (place, Math.Abs(shift));
+            }
+        }
+
+        return best;
+    }
+
+    private bool LiesOnAny(Rect place)
+    {
+        foreach (var cover in covers)
+        {
+            if (place.Overlaps(cover))
+                return true;
+        }
+
+        foreach (var other in taken)
+        {
+            if (place.Overlaps(other))
+                return true;
+        }
+
+        return false;
     }
 
     /// <summary>Moves a place up or down past whatever it lies on, or returns null if that would take it out of the layer.</summary>

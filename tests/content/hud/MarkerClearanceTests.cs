@@ -52,6 +52,59 @@ public class MarkerClearanceTests
         Assert.True(overlaps.Count == 0, string.Join("\n", overlaps.Distinct().Take(20)));
     }
 
+    /// <summary>Targets behind the view, as degrees off the way that it looks and metres from the player.</summary>
+    private static readonly (float Degrees, float Metres)[] Behind = [(180, 30), (172, 97), (195, 50), (160, 24), (205, 60)];
+
+    [Theory]
+    [InlineData("Walker")]
+    [InlineData("Seeder")]
+    [InlineData("Harvester")]
+    public void Markers_for_targets_behind_the_player_keep_off_the_walker_or_the_vehicle_and_its_machine(string vehicle)
+    {
+        using var farm = new TestFarm();
+        Node[] subject = vehicle switch
+        {
+            "Walker" => [TestFarm.Hud.playerObj],
+            "Seeder" => [farm.Hitch<SeederController>().Node, CarController.Active!.Node],
+            _ => [farm.GetIn(vehicle).Node],
+        };
+        var markers = Behind.Select(_ => new Node("Goal").Add(new NavigationMarker { Sprite = Icon.Check, Caption = "Pick the tomatoes" })).ToList();
+        farm.Game.Pass(1);
+        var (layer, camera) = (farm.Game.Run.Tree.Find<MarkerLayer>()!, NavigationMarker.PlayerCamera!);
+        var overlaps = new List<string>();
+        for (var sweep = 0; sweep < 40; sweep += 4)
+        {
+            var looking = Maths.YawOf(camera.Node.Forward);
+            foreach (var (marker, (degrees, metres)) in markers.Zip(Behind))
+                marker.Node.Position = subject[0].Position + metres * Vector3.Transform(-Vector3.UnitZ, Maths.Yaw(looking + degrees + sweep));
+            farm.Game.Step();
+            var painter = new BoxRecorder();
+            layer.Paint(painter);
+
+            var drawn = ScreenBox(subject, camera);
+            Assert.Equal(markers.Count, painter.Texts.Count(text => text == "Pick the tomatoes"));
+            overlaps.AddRange(painter.Boxes.Where(drawn.Overlaps).Select(box => $"Swept {sweep}°, a marker's {box} lies on the {vehicle} at {drawn}."));
+        }
+
+        Assert.True(overlaps.Count == 0, string.Join("\n", overlaps.Distinct().Take(20)));
+    }
+
+    /// <summary>Where the models of the player's walker or vehicle are drawn on the screen.</summary>
+    private static Rect ScreenBox(Node[] parts, Camera camera)
+    {
+        var corners = (
+            from part in parts
+            from view in part.GetAllInChildren<ModelView>()
+            where view.IsRunning
+            let mesh = view.Model.Mesh
+            from x in new[] { mesh.Min.X, mesh.Max.X }
+            from y in new[] { mesh.Min.Y, mesh.Max.Y }
+            from z in new[] { mesh.Min.Z, mesh.Max.Z }
+            select camera.Project(view.Node.ToWorld(new Vector3(x, y, z)), out _)).ToList();
+        var (min, max) = (corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max));
+        return new Rect(min, max - min);
+    }
+
     private static Node SwitchedOn(FieldMachine machine)
     {
         Assert.True(machine.IsOn, $"The {machine.Node.Name} is not working, so its stop button is not on the HUD.");
@@ -65,10 +118,11 @@ public class MarkerClearanceTests
     private sealed class BoxRecorder : IPainter
     {
         public List<Rect> Boxes { get; } = [];
+        public List<string> Texts { get; } = [];
 
         public void Box(Rect area, float radius, Rgba color) => Boxes.Add(area);
         public void Outline(Rect area, float radius, float thickness, Rgba color) { }
         public void Sprite(Sprite sprite, Rect area, Rgba tint, float degrees) { }
-        public void Text(ReadOnlySpan<char> text, Vector2 leftMiddle, float size, Typeface face, Rgba color) { }
+        public void Text(ReadOnlySpan<char> text, Vector2 leftMiddle, float size, Typeface face, Rgba color) => Texts.Add(text.ToString());
     }
 }
