@@ -97,11 +97,14 @@ public sealed class ChaseCamera : FollowCamera
         var distance = 5.2f + 0.8f * size.Z + 0.9f * size.Y + Math.Max(0.6f * towedLength, reversing ? ReversingSetBack / 2 : 0) + car.Speed / 60;
         var pitch = reversing ? ReversingPitch : working ? car.Handling.WorkingViewPitch : towed is null ? 0 : TowingPitch;
 
-        // It aims behind the vehicle to keep a trailer, or the ground that it backs onto, in the picture; but never into a wall.
+        // It aims behind the vehicle to keep a trailer, or the ground that it backs onto, in the picture; but never so near a wall
+        // that the arm would find no room behind the aim.
         var above = subject.Position + Vector3.UnitY * (0.75f * size.Y + 0.6f);
         var back = Vector3.Transform(Vector3.UnitZ, Maths.Yaw(Maths.YawOf(subject.Forward)));
         setBack = float.Lerp(setBack, Math.Max(reversing ? ReversingSetBack : 0, 1.1f * towedLength), Maths.EaseShare(2.5f, seconds));
-        return (above + back * Room(above, back, setBack), Math.Max(pitch, car.Handling.ViewPitch), distance);
+        var reserve = RisenArmFootprint(distance);
+        var aim = above + back * Math.Max(0, Room(above, back, setBack + reserve) - reserve);
+        return (aim, Math.Max(pitch, car.Handling.ViewPitch), distance);
     }
 
     /// <summary>

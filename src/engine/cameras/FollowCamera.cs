@@ -116,6 +116,13 @@ public abstract class FollowCamera : Component
     /// </summary>
     protected virtual bool MachinesBlock => false;
 
+    /// <summary>
+    /// How much ground behind its pivot the arm needs, at the steepest that it rises by itself and on the shortest arm that it keeps
+    /// there. A pivot set back towards a wall leaves at least this much, or the camera would have to look straight down.
+    /// </summary>
+    protected static float RisenArmFootprint(float distance) =>
+        distance * ShortestRisenArmShare * MathF.Cos(HighestRise * Maths.ToRadians) + WallClearance;
+
     /// <summary>The direction of the arm at a pitch.</summary>
     protected Vector3 Backwards(float degrees) => Vector3.Transform(Vector3.UnitZ, Maths.FromAngles(new Vector3(-degrees, Yaw, 0)));
 
