@@ -188,6 +188,29 @@ public sealed class CameraTests : IDisposable
         AssertInView(car.Node.Position + Vector3.UnitY);
     }
 
+    /// <summary>
+    /// Reversing towards a wall, as out of a forecourt, the view that aims behind the vehicle leaves its arm room, and so rises no
+    /// further than it may by itself, with the vehicle still in the picture, until the vehicle is almost at the wall.
+    /// </summary>
+    [Theory]
+    [InlineData("Tractor", 9)]
+    [InlineData("Tractor", 7)]
+    [InlineData("Harvester", 10)]
+    public void ReversingTowardsAWallTheChaseCameraDoesNotLookDownOnTheVehicle(string name, float metresBehind)
+    {
+        var car = yard.Drive(name).Car;
+        TestYard.AddWall(new Vector3(0, 5, metresBehind + 1), new Vector3(30, 10, 2));
+        var steepest = 0f;
+        yard.HoldFor(3, [Key.S], () =>
+        {
+            if (metresBehind - car.Node.Position.Z - car.Chassis.Size.Z / 2 > 1.5f)
+                steepest = Math.Max(steepest, -Eye.Angles.X);
+        });
+
+        Assert.True(car.Node.Position.Z > 1 && steepest < 56, $"At {car.Node.Position} the eye looked {steepest:F0}° down.");
+        AssertInView(car.Node.Position + Vector3.UnitY);
+    }
+
     [Fact]
     public void TheChaseCameraShowsTheMachineAtWorkAndTheGroundBehindInReverse()
     {
