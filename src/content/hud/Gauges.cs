@@ -30,7 +30,7 @@ internal static class Gauges
     {
         var bar = AddBar(stack, caption, size, icon, color);
         bar.Node.Children.First(child => child.Name == "Caption").Require<Label>().Follow(
-            () => gc.BarField is { } field ? WorkLeft.Of(field, CarController.Active?.Node ?? gc.playerObj) : default,
+            () => gc.BarField is { } field ? WorkLeft.Of(field, WorkLeft.WorkerOf(CarController.Active, gc.playerObj)) : default,
             left => left.Cells is > 0 and <= HudTuning.FewCellsLeft ? $"{left.Cells} left, {Way(left.Way)}" : caption);
         return bar;
     }

@@ -79,7 +79,7 @@ public sealed class TestFarm : IDisposable
         foreach (var cell in Enumerable.Range(first, count))
         {
             var mover = CarController.Active?.Node ?? Hud.playerObj;
-            var tool = CarController.Active?.Trailer?.Node.FindChild("Tool") ?? mover.FindChild("Header") ?? mover;
+            var tool = CarController.Active is { } car ? WorkLeft.ToolOf(car) : mover;
             Put(mover, CellCentre(cell, field) - mover.ToLocal(tool.Position).Flat());
             Game.Pass(0.16);
         }

@@ -45,7 +45,12 @@ internal static class FieldPlots
         });
         var signs = scenery.AddChild("Signs").ShowWhile(() =>
             SaveData.Instance.isTutorialCompleted && LandManager.Owns(site.Land) && GameManager.Instance.GC.IsSurvivalMode());
-        var pointer = signs.Add(new WorkPointer { Field = field, Grid = grid });
+        var pointer = signs.Add(new WorkPointer
+        {
+            Field = field,
+            Grid = grid,
+            Worker = static () => WorkLeft.WorkerOf(CarController.Active, GameManager.Instance.GC.playerObj),
+        });
 
         // Somebody in the middle of the work needs no telling.
         AddMarkers(signs.AddChild("Markers").ShowWhile(() =>

@@ -2,13 +2,28 @@ namespace Furrowfield.Game.Farm.Fields;
 
 public enum Bearing { Here, Ahead, Behind, Left, Right }
 
-/// <summary>How many cells of a field's step are still to be worked, and which way the nearest of them lies from the worker.</summary>
-public readonly record struct WorkLeft(int Cells, Bearing Way)
+/// <summary>
+/// How many cells of a field's step are still to be worked, which of them lies nearest to where the work is done, and which way
+/// that is from the worker. The bar and the field's pointer both go by it, so that they never point at different cells.
+/// </summary>
+public readonly record struct WorkLeft(int Cells, Bearing Way, Vector3 Nearest)
 {
-    /// <summary>Nearer than this, a cell is under the worker and has no way.</summary>
+    /// <summary>Nearer than this, a cell is under the machine and has no way.</summary>
     private const float HereMetres = 3;
 
-    public static WorkLeft Of(LandController field, Node worker)
+    /// <summary>
+    /// Who works, and where: a towed machine works behind its vehicle, several metres from the cab, and the way to a cell is told
+    /// from the machine along the heading of the vehicle.
+    /// </summary>
+    public static (Node Heading, Vector3 From) WorkerOf(CarController? car, Node walker) =>
+        car is null ? (walker, walker.Position) : (car.Node, ToolOf(car).Position);
+
+    /// <summary>Where a vehicle works the ground: its machine's tool, else its own header, else the vehicle itself.</summary>
+    public static Node ToolOf(CarController car) => car.Trailer?.Node.FindChild("Tool") ?? car.Node.FindChild("Header") ?? car.Node;
+
+    public static WorkLeft Of(LandController field, Node worker) => Of(field, (worker, worker.Position));
+
+    public static WorkLeft Of(LandController field, (Node Heading, Vector3 From) worker)
     {
         if (FieldStates.TagToWork(field.State) is not { } tag)
             return default;
@@ -19,17 +34,17 @@ public readonly record struct WorkLeft(int Cells, Bearing Way)
             if (grid.TagOf(cell) != tag)
                 continue;
             cells++;
-            var distance = Vector3.DistanceSquared(grid.CentreOf(cell).Flat(), worker.Position.Flat());
+            var distance = Vector3.DistanceSquared(grid.CentreOf(cell).Flat(), worker.From.Flat());
             if (distance < best)
                 (nearest, best) = (grid.CentreOf(cell), distance);
         }
 
-        return new WorkLeft(cells, cells == 0 ? Bearing.Here : BearingOf(worker, nearest));
+        return new WorkLeft(cells, cells == 0 ? Bearing.Here : BearingOf(worker, nearest), nearest);
     }
 
-    private static Bearing BearingOf(Node worker, Vector3 point)
+    private static Bearing BearingOf((Node Heading, Vector3 From) worker, Vector3 point)
     {
-        var local = worker.ToLocal(point with { Y = worker.Position.Y });
+        var local = Vector3.Transform((point - worker.From).Flat(), Quaternion.Inverse(worker.Heading.Rotation));
         if (local.Flat().Length() < HereMetres)
             return Bearing.Here;
         return Math.Abs(local.X) > Math.Abs(local.Z) ? (local.X > 0 ? Bearing.Right : Bearing.Left) : local.Z < 0 ? Bearing.Ahead : Bearing.Behind;

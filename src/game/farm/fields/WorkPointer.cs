@@ -1,6 +1,9 @@
 namespace Furrowfield.Game.Farm.Fields;
 
-/// <summary>Keeps its object in the middle of a field, and moves it onto an unworked cell once a step is nearly done.</summary>
+/// <summary>
+/// Keeps its object in the middle of a field, and moves it onto the unworked cell nearest to the worker once a step is nearly
+/// done: the same cell that the field's bar tells the way to.
+/// </summary>
 public sealed class WorkPointer : Component
 {
     private const float LookEverySeconds = 0.25f;
@@ -11,6 +14,9 @@ public sealed class WorkPointer : Component
     public required LandController Field { get; init; }
     public required FieldGrid Grid { get; init; }
 
+    /// <summary>Who works, and where the work is done.</summary>
+    public required Func<(Node Heading, Vector3 From)> Worker { get; init; }
+
     /// <summary>Whether the step has been begun, and is not yet nearly done.</summary>
     public bool IsUnderWay { get; private set; }
 
@@ -19,18 +25,9 @@ public sealed class WorkPointer : Component
         if (Run.Time.Now < nextLook || !Field.IsRestored)
             return;
         nextLook = Run.Time.Now + LookEverySeconds;
-        var (left, place) = (0, Grid.Node.Position);
-        if (FieldStates.TagToWork(Field.State) is { } tag)
-        {
-            for (var cell = 0; cell < Grid.CellCount; cell++)
-            {
-                if (Grid.TagOf(cell) == tag)
-                    (left, place) = (left + 1, Grid.CentreOf(cell));
-            }
-        }
-
-        var isNearlyDone = left <= NearlyDoneShare * Grid.CellCount;
-        IsUnderWay = !isNearlyDone && left < Grid.CellCount;
-        Node.Position = isNearlyDone ? place : Grid.Node.Position;
+        var left = WorkLeft.Of(Field, Worker());
+        var isNearlyDone = left.Cells > 0 && left.Cells <= NearlyDoneShare * Grid.CellCount;
+        IsUnderWay = !isNearlyDone && left.Cells > 0 && left.Cells < Grid.CellCount;
+        Node.Position = isNearlyDone ? left.Nearest : Grid.Node.Position;
     }
 }

@@ -195,6 +195,22 @@ public class FieldTests
         Assert.Equal(CellCentre(5), Field.markers[FieldStates.Bare].Position);
     }
 
+    /// <summary>A towed machine works several metres behind the cab: a cell under the cab is still ahead of the work.</summary>
+    [Fact]
+    public void The_bar_and_the_marker_point_from_the_machine_at_the_same_cell()
+    {
+        using var farm = new TestFarm();
+        farm.Hitch<CultivatorController>(Key.Space);
+        farm.Work(..5);
+        farm.Work(6..^1);
+        farm.Put(CarController.Active!.Node, CellCentre(5));
+        farm.Game.Pass(0.3);
+
+        var caption = Hud.PlaughedSlider.Node.Children.First(child => child.Name == "Caption").Require<Label>();
+        Assert.Equal("2 left, ahead", caption.Text);
+        Assert.Equal(CellCentre(5), Field.markers[FieldStates.Bare].Position);
+    }
+
     [Fact]
     public void Saved_values_out_of_range_are_reported_and_mended()
     {
