@@ -52,7 +52,9 @@ public sealed partial class UiSystem(Run run, IFontMetrics fonts)
     {
         layout.Arrange(canvases, run.Device.WindowSize, Insets);
         Hovered = TargetAt(run.Input.Pointer) as Control;
-        if (Grabbed is { } grabbed && !(grabbed.IsUsable && layout.Targets.Contains(grabbed)))
+        // A dialog that opens over a held control takes the pointer from it: a pedal or a stick held down beneath it would
+        // otherwise go on driving or walking while the player reads.
+        if (Grabbed is { } grabbed && !(grabbed.IsUsable && layout.Targets.Contains(grabbed) && TargetAt(grabbed.Area.Centre) == grabbed))
             Callback.Invoke(static ui => ui.Release(clicked: false), this, grabbed);
         SettleFocus();
     }

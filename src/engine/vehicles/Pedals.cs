@@ -22,9 +22,17 @@ public abstract class Pedal : Component
     {
         if (Button.IsHeld && !(KeysOnly && Button.IsGrabbed) && CarController.Active is { } car)
             Press(pressedIn = car);
+        else if (IsCovered && CarController.Active is { } covered)
+            (pressedIn = covered).Brake = 1;
         else
             LetGo();
     }
+
+    /// <summary>
+    /// Whether a dialog lies over the pedal. The vehicle then comes to rest beneath it, rather than rolling on unsteered while the
+    /// player reads; a shop that leaves the pedals open lets the driver drive on.
+    /// </summary>
+    private bool IsCovered => Button.IsUsable && !Button.IsReachable;
 
     protected sealed override void OnDisabled() => LetGo();
 

@@ -31,6 +31,53 @@ public class LandTests
         Assert.NotNull(game.FindButton("Cancel"));
     }
 
+    /// <summary>The gate's offer opens for a vehicle driven through it, and takes the pedals with the keyboard and the pointer.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_vehicle_driven_into_an_offer_comes_to_rest_beneath_it(bool byPointer)
+    {
+        using var farm = new TestFarm();
+        var tractor = farm.GetIn("Tractor");
+        if (byPointer)
+        {
+            farm.Game.Run.Input.SendPointerMove(farm.Game.FindButton("Gas")!.Area.Centre);
+            farm.Game.Run.Input.SendPointerDown();
+        }
+        else
+        {
+            farm.Game.Hold(Key.W);
+        }
+
+        farm.Game.Pass(4);
+        Assert.True(tractor.Speed > 20, $"The tractor only reached {tractor.Speed} km/h.");
+        Hud.landManager.OpenPruchasePanel(1);
+        farm.Game.Pass(0.5);
+        var stopping = tractor.Node.Position;
+        farm.Game.Pass(2.5);
+        Assert.True(Hud.landManager.landPurchasePanel.Active);
+        Assert.True(tractor.Speed < 1, $"The tractor still rolls at {tractor.Speed} km/h beneath the offer.");
+        Assert.True(Vector3.Distance(stopping, tractor.Node.Position) < 4, $"It rolled {Vector3.Distance(stopping, tractor.Node.Position)} m.");
+    }
+
+    [Fact]
+    public void A_walker_pushing_the_stick_by_the_pointer_stops_beneath_an_offer()
+    {
+        using var farm = new TestFarm();
+        var stick = farm.Game.Run.Tree.Find<Joystick>()!;
+        farm.Game.Run.Input.SendPointerMove(stick.Area.Centre);
+        farm.Game.Run.Input.SendPointerDown();
+        farm.Game.Run.Input.SendPointerMove(stick.Area.Centre - new Vector2(0, stick.Area.Size.Y));
+        farm.Game.Pass(1);
+        var walked = Hud.playerObj.Position;
+        Hud.landManager.OpenPruchasePanel(1);
+        farm.Game.Pass(1);
+        var stopped = Hud.playerObj.Position;
+        farm.Game.Pass(1);
+        Assert.True(Vector3.Distance(walked, stopped) > 0 && Vector3.Distance(stopped, Hud.playerObj.Position) < 0.1f,
+            $"The walker went on {Vector3.Distance(stopped, Hud.playerObj.Position)} m beneath the offer.");
+    }
+
     [Fact]
     public void Owned_land_is_not_charged_for_again()
     {
