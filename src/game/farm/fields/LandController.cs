@@ -141,6 +141,7 @@ public sealed partial class LandController : FarmComponent
         StopRoutines();
         turnOffMarker();
         GC.HarvestSlider.Node.Active = false;
+        PlayClock.Note(Run, $"Field {id} is harvested");
         foreach (var furrow in Furrows.ToArray())
             Pool.Release(furrow);
         Saved.CropData.RemoveAll(crop => crop.landId == id);

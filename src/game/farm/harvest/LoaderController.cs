@@ -139,6 +139,7 @@ public sealed class LoaderController : FarmComponent, ITriggerListener
         TVN_SaveSystem.SaveProgress();
         GC.unLoadBtn.Active = false;
         GC.SendNotification($"The {VehicleName} is loaded. Drive it to the market.");
+        PlayClock.Note(Run, $"The {VehicleName} was loaded");
     }
 
     private void ShowLoad(bool full)

@@ -50,6 +50,7 @@ public class FieldTests
         farm.Work(..);
         Assert.DoesNotContain(Field.markers, marker => marker.Active);
         Assert.Contains(NavigationMarker.All, marker => marker.Caption == "Plough again");
+        Assert.Single(farm.Game.Lines, line => line.StartsWith("Field 0 is harvested at ", StringComparison.Ordinal));
 
         // The last crop must not come back from the save either.
         farm.Reload();
