@@ -39,7 +39,7 @@ public abstract class MachineRig
     public MachineShape Shape { get; }
 
     /// <summary>The box from the ground around its colliders and its drawbar.</summary>
-    protected BoxShape Bounds { get; }
+    public BoxShape Bounds { get; }
 
     private static BoxShape BoundsOf(MachineShape shape)
     {

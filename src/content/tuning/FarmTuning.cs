@@ -41,6 +41,15 @@ public static class FarmTuning
     /// </summary>
     public const float UnloadReachMetres = 2.2f;
 
+    /// <summary>
+    /// The room that a place beside a truck must have for the harvester to be offered it: its solid boxes, this much wider on every
+    /// side for a slant, from this high up so that the ground and kerbs are no hindrance.
+    /// </summary>
+    public const float HarvesterRoomMarginMetres = 0.4f, HarvesterRoomAboveGroundMetres = 0.3f;
+
+    /// <summary>How near to a truck with no room beside it a harvester with grain is told to have the truck moved.</summary>
+    public const float UnloadAdviceMetres = 12;
+
     public const float PickingReachMetres = 1.5f;
     public const float PurchaseReachMetres = 2;
 

@@ -96,6 +96,10 @@ internal sealed class Fixture(Collider collider, int id) : IDynamicTreeProxy
         return met && distance > 0;
     }
 
+    /// <summary>Whether this collider reaches into a shape placed in the world.</summary>
+    public bool Overlaps(RigidBodyShape shape, Quaternion turn, Vector3 place) =>
+        NarrowPhase.Overlap(new Padded(Geometry, 0), new Padded(shape, 0), rotation, turn, position, place);
+
     public bool IsWithin(float gap, Fixture other) =>
         NarrowPhase.Overlap(new Padded(Geometry, gap), new Padded(other.Geometry, 0), rotation, other.rotation, position, other.position);
 

@@ -101,6 +101,24 @@ internal sealed class FixtureIndex(World world)
         }
     }
 
+    /// <summary>Whether a solid collider, other than those on or below the objects given, reaches into a box.</summary>
+    public bool IsClear(ColliderShape box, Vector3 centre, Quaternion rotation, IReadOnlyList<Node> ignoring)
+    {
+        Refresh();
+        var shape = box.CreateGeometry(Vector3.One);
+        shape.CalculateBoundingBox(rotation, centre, out var reach);
+        foreach (var proxy in SceneryIn(reach))
+        {
+            if (Blocks((Fixture)proxy))
+                return false;
+        }
+
+        return !Carried.Any(Blocks);
+
+        bool Blocks(Fixture fixture) => fixture.IsAmong(RayTargets.Solids) && !JBoundingBox.Disjoint(fixture.WorldBoundingBox, reach)
+            && !ignoring.Any(fixture.Collider.Node.IsWithin) && fixture.Overlaps(shape, rotation, centre);
+    }
+
     private void MarkStale(Fixture fixture)
     {
         if (!fixture.IsStale)

@@ -47,6 +47,13 @@ public sealed class PhysicsWorld : IDisposable
     public bool Raycast(Vector3 origin, Vector3 direction, float length, out RayHit hit, Node? ignoring = null) =>
         Fixtures.Raycast(origin, Vector3.Normalize(direction), length, RayTargets.Any, ignoring, out hit);
 
+    /// <summary>
+    /// Whether a box is free of every solid collider but those on or below the objects given as <paramref name="ignoring"/>:
+    /// the room that something would need there. Triggers take no room.
+    /// </summary>
+    public bool IsClear(Vector3 centre, Quaternion rotation, Vector3 size, params IReadOnlyList<Node> ignoring) =>
+        Fixtures.IsClear(ColliderShape.Box(size), centre, rotation, ignoring);
+
     public void Dispose() => Solver.Dispose();
 
     internal RigidBody Add(Body body)

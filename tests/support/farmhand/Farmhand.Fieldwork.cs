@@ -96,10 +96,11 @@ public sealed partial class Farmhand
         var isGrain = FarmNeeds.HasGrain;
         if (isGrain)
         {
-            // It stops in the ring beside the truck, heading the truck's way.
+            // It stops in the ring that is shown beside the truck, heading the way that the ring faces.
             GetIn(Find("Harvester"));
-            var place = truck.Subtree(includingInactive: true).First(node => node.Name == "Harvester's place");
-            DriveTo(place.Position, 1.5f, Maths.YawOf(truck.Forward), IsOffered);
+            Wait(0.1);
+            var place = HarvesterPlace(truck) ?? throw new InvalidOperationException($"No place to unload is shown beside the {truck.Name}.");
+            DriveTo(place.Position, 1.5f, Maths.YawOf(place.Forward), IsOffered);
         }
         else
         {
@@ -111,6 +112,10 @@ public sealed partial class Farmhand
         if (isGrain)
             DriveTo(FarmLayout.Harvester.Position);
     }
+
+    /// <summary>The ring beside a truck that is shown to a harvester with grain, if one is.</summary>
+    public static Node? HarvesterPlace(Node truck) =>
+        truck.Subtree(includingInactive: true).FirstOrDefault(node => node.Name == "Harvester's place" && node.ActiveInTree);
 
     /// <summary>Drives a loaded truck through the market, and parks it on the verge beyond.</summary>
     public void Sell(Node truck)

@@ -1,6 +1,7 @@
 namespace Furrowfield.Content.Scenes.Farm;
 
 using Furrowfield.Content.Common;
+using Furrowfield.Content.Templates;
 using Furrowfield.Content.Tuning;
 using Furrowfield.Game.Farm.Fields;
 using Furrowfield.Game.Farm.Harvest;
@@ -20,8 +21,8 @@ internal sealed class Signposts
         var posts = new Signposts(parent.AddChild("Signposts"), needs);
         posts.LeadToImplements(vehicles.Tractor.Car, implements);
         posts.LeadToHarvest(vehicles.Harvester.Car, farmer.Controller);
-        foreach (var (truck, bed, place) in vehicles.Beds)
-            posts.LeadToSale(truck.Car, bed, place, vehicles.Harvester.Car, farmer.Controller.HandBasket);
+        foreach (var (truck, bed, places) in vehicles.Beds)
+            posts.LeadToSale(truck.Car, bed, places, vehicles.Harvester, farmer.Controller.HandBasket);
     }
 
     private Node Place(Plot plot) => parent.AddChild("Place", plot.Centre);
@@ -55,12 +56,20 @@ internal sealed class Signposts
         Add(farmer.RealBasket, Icons.Basket, "Fetch the basket", () => needs.WantsBasket || FarmNeeds.HasTomatoes);
     }
 
-    /// <param name="place">Where the harvester stops: the marker and the ring show it there, and the basket is tipped in at the bed.</param>
-    private void LeadToSale(CarController truck, LoaderController bed, Node place, CarController harvester, Node handBasket)
+    /// <param name="places">Where the harvester may stop: the marker and the ring show the one with room, and the basket is tipped in at the bed.</param>
+    private void LeadToSale(CarController truck, LoaderController bed, IReadOnlyList<Node> places, VehicleRig harvesterRig, Node handBasket)
     {
-        bool IsDueForGrain() => !bed.isFilled && harvester.IsDriven && FarmNeeds.HasGrain;
-        place.Hidden().ShowWhile(IsDueForGrain);
-        Add(place, Icons.Unload, "Unload here", IsDueForGrain);
+        var harvester = harvesterRig.Car;
+        var shown = truck.Node.Add(new HarvesterPlaces
+        {
+            Places = places,
+            Harvester = harvester.Node,
+            Footprint = harvesterRig.Bounds,
+            IsDue = () => !bed.isFilled && harvester.IsDriven && FarmNeeds.HasGrain,
+            TruckName = bed.VehicleName,
+        });
+        foreach (var place in places)
+            Add(place.Hidden(), Icons.Unload, "Unload here", () => shown.Shown == place);
         Add(bed.Node, Icons.Unload, "Unload here", () => !bed.isFilled && !harvester.IsDriven && handBasket.ActiveInTree && FarmNeeds.HasTomatoes);
         Add(truck.Node, Icons.Truck, "Take this load to market", () => bed.isFilled && !truck.IsDriven);
         Add(Place(FarmLayout.SalePoint), Icons.Coins, "Sell at the market", () => bed.isFilled && truck.IsDriven);

@@ -30,8 +30,8 @@ internal sealed class Vehicles
     public VehicleRig Tractor { get; }
     public VehicleRig Truck { get; }
     public VehicleRig Harvester { get; }
-    /// <summary>Each truck with its bed, and the ring beside it where the harvester stops to unload.</summary>
-    public IReadOnlyList<(VehicleRig Truck, LoaderController Bed, Node HarvesterPlace)> Beds { get; }
+    /// <summary>Each truck with its bed, and the rings on either side of it where the harvester may stop to unload.</summary>
+    public IReadOnlyList<(VehicleRig Truck, LoaderController Bed, IReadOnlyList<Node> HarvesterPlaces)> Beds { get; }
 
     /// <summary>Where the pipe's mouth reaches when it is swung out, in the harvester's own space, on the ground.</summary>
     private Vector3 Mouth { get; set; }
@@ -52,7 +52,7 @@ internal sealed class Vehicles
         return rig;
     }
 
-    private (VehicleRig, LoaderController, Node) AddBed(VehicleRig truck, LoaderType type, string name)
+    private (VehicleRig, LoaderController, IReadOnlyList<Node>) AddBed(VehicleRig truck, LoaderType type, string name)
     {
         var shape = truck.Shape.Bed!;
         var load = truck.Bodywork.AddChild("Bed floor", shape.Floor).AddChild("Load").Hidden();
@@ -66,13 +66,20 @@ internal sealed class Vehicles
                 VehicleName = name,
             });
 
-        // The place for the harvester is on the truck's right, heading the same way, which brings the pipe's mouth over the bed.
-        var place = truck.Node.AddChild("Harvester's place", shape.Floor.Flat() - Mouth);
-        place.AddRing(FarmTuning.UnloadReachMetres);
+        // The pipe's mouth is on the harvester's left, so it comes over the bed from the truck's right, heading the truck's way,
+        // or from its left, heading the other way. Each place faces the way that the harvester stands there.
+        Node[] places =
+        [
+            truck.Node.AddChild("Harvester's place", shape.Floor.Flat() - Mouth),
+            truck.Node.AddChild("Harvester's place", shape.Floor.Flat() + Mouth),
+        ];
+        places[1].LocalRotation = Maths.Yaw(180);
+        foreach (var place in places)
+            place.AddRing(FarmTuning.UnloadReachMetres);
         load.Add<Rising>();
         foreach (var (crop, model) in shape.Loads.Index())
             load.AddModel("Heap", default, model).Hidden().ShowWhile(() => bed.productType == crop);
-        return (truck, bed, place);
+        return (truck, bed, places);
     }
 
     private void FitHarvester(VehicleRig rig, ActionButtons actions)

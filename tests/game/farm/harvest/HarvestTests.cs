@@ -228,13 +228,14 @@ public class HarvestTests
         farm.Game.Click("Unload");
     }
 
-    /// <summary>Stands the harvester beside a truck: in the ring, then moved along the truck and turned from its heading.</summary>
+    /// <summary>Stands the harvester beside a truck: in the ring that is shown, then moved along it and out, and turned from its heading.</summary>
     internal static void Park(TestFarm farm, Node harvester, string truck, float metresAhead = 0, float metresOut = 0, float degrees = 0)
     {
+        farm.Game.Step();
         var vehicle = Farmhand.Find(truck);
-        var place = vehicle.Subtree(includingInactive: true).First(node => node.Name == "Harvester's place");
-        harvester.Position = (place.Position + metresAhead * vehicle.Forward + metresOut * vehicle.Right).Flat();
-        harvester.Rotation = Maths.Yaw(Maths.YawOf(vehicle.Forward) + degrees);
+        var place = Farmhand.HarvesterPlace(vehicle) ?? vehicle.Subtree(includingInactive: true).First(node => node.Name == "Harvester's place");
+        harvester.Position = (place.Position + metresAhead * place.Forward + metresOut * place.Right).Flat();
+        harvester.Rotation = Maths.Yaw(Maths.YawOf(place.Forward) + degrees);
         farm.Game.Step(4);
     }
 

@@ -1,0 +1,53 @@
+namespace Furrowfield.Content.Scenes.Farm;
+
+using Furrowfield.Content.Models.Machines;
+using Furrowfield.Content.Tuning;
+using Furrowfield.Game.Shell.Startup;
+
+/// <summary>
+/// Shows, beside a parked truck, the first of its places where a harvester has room to stop with its pipe over the bed. A truck
+/// left against a wall or beside a building still has the other side. When neither side has room, it says so once each time a
+/// harvester with grain comes near, for otherwise the marker and the unload button would both stay away without a word.
+/// </summary>
+internal sealed class HarvesterPlaces : Component
+{
+    private bool hasSaid;
+
+    /// <summary>In order of preference, each heading the way that a harvester stands there.</summary>
+    public required IReadOnlyList<Node> Places { get; init; }
+
+    public required Node Harvester { get; init; }
+
+    /// <summary>The harvester's solid boxes, in its own space.</summary>
+    public required BoxShape Footprint { get; init; }
+
+    public required Func<bool> IsDue { get; init; }
+
+    /// <summary>What the player calls the truck, in the message.</summary>
+    public required string TruckName { get; init; }
+
+    /// <summary>The place that is shown, if any.</summary>
+    public Node? Shown { get; private set; }
+
+    public bool HasRoom(Node place)
+    {
+        var floor = FarmTuning.HarvesterRoomAboveGroundMetres;
+        var top = Footprint.Centre.Y + Footprint.Size.Y / 2;
+        var centre = Footprint.Centre with { Y = (floor + top) / 2 };
+        var size = new Vector3(Footprint.Size.X + 2 * FarmTuning.HarvesterRoomMarginMetres, top - floor, Footprint.Size.Z + 2 * FarmTuning.HarvesterRoomMarginMetres);
+        return Run.Physics.IsClear(place.ToWorld(centre), place.Rotation, size, Harvester, Node);
+    }
+
+    protected override void OnAfterFrame()
+    {
+        var isDue = IsDue();
+        Shown = isDue ? Places.FirstOrDefault(HasRoom) : null;
+        foreach (var place in Places)
+            place.Active = place == Shown;
+
+        var isNear = isDue && Vector3.Distance(Harvester.Position, Node.Position) < FarmTuning.UnloadAdviceMetres;
+        if (isNear && Shown is null && !hasSaid)
+            GameManager.Instance.GC.SendNotification($"Move the {TruckName} into the open to unload into it.");
+        hasSaid = isNear && (hasSaid || Shown is null);
+    }
+}
