@@ -25,6 +25,9 @@ public abstract class FollowCamera : Component
     private const float ShortestRisenArmShare = 0.4f;
     private const float WallClearance = 0.5f;
 
+    /// <summary>The steps in which a camera among machines tries steeper views, until one has room.</summary>
+    private const float RiseStep = 6;
+
     /// <summary>More than from a wall, because a ray meets a machine's box at a slant, and its pipes and mirrors stand out of it.</summary>
     private const float MachineClearance = 0.6f;
 
@@ -172,6 +175,18 @@ public abstract class FollowCamera : Component
         var room = Open(back, distance);
         if (room >= shortest)
             return (aim, degrees, room);
+
+        // Among machines it rather rises over one beside the arm, as far as it may by itself, on an arm that keeps its length: one
+        // that drew nearer would fill the picture with the machine, and one that stopped short would look down on the walker's hat.
+        if (subject is not null)
+        {
+            for (var over = degrees + RiseStep; over < HighestRise + RiseStep; over += RiseStep)
+            {
+                var steep = Math.Min(over, HighestRise);
+                if (Open(Backwards(steep), distance) is var overRoom && overRoom >= shortest)
+                    return (aim, steep, overRoom);
+            }
+        }
 
         // It rises as far as it may by itself, and there the arm may grow shorter still. Not among machines: a walker's camera
         // that drew nearer to one would fill the picture with it.

@@ -141,7 +141,10 @@ public sealed class CameraTests : IDisposable
         Assert.True(nearest > 0.1f, $"The camera came within {nearest} m of the machine's boxes.");
     }
 
-    /// <summary>A walker who stands or walks beside or behind a parked machine keeps it to a small share of the picture and stays in it.</summary>
+    /// <summary>
+    /// A walker who stands or walks beside or behind a parked machine keeps it to a small share of the picture and stays in it, seen
+    /// from behind and above rather than from overhead.
+    /// </summary>
     [Theory]
     [InlineData("Tractor", 2.5f, 8, 0)]
     [InlineData("Tractor", -2.5f, 9, 90)]
@@ -157,20 +160,20 @@ public sealed class CameraTests : IDisposable
         MachineRig machine = name == "Seeder"
             ? TestYard.AddTrailer(name, new Spot(x, z, yaw))
             : new VehicleRig(name, TestYard.Tuning(name), new Spot(x, z, yaw));
-        var (most, seconds) = (0f, 0.0);
+        var (most, steepest, seconds) = (0f, 0f, 0.0);
         void Measure()
         {
             // The camera eases in from where it was put at the start.
             if ((seconds += TestRun.FrameSeconds) < 1)
                 return;
-            most = Math.Max(most, ShareOfView(machine));
+            (most, steepest) = (Math.Max(most, ShareOfView(machine)), Math.Max(steepest, -Eye.Angles.X));
             AssertInView(yard.Player.Node.Position + Vector3.UnitY);
         }
 
         yard.HoldFor(2, [], Measure);
         foreach (var key in (ReadOnlySpan<Key>)[Key.S, Key.W, Key.D, Key.A])
             yard.HoldFor(0.6, [key], Measure);
-        Assert.True(most < 0.25f, $"The machine filled {most:P0} of the picture.");
+        Assert.True(most < 0.25f && steepest < 56, $"The machine filled {most:P0} of the picture, seen up to {steepest:F0}° down.");
     }
 
     /// <summary>Parked with its back to a wall, as in front of the garage, the vehicle is seen from behind and above, not from overhead.</summary>
