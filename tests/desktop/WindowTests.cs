@@ -49,6 +49,30 @@ public sealed class WindowTests : IDisposable
     }
 
     [Fact]
+    public void A_press_dragged_away_within_one_frame_belongs_to_the_control_where_it_went_down()
+    {
+        using var display = new VirtualDisplay();
+        using var game = new GameProcess(display, twin.Folder, Menu);
+        twin.Pass(1);
+        var (exit, settings) = (twin.FindButton("Exit")!, twin.FindButton("Settings")!);
+        string At(Button button) => $"{(int)button.Area.Centre.X} {(int)button.Area.Centre.Y}";
+        twin.Click("Settings");
+        twin.Pass(1);
+        var save = twin.FindButton("Save")!;
+        bool ShowsSettings() => display.Shows(save.Area.Min + new Vector2(save.Area.Size.X / 2, 3), save.Color);
+
+        game.Until(() => display.Shows(settings.Area.Min + new Vector2(settings.Area.Size.X / 2, 3), settings.Color), "the menu is on screen");
+        display.Send($"mousemove {At(exit)} mousedown 1 mousemove {At(settings)}");
+        Thread.Sleep(300);
+        display.Send("mouseup 1");
+        Thread.Sleep(1000);
+        Assert.False(ShowsSettings());
+
+        display.Send($"mousemove {At(settings)} click 1");
+        game.Until(ShowsSettings, "a plain click opens the settings");
+    }
+
+    [Fact]
     public void ADataFolderHoldsOneGameUntilThatIsKilledOrTerminated()
     {
         using var display = new VirtualDisplay();

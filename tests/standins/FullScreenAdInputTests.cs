@@ -73,4 +73,20 @@ public class FullScreenAdInputTests
         game.Press(Key.Enter);
         Assert.Equal((false, 0.01f), (game.Shows("Close ad"), game.Run.Time.Scale));
     }
+
+    [Fact]
+    public void A_click_pressed_on_the_game_before_the_ad_takes_the_input_still_counts_when_let_go_over_the_ad()
+    {
+        using var game = OpenFarm(ads: true);
+        game.Run.Services.Get<SampleAdScreen>().QuietSeconds = 0;
+        game.Until(() => Kestrova.Instance.IsAdAvailable(AdType.Interstitial));
+        OpenAd(game);
+        game.Run.Input.SendPointerMove(game.FindButton("Pause")!.Area.Centre);
+        game.Run.Input.SendPointerDown();
+        game.Pass(AdTuning.FocusSeconds + 0.2);
+        game.Run.Input.SendPointerUp();
+        game.Step();
+        game.Click("Close ad");
+        Assert.True(Controller.Interface.PauseScreen.Active);
+    }
 }

@@ -69,17 +69,39 @@ internal sealed class InputPump
             input.SendPointerUp();
     }
 
+    /// <summary>
+    /// Where the left button went down in this poll, if it did and the pointer moved on before the poll. The gesture's drag is measured
+    /// from the press to the last move since, as fractions of the window.
+    /// </summary>
+    private static Vector2 PressedAt(Vector2 position)
+    {
+        var drag = Raylib.GetGestureDragVector();
+        return position - drag * new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+    }
+
     private void SendPointer(Input input)
     {
         var position = Raylib.GetMousePosition();
-        if (pointer != position)
-            input.SendPointerMove(position);
-        pointer = position;
-
         bool leftIsDown = Raylib.IsMouseButtonDown(MouseButton.Left);
         var otherIsDown = false;
         for (var button = MouseButton.Right; button <= MouseButton.Back; button++)
             otherIsDown |= Raylib.IsMouseButtonDown(button);
+
+        // A press and a drag inside one poll: the press belongs to the control under the pointer where it went down.
+        if (leftIsDown && !leftWasDown && !otherIsDown && PressedAt(position) is var pressedAt && pressedAt != position)
+        {
+            input.SendPointerMove(pressedAt);
+            input.SendPointerDown();
+            input.SendPointerMove(position);
+            pointer = position;
+            (leftWasDown, otherWasDown) = (true, false);
+            SendWheel(input);
+            return;
+        }
+
+        if (pointer != position)
+            input.SendPointerMove(position);
+        pointer = position;
 
         // A button event that left no trace in the snapshot was a whole click, or the gap in a double click (raylib issue 3354).
         var thereAndBack = Raylib.GetGestureDetected() != Untouched && leftIsDown == leftWasDown && !otherIsDown && !otherWasDown;
@@ -88,7 +110,11 @@ internal sealed class InputPump
         if (thereAndBack || leftIsDown != leftWasDown)
             SendButton(input, leftIsDown);
         (leftWasDown, otherWasDown) = (leftIsDown, otherIsDown);
+        SendWheel(input);
+    }
 
+    private static void SendWheel(Input input)
+    {
         if (Raylib.GetMouseWheelMoveV().Y is not 0 and var notches)
             input.SendWheel(notches);
     }

@@ -4,7 +4,8 @@ using VeyraGames.Kestrova.Sdk;
 
 /// <summary>
 /// A full-screen sample ad on screen. Once it has been in view for a moment it takes all input, and one click, Enter or Esc closes it
-/// at any time. Until then keys and clicks go on to what lies below: the player made them before seeing the ad.
+/// at any time. Until then keys and clicks go on to what lies below, and so does a press held from then: the player made them before
+/// seeing the ad.
 /// </summary>
 internal sealed class FullScreenAdPage : Component
 {
@@ -65,7 +66,8 @@ internal sealed class FullScreenAdPage : Component
     protected override void OnFrame()
     {
         watchedSeconds += Run.Time.RealDelta;
-        if (!Keys.Enabled && watchedSeconds >= FocusSeconds)
+        // A press that went down on the game before the ad took the input finishes there: a click on a button beneath still counts.
+        if (!Keys.Enabled && watchedSeconds >= FocusSeconds && Run.Ui.Grabbed is null)
             TakeInput(true);
         Emblem.LocalPosition = new Vector3(0, 6 * MathF.Sin(watchedSeconds * BobsPerSecond * MathF.Tau), 0);
         if (Progress is not var (gauge, note))
