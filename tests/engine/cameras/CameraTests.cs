@@ -455,6 +455,29 @@ public sealed class CameraTests : IDisposable
         Assert.InRange(layer.Locate(marker, camera).Centre.Y, panel.Area.Min.Y - 60, panel.Area.Min.Y - 20);
     }
 
+    /// <summary>The view looks along the machine towards the vehicle, and a drag on the brake moves the back the way that the hand goes.</summary>
+    [Theory]
+    [InlineData(70)]
+    [InlineData(-70)]
+    public void InTheBackingViewADragOnTheBrakeTakesTheBackTheWayOfTheDrag(float drag)
+    {
+        var car = yard.Drive().Car;
+        var seeder = TestYard.AddTrailer("Seeder", new Spot(0, 16)).Trailer;
+        yard.HoldUntil(Key.S, () => Vector3.Distance(seeder.Coupling.Position, car.Hitch!.Node.Position) < 9);
+        Assert.Same(seeder, ChaseCamera.Active!.BackingTo);
+        var (camera, brake) = (yard.Run.Visuals.Camera!, yard.Run.Tree.Find(BrakePedal.CanvasName)!.FindChild("Controller Buttons/Brake")!);
+        var before = camera.Project(car.Hitch!.Node.Position, out _).X;
+        var start = brake.Require<Button>().Area.Centre;
+        yard.Run.Input.SendPointerMove(start);
+        yard.Run.Input.SendPointerDown();
+        yard.Step(2);
+        yard.Run.Input.SendPointerMove(start + new Vector2(drag, 0));
+        yard.Pass(1.2);
+        yard.Run.Input.SendPointerUp();
+        var moved = camera.Project(car.Hitch!.Node.Position, out _).X - before;
+        Assert.True(Math.Sign(moved) == Math.Sign(drag) && Math.Abs(moved) > 20, $"A drag of {drag} moved the hitch {moved} px across the picture.");
+    }
+
     [Fact]
     public void InTheBackingViewAMarkerKeepsOffTheMachineAndTheRingThatLeadsToIt()
     {
