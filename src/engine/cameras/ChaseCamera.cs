@@ -26,14 +26,23 @@ public sealed class ChaseCamera : FollowCamera
     /// <summary>Faster than this, in km/h, the vehicle is on its way somewhere else.</summary>
     private const float BackingViewKmh = 14;
 
+    /// <summary>
+    /// Faster than this forwards, in km/h, likewise. Full gas from a standstill passes the reversing limit within the nudge that lines
+    /// the vehicle up again, so forwards the distance pulled decides, and only a speed that no nudge reaches lets the view go.
+    /// </summary>
+    private const float PullingForwardKmh = 22;
+
     private const float BackingPitch = 46;
     private const float BackingTurnRate = 3;
 
     /// <summary>How much further than it was found in a machine is kept while the vehicle backs on towards it, as its back swings.</summary>
     private const float BackingViewSlack = 2;
 
-    /// <summary>How far the hitch may be pulled forwards and still keep the view: a nudge to line up, not driving away.</summary>
-    private const float PullForwardMetres = 1.5f;
+    /// <summary>
+    /// How far the hitch may be pulled forwards and still keep the view: a nudge of a couple of metres to line up, with the roll
+    /// before it stops, not driving away. A view that let go on the nudge would swap twice in one correction.
+    /// </summary>
+    private const float PullForwardMetres = 3.5f;
 
     /// <summary>How far past its coupling, along the machine, the hitch goes before the view lets it go.</summary>
     private const float PastCouplingMetres = 0.5f;
@@ -114,7 +123,7 @@ public sealed class ChaseCamera : FollowCamera
     /// </summary>
     private (Vector3 Pivot, float Pitch, float Distance)? BackingView(CarController car, float seconds)
     {
-        if (car.Hitch is not { } hitch || car.Trailer is not null || car.Speed >= BackingViewKmh)
+        if (car.Hitch is not { } hitch || car.Trailer is not null || car.Speed >= (car.IsRollingForwards ? PullingForwardKmh : BackingViewKmh))
             return Lose();
         var at = hitch.Node.Position.Flat();
         if (car.IsRollingBackwards || backingTo is null)

@@ -25,6 +25,25 @@ public sealed partial class MarkerLayer
         Enclose(subject, camera, ref min, ref max);
         if (subject.Get<CarController>()?.Trailer is { } trailer)
             Enclose(trailer.Node, camera, ref min, ref max);
+        return Kept(min, max);
+    }
+
+    /// <summary>
+    /// Where the machine that the vehicle backs up to is drawn, with the ring and chevrons that lead the hitch to it: a marker on them
+    /// would hide the very place that the player steers for.
+    /// </summary>
+    private Rect? BackedToBox(Camera camera)
+    {
+        if (camera.Node.Get<ChaseCamera>()?.BackingTo is not { } machine)
+            return null;
+        var (min, max) = (new Vector2(float.PositiveInfinity), new Vector2(float.NegativeInfinity));
+        Enclose(machine.Node, camera, ref min, ref max);
+        return Kept(min, max);
+    }
+
+    /// <summary>The box between two screen corners with a little room around it, or none if it is empty or too big to keep clear.</summary>
+    private Rect? Kept(Vector2 min, Vector2 max)
+    {
         if (min.X > max.X)
             return null;
         var box = new Rect(min, max - min).Grown(4 * Scale);

@@ -53,6 +53,8 @@ public sealed partial class MarkerLayer : Graphic
 
         if (SubjectBox(camera) is { } subject)
             covers.Add(subject);
+        if (BackedToBox(camera) is { } machine)
+            covers.Add(machine);
 
         foreach (var marker in NavigationMarker.All)
         {

@@ -365,7 +365,7 @@ public sealed class CameraTests : IDisposable
             held += ChaseCamera.Active!.BackingTo is null ? 0 : TestRun.FrameSeconds;
             Shown();
         });
-        Assert.True(held < 1, $"The view held the machine for {held} s of gas, {Vector3.Distance(seeder.Coupling.Position, car.Hitch!.Node.Position)} m from it.");
+        Assert.True(held < 1.6, $"The view held the machine for {held} s of gas, {Vector3.Distance(seeder.Coupling.Position, car.Hitch!.Node.Position)} m from it.");
     }
 
     [Fact]
@@ -386,6 +386,29 @@ public sealed class CameraTests : IDisposable
                 Assert.Null(ChaseCamera.Active!.BackingTo);
         });
         Assert.True(seeder is { attached: false } && secondsPast > 1, $"The hitch was past the coupling for {secondsPast} s.");
+    }
+
+    /// <summary>Back up, pull forward a couple of metres at full gas to line up, and back again: one view all along.</summary>
+    [Theory]
+    [InlineData(3.5f, 14, 0)]
+    [InlineData(-2, 12, 15)]
+    public void AShortPullForwardToLineUpKeepsTheBackingView(float x, float z, float yaw)
+    {
+        var car = yard.Drive().Car;
+        var seeder = TestYard.AddTrailer("Seeder", new Spot(x, z, yaw)).Trailer;
+        yard.HoldUntil(Key.S, () => Vector3.Distance(seeder.Coupling.Position, car.Hitch!.Node.Position) < 5);
+        Assert.Same(seeder, ChaseCamera.Active!.BackingTo);
+        var (from, lost) = (car.Hitch!.Node.Position, 0);
+        void Kept() => lost += ChaseCamera.Active!.BackingTo == seeder ? 0 : 1;
+        yard.Hold(Key.W);
+        yard.Until(() =>
+        {
+            Kept();
+            return Vector3.Distance(from, car.Hitch!.Node.Position) > 2;
+        });
+        yard.Hold(Key.W, down: false);
+        yard.HoldFor(1.2, [Key.S], Kept);
+        Assert.True(lost == 0 && car.IsRollingBackwards, $"The view left the machine for {lost} frames.");
     }
 
     [Fact]
@@ -433,6 +456,57 @@ public sealed class CameraTests : IDisposable
         var panel = Widgets.NewCanvas("Hud").AddBox("Panel", Place.At(Anchor.Bottom, 0, 0, 400, 200), Theme.Paper);
         yard.Step();
         Assert.InRange(layer.Locate(marker, camera).Centre.Y, panel.Area.Min.Y - 60, panel.Area.Min.Y - 20);
+    }
+
+    /// <summary>The view looks along the machine towards the vehicle, and a drag on the brake moves the back the way that the hand goes.</summary>
+    [Theory]
+    [InlineData(70)]
+    [InlineData(-70)]
+    public void InTheBackingViewADragOnTheBrakeTakesTheBackTheWayOfTheDrag(float drag)
+    {
+        var car = yard.Drive().Car;
+        var seeder = TestYard.AddTrailer("Seeder", new Spot(0, 16)).Trailer;
+        yard.HoldUntil(Key.S, () => Vector3.Distance(seeder.Coupling.Position, car.Hitch!.Node.Position) < 9);
+        Assert.Same(seeder, ChaseCamera.Active!.BackingTo);
+        var (camera, brake) = (yard.Run.Visuals.Camera!, yard.Run.Tree.Find(BrakePedal.CanvasName)!.FindChild("Controller Buttons/Brake")!);
+        var before = camera.Project(car.Hitch!.Node.Position, out _).X;
+        var start = brake.Require<Button>().Area.Centre;
+        yard.Run.Input.SendPointerMove(start);
+        yard.Run.Input.SendPointerDown();
+        yard.Step(2);
+        yard.Run.Input.SendPointerMove(start + new Vector2(drag, 0));
+        yard.Pass(1.2);
+        yard.Run.Input.SendPointerUp();
+        var moved = camera.Project(car.Hitch!.Node.Position, out _).X - before;
+        Assert.True(Math.Sign(moved) == Math.Sign(drag) && Math.Abs(moved) > 20, $"A drag of {drag} moved the hitch {moved} px across the picture.");
+    }
+
+    [Fact]
+    public void InTheBackingViewAMarkerKeepsOffTheMachineAndTheRingThatLeadsToIt()
+    {
+        var car = yard.Drive().Car;
+        var seeder = TestYard.AddTrailer("Seeder", new Spot(1.5f, 14)).Trailer;
+        yard.HoldUntil(Key.S, () => Vector3.Distance(seeder.Coupling.Position, car.Hitch!.Node.Position) < 6);
+        Assert.Same(seeder, ChaseCamera.Active!.BackingTo);
+        var ring = seeder.Node.Require<HitchTarget>().Sign;
+
+        // A field marker just beyond the ring, and one on the machine itself.
+        var (layer, camera) = (yard.Run.Tree.Find<MarkerLayer>()!, NavigationMarker.PlayerCamera!);
+        foreach (var place in (ReadOnlySpan<Vector3>)[ring.ToWorld(new Vector3(0, 0, -1)), seeder.Node.Position])
+        {
+            var marker = new Node("Goal") { Position = place }.Add(new NavigationMarker { Sprite = Icons.Star, Caption = "Sow this field" });
+            yard.Step();
+            var painter = new BoxRecorder();
+            layer.Paint(painter);
+            Assert.NotEmpty(painter.Boxes);
+            foreach (var point in (ReadOnlySpan<Vector3>)[ring.Position, seeder.Coupling.Position, seeder.Node.Position])
+            {
+                var pixel = camera.Project(point, out _);
+                Assert.DoesNotContain(painter.Boxes, box => box.Contains(pixel));
+            }
+
+            marker.Node.Destroy();
+        }
     }
 
     /// <summary>The share of the picture in which a machine's boxes are what the eye meets first, found by rays through a grid of pixels.</summary>
@@ -501,5 +575,15 @@ public sealed class CameraTests : IDisposable
         yard.Run.Input.SendPointerMove(start + pixels);
         yard.Run.Input.SendPointerUp();
         yard.Step();
+    }
+
+    private sealed class BoxRecorder : IPainter
+    {
+        public List<Rect> Boxes { get; } = [];
+
+        public void Box(Rect area, float radius, Rgba color) => Boxes.Add(area);
+        public void Outline(Rect area, float radius, float thickness, Rgba color) { }
+        public void Sprite(Sprite sprite, Rect area, Rgba tint, float degrees) { }
+        public void Text(ReadOnlySpan<char> text, Vector2 leftMiddle, float size, Typeface face, Rgba color) { }
     }
 }
