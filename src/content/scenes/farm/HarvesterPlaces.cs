@@ -46,8 +46,17 @@ internal sealed class HarvesterPlaces : Component
             place.Active = place == Shown;
 
         var isNear = isDue && Vector3.Distance(Harvester.Position, Node.Position) < FarmTuning.UnloadAdviceMetres;
+        var gc = GameManager.Instance.GC;
         if (isNear && Shown is null && !hasSaid)
-            GameManager.Instance.GC.SendNotification($"Move the {TruckName} into the open to unload into it.");
+            gc.SendNotification(Advice);
+
+        // Unload, pressed here, gives the same advice rather than the ring that there is no room for.
+        if (isNear && Shown is null)
+            gc.UnloadAdvice = Advice;
+        else if (gc.UnloadAdvice == Advice)
+            gc.UnloadAdvice = null;
         hasSaid = isNear && (hasSaid || Shown is null);
     }
+
+    private string Advice => field ??= $"Move the {TruckName} into the open to unload into it.";
 }

@@ -18,6 +18,9 @@ public enum FarmAction
 // A key of the farm that presses nothing says why in one line, as its button would have, had it been there to press.
 public sealed partial class TVN_GameController
 {
+    /// <summary>What to do instead, while the harvester stands by a truck that has no room beside it to unload into.</summary>
+    public string? UnloadAdvice { get; set; }
+
     /// <summary>The action that a key asks for on the farm, if any.</summary>
     public Func<Key, FarmAction?> ActionOfKey { get; set; } = static _ => null;
 
@@ -74,7 +77,7 @@ public sealed partial class TVN_GameController
             FarmAction.SwitchOn when car.Trailer is null && harvester is null => NoMachineToSwitch,
             FarmAction.Unload when harvester is null => NothingToUnload,
             FarmAction.Unload when !FarmNeeds.HasGrain => HarvesterEmpty,
-            FarmAction.Unload => OutOfUnloadReach,
+            FarmAction.Unload => UnloadAdvice ?? OutOfUnloadReach,
             _ => null,
         };
     }

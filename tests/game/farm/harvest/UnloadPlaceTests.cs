@@ -55,6 +55,11 @@ public class UnloadPlaceTests
         Assert.True(farm.Game.Shows("Move the truck into the open to unload into it."));
         Assert.Null(Farmhand.HarvesterPlace(truck));
         Assert.False(farm.Game.Shows("Unload here"));
+
+        // Unload, pressed there, says the same rather than send the driver to a ring that is not shown.
+        Hud.NotificationiText.Text = "";
+        farm.Game.Press(Key.R);
+        Assert.True(farm.Game.Shows("Move the truck into the open to unload into it."), string.Join(" | ", farm.Game.Texts));
     }
 
     /// <summary>A long solid wall, along the given heading.</summary>
