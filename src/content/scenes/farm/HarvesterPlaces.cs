@@ -11,7 +11,7 @@ using Furrowfield.Game.Shell.Startup;
 /// </summary>
 internal sealed class HarvesterPlaces : Component
 {
-    private bool hasSaid;
+    private bool hasSaid, hasTurnedSaid;
 
     /// <summary>In order of preference, each heading the way that a harvester stands there.</summary>
     public required IReadOnlyList<Node> Places { get; init; }
@@ -50,13 +50,25 @@ internal sealed class HarvesterPlaces : Component
         if (isNear && Shown is null && !hasSaid)
             gc.SendNotification(Advice);
 
-        // Unload, pressed here, gives the same advice rather than the ring that there is no room for.
+        // A harvester that has come into the ring the other way round has its pipe away from the bed, for the pipe is on its left.
+        var isTurned = isDue && Shown is { } ring && Vector3.Distance(Harvester.Position, ring.Position) < FarmTuning.UnloadReachMetres + 1
+            && Vector3.Dot(Harvester.Forward.Flat(), ring.Forward.Flat()) < 0;
+        if (isTurned && !hasTurnedSaid)
+            gc.SendNotification(TurnAdvice);
+        hasTurnedSaid = isTurned;
+
+        // Unload, pressed here, gives the same advice rather than send the driver to a ring that does no good.
         if (isNear && Shown is null)
             gc.UnloadAdvice = Advice;
-        else if (gc.UnloadAdvice == Advice)
+        else if (isTurned)
+            gc.UnloadAdvice = TurnAdvice;
+        else if (gc.UnloadAdvice == Advice || gc.UnloadAdvice == TurnAdvice)
             gc.UnloadAdvice = null;
         hasSaid = isNear && (hasSaid || Shown is null);
     }
 
     private string Advice => field ??= $"Move the {TruckName} into the open to unload into it.";
+
+    // Each truck says its own name, so that the truck which did not give a line never takes back another's.
+    private string TurnAdvice => field ??= $"Come into the ring the other way round, with the {TruckName} on the harvester's left.";
 }

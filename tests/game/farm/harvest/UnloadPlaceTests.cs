@@ -62,6 +62,27 @@ public class UnloadPlaceTests
         Assert.True(farm.Game.Shows("Move the truck into the open to unload into it."), string.Join(" | ", farm.Game.Texts));
     }
 
+    [Fact]
+    public void A_harvester_in_the_ring_the_wrong_way_round_is_told_to_turn()
+    {
+        using var farm = new TestFarm(save => save.HarvestorLevel = 5);
+        var pickup = Farmhand.Find("Old Pickup");
+        farm.Put(pickup, new Vector3(-32, 0, -11));
+        pickup.Rotation = Maths.Yaw(Spot.West);
+        var harvester = farm.GetIn("Harvester").Node;
+        farm.Game.Step();
+        var place = Farmhand.HarvesterPlace(pickup)!;
+        (harvester.Position, harvester.Rotation) = (place.Position.Flat(), place.Rotation * Maths.Yaw(180));
+        farm.Game.Step(4);
+        const string Turn = "Come into the ring the other way round";
+        Assert.True(farm.Game.Shows(Turn), string.Join(" | ", farm.Game.Texts));
+
+        Hud.NotificationiText.Text = "";
+        farm.Game.Press(Key.R);
+        Assert.True(farm.Game.Shows(Turn), string.Join(" | ", farm.Game.Texts));
+        Assert.Equal(5, Saved.HarvestorLevel);
+    }
+
     /// <summary>A long solid wall, along the given heading.</summary>
     private static void Wall(Vector3 centre, float yaw) =>
         new Node("Wall") { Position = centre.Flat(), Rotation = Maths.Yaw(yaw) }.Add(new Collider(ColliderShape.Box(new(0.4f, 3, 14), 1.5f * Vector3.UnitY)));
