@@ -11,7 +11,8 @@ using Furrowfield.Game.Shell.Startup;
 /// </summary>
 internal sealed class HarvesterPlaces : Component
 {
-    private bool hasSaid, hasTurnedSaid;
+    /// <summary>The line last told, until the harvester goes away.</summary>
+    private string? said;
 
     /// <summary>In order of preference, each heading the way that a harvester stands there.</summary>
     public required IReadOnlyList<Node> Places { get; init; }
@@ -45,26 +46,21 @@ internal sealed class HarvesterPlaces : Component
         foreach (var place in Places)
             place.Active = place == Shown;
 
-        var isNear = isDue && Vector3.Distance(Harvester.Position, Node.Position) < FarmTuning.UnloadAdviceMetres;
-        var gc = GameManager.Instance.GC;
-        if (isNear && Shown is null && !hasSaid)
-            gc.SendNotification(Advice);
-
         // A harvester that has come into the ring the other way round has its pipe away from the bed, for the pipe is on its left.
+        var isNear = isDue && Vector3.Distance(Harvester.Position, Node.Position) < FarmTuning.UnloadAdviceMetres;
         var isTurned = isDue && Shown is { } ring && Vector3.Distance(Harvester.Position, ring.Position) < FarmTuning.UnloadReachMetres + 1
             && Vector3.Dot(Harvester.Forward.Flat(), ring.Forward.Flat()) < 0;
-        if (isTurned && !hasTurnedSaid)
-            gc.SendNotification(TurnAdvice);
-        hasTurnedSaid = isTurned;
+        var advice = isNear && Shown is null ? Advice : isTurned ? TurnAdvice : null;
 
-        // Unload, pressed here, gives the same advice rather than send the driver to a ring that does no good.
-        if (isNear && Shown is null)
-            gc.UnloadAdvice = Advice;
-        else if (isTurned)
-            gc.UnloadAdvice = TurnAdvice;
-        else if (gc.UnloadAdvice == Advice || gc.UnloadAdvice == TurnAdvice)
+        // Each line is told once as the harvester comes, and Unload, pressed meanwhile, says it again.
+        var gc = GameManager.Instance.GC;
+        if (advice is not null && advice != said)
+            gc.SendNotification(advice);
+        if (advice is not null)
+            gc.UnloadAdvice = advice;
+        else if (gc.UnloadAdvice == said)
             gc.UnloadAdvice = null;
-        hasSaid = isNear && (hasSaid || Shown is null);
+        said = advice ?? (isNear ? said : null);
     }
 
     private string Advice => field ??= $"Move the {TruckName} into the open to unload into it.";

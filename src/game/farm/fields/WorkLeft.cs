@@ -21,8 +21,6 @@ public readonly record struct WorkLeft(int Cells, Bearing Way, Vector3 Nearest)
     /// <summary>Where a vehicle works the ground: its machine's tool, else its own header, else the vehicle itself.</summary>
     public static Node ToolOf(CarController car) => car.Trailer?.Node.FindChild("Tool") ?? car.Node.FindChild("Header") ?? car.Node;
 
-    public static WorkLeft Of(LandController field, Node worker) => Of(field, (worker, worker.Position));
-
     public static WorkLeft Of(LandController field, (Node Heading, Vector3 From) worker)
     {
         if (FieldStates.TagToWork(field.State) is not { } tag)
