@@ -33,6 +33,34 @@ internal static class Zones
         return ring;
     }
 
+    /// <summary>
+    /// A ring that is entered one way round: chevrons across it point the way that whoever stops in it should face, for a ring
+    /// alone does not say which way to come in.
+    /// </summary>
+    public static Node AddHeadingRing(this Node parent, float radius)
+    {
+        var ring = parent.AddRing(radius);
+        ring.AddChild("Heading").Add(new ModelView(Headings.GetOrAdd(radius, HeadingModel)) { Unlit = true });
+        return ring;
+    }
+
+    private static readonly ConcurrentDictionary<float, Model> Headings = new();
+
+    /// <summary>Three chevrons along the ring's middle, their tips towards its front.</summary>
+    private static Model HeadingModel(float radius)
+    {
+        var mesh = new MeshBuilder();
+        var (half, depth) = (radius * 0.35f, radius * 0.15f);
+        foreach (var z in (float[])[radius * 0.1f, -radius * 0.3f, -radius * 0.7f])
+        {
+            // The tip is at the chevron's own origin, and the turn sends its arms back, away from the ring's front.
+            mesh.At(new(0, 0.12f, z), chevron => chevron.BothSides(side =>
+                side.Face(Theme.Gold, default, new(half, 0, -depth), new(half, 0, -2 * depth), new(0, 0, -0.6f * depth))), new Vector3(0, 180, 0));
+        }
+
+        return new(mesh.Build()) { CastsShadow = false };
+    }
+
     private static Model RingModel(float radius) => new(new MeshBuilder()
         .Lathe(32, (radius, 0.1f, Theme.Gold), (radius - 0.25f, 0.1f, Theme.Gold.Fade(0.3f)), (radius - 0.7f, 0.1f, Theme.Gold)).Build())
     {

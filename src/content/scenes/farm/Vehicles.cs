@@ -75,7 +75,7 @@ internal sealed class Vehicles
         ];
         places[1].LocalRotation = Maths.Yaw(180);
         foreach (var place in places)
-            place.AddRing(FarmTuning.UnloadReachMetres);
+            place.AddHeadingRing(FarmTuning.UnloadReachMetres);
         load.Add<Rising>();
         foreach (var (crop, model) in shape.Loads.Index())
             load.AddModel("Heap", default, model).Hidden().ShowWhile(() => bed.productType == crop);
