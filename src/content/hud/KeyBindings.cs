@@ -75,6 +75,8 @@ public static class KeyBindings
         _ when Plough.Keys.Contains(key) || PickBasket.Keys.Contains(key) => FarmAction.SwitchOn,
         _ when Unhitch.Keys.Contains(key) => FarmAction.Unhitch,
         _ when new[] { Gas, SteerLeft, Brake, SteerRight }.Any(pedal => pedal.Keys.Contains(key)) => FarmAction.Drive,
+        _ when Seeds.Keys.Contains(key) || Pesticides.Keys.Contains(key) => FarmAction.Choose,
+        _ when ShopTabs.Keys.Contains(key) || ShopItems.Keys.Contains(key) => FarmAction.Shop,
         _ => null,
     };
 

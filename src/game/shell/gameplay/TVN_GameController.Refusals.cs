@@ -13,6 +13,12 @@ public enum FarmAction
     SwitchOn,
     Unhitch,
     Drive,
+
+    /// <summary>A seed or a pesticide, from the choice that the seeder and the sprayer offer.</summary>
+    Choose,
+
+    /// <summary>A tab or an item of a shop.</summary>
+    Shop,
 }
 
 // A key of the farm that presses nothing says why in one line, as its button would have, had it been there to press.
@@ -33,6 +39,10 @@ public sealed partial class TVN_GameController
     internal const string BasketOutOfUnloadReach = "Walk up to a truck's bed with the basket to tip it in.";
     internal const string NothingToUnload = "Only the harvester or the basket unloads into a truck.";
     internal const string NoBasketAtHand = "Face the basket on the ground to pick it up.";
+    internal const string NoChoiceAtHand = "Hitch the seeder or the sprayer to choose a seed or a pesticide.";
+    internal const string SeedChosen = "The seed is chosen. Switching the seeder off offers the choice again.";
+    internal const string PesticideChosen = "The pesticide is chosen. Switching the sprayer off offers the choice again.";
+    internal const string NoShopOpen = "Walk into a shop's ring to open it, and then choose from it.";
 
     private void ListenForRefusals() => Run.Ui.Unanswered = SayWhyNothing;
 
@@ -55,6 +65,19 @@ public sealed partial class TVN_GameController
     {
         var car = CarController.Active;
         var walker = playerObj.Get<PlayerController>();
+        if (action == FarmAction.Shop)
+            return NoShopOpen;
+        if (action == FarmAction.Choose)
+        {
+            // The choice shows while the machine is off and nothing is chosen, and a chosen one is offered again on switching off.
+            return car?.Trailer?.Node.Get<StockMachine>() switch
+            {
+                SeederController => SeedChosen,
+                SprayerController => PesticideChosen,
+                _ => NoChoiceAtHand,
+            };
+        }
+
         if (car is null)
         {
             return action switch

@@ -17,6 +17,11 @@ public class RefusalTests
     [InlineData("empty harvester", Key.R, TVN_GameController.HarvesterEmpty)]
     [InlineData("harvester with grain", Key.R, TVN_GameController.OutOfUnloadReach)]
     [InlineData("refilling", Key.W, TVN_GameController.BusyRefilling)]
+    [InlineData("on foot", Key.Digit1, TVN_GameController.NoChoiceAtHand)]
+    [InlineData("tractor", Key.Digit3, TVN_GameController.NoChoiceAtHand)]
+    [InlineData("seed chosen", Key.Digit2, TVN_GameController.SeedChosen)]
+    [InlineData("on foot", Key.Z, TVN_GameController.NoShopOpen)]
+    [InlineData("tractor", Key.Digit4, TVN_GameController.NoShopOpen)]
     public void A_key_that_presses_nothing_says_why(string state, Key key, string reason)
     {
         using var farm = new TestFarm(save => (save.HarvestorLevel, save.WaterTankLevel) = (state == "harvester with grain" ? 5 : 0, 0));
@@ -36,6 +41,10 @@ public class RefusalTests
                 farm.Hitch<WaterTankController>();
                 farm.Put(CarController.Active!.Node, FarmLayout.WaterPoint.Centre);
                 farm.Game.Until(() => CarController.Active!.Trailer!.Node.Require<WaterTankController>().IsRefilling, 5);
+                break;
+            case "seed chosen":
+                farm.Hitch<SeederController>();
+                farm.Game.Press(Key.Digit1);
                 break;
             default:
                 farm.GetIn("Harvester");
