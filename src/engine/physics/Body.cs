@@ -12,6 +12,7 @@ using Jitter2.LinearMath;
 public class Body : Component
 {
     private (Vector3 Position, Quaternion Rotation) previous, current, shown;
+    private JSymmetricMatrix inertia;
 
     /// <summary>In kilograms.</summary>
     public float Mass { get; init; } = 1;
@@ -40,6 +41,23 @@ public class Body : Component
     /// <summary>The solver's body, while this one runs. Its position is the centre of mass.</summary>
     internal RigidBody Rigid { get; private set; } = null!;
 
+    /// <summary>
+    /// How many times its mass that other bodies meet when they collide with it. Its own impulses, which are divided by
+    /// <see cref="Mass"/>, act as before, so a heavier heft makes it harder to shove without changing how it moves by itself.
+    /// </summary>
+    internal float Heft
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+            field = value;
+            if (IsRunning)
+                Rigid.SetMassInertia(inertia * value, Mass * value);
+        }
+    } = 1;
+
     /// <summary>A body that this one is joined to and does not collide with.</summary>
     internal Body? JoinedTo { get; set; }
 
@@ -49,7 +67,8 @@ public class Body : Component
     {
         Rigid = Run.Physics.Add(this);
         var squared = Size * Size * Mass / 12;
-        Rigid.SetMassInertia(JSymmetricMatrix.CreateScale(squared.Y + squared.Z, squared.X + squared.Z, squared.X + squared.Y), Mass);
+        inertia = JSymmetricMatrix.CreateScale(squared.Y + squared.Z, squared.X + squared.Z, squared.X + squared.Y);
+        Rigid.SetMassInertia(inertia * Heft, Mass * Heft);
         (Rigid.Tag, Rigid.Friction, Rigid.Damping) = (this, 0, (0, 0));
         if (StaysUpright)
             Rigid.AllowedMotion = MotionAxes.Linear;

@@ -24,6 +24,7 @@ public sealed class CarController : Component
     private static readonly RunLocal<CarController?> ActiveCar = new(() => null);
 
     private float steered;
+    private bool parked;
 
     /// <summary>The vehicle that the player drives, or null on foot.</summary>
     public static CarController? Active { get => ActiveCar.Value.OrNull(); set => ActiveCar.Value = value; }
@@ -98,7 +99,7 @@ public sealed class CarController : Component
         Run.Physics.Stepping -= Drive;
         Chassis.Teleported -= BringTrailer;
         Trailer?.Uncouple();
-        (Chassis.Drive, Chassis.Braking) = (0, Chassis.FullGrip);
+        (Chassis.Drive, Chassis.Braking, parked) = (0, Chassis.FullGrip, false);
     }
 
     private void BringTrailer() => Trailer?.MoveBehind(this);
@@ -112,8 +113,10 @@ public sealed class CarController : Component
         var brake = EngineLoad > 0 && speed < -StandingSpeed ? 1 : Brake;
         var pulls = EngineLoad > brake;
         Chassis.Drive = pulls ? Direction * Acceleration(speed) * (1 + (Trailer?.Chassis.Mass ?? 0) / Chassis.Mass) : 0;
-        var isParked = !IsDriven && Speed < 1;
-        Chassis.Braking = pulls ? 0 : isParked ? Chassis.FullGrip : Handling.EngineBraking + brake * BrakeDeceleration();
+        // Once parked it stays so until driven, so that a knock that sets it rolling does not free its brakes.
+        parked = !IsDriven && (parked || Speed < 1);
+        Chassis.Heft = parked ? Chassis.ParkedHeft : 1;
+        Chassis.Braking = pulls ? 0 : parked ? Chassis.FullGrip : Handling.EngineBraking + brake * BrakeDeceleration();
         Steer(speed);
         Trailer?.Follow(this);
     }

@@ -12,6 +12,12 @@ public sealed class Chassis : Body
     /// <summary>The most that tyres on dry ground can pull, in metres a second squared.</summary>
     internal const float FullGrip = 14;
 
+    /// <summary>
+    /// The <see cref="Body.Heft"/> of one that stands parked. A vehicle that runs into it then stops as at a wall rather than
+    /// shoving it metres aside, and can back away at once, while it still rolls and brakes on its tyres as before.
+    /// </summary>
+    internal const float ParkedHeft = 20;
+
     private const float CentreOfMassHeight = 0.7f;
     private const float RockingDampingPerSecond = 6;
     private const float SecondsBeforeRighting = 1.5f;
@@ -47,7 +53,7 @@ public sealed class Chassis : Body
     internal float MassFelt(Vector3 arm, Vector3 direction)
     {
         JVector lever = Vector3.Cross(arm, direction);
-        return 1 / (1 / Mass + JVector.Dot(lever, JVector.Transform(lever, Rigid.Data.InverseInertiaWorld)));
+        return 1 / (1 / Mass + JVector.Dot(lever, Turned(lever)));
     }
 
     internal override void BeforeStep()
@@ -76,7 +82,7 @@ public sealed class Chassis : Body
             grounded |= wheel.IsGrounded;
         }
 
-        var spin = (Vector3)(Rigid.AngularVelocity + JVector.Transform(twist, Rigid.Data.InverseInertiaWorld));
+        var spin = (Vector3)(Rigid.AngularVelocity + Turned(twist));
         if (grounded)
         {
             var tilt = Vector3.Cross(Vector3.Transform(Vector3.UnitY, Rigid.Orientation), Vector3.UnitY);
@@ -86,4 +92,7 @@ public sealed class Chassis : Body
         Rigid.Velocity += (JVector)(push / Mass);
         Rigid.AngularVelocity = spin;
     }
+
+    /// <summary>The spin that an angular impulse of its own gives it, whatever its <see cref="Body.Heft"/>.</summary>
+    private JVector Turned(JVector impulse) => JVector.Transform(impulse, Rigid.Data.InverseInertiaWorld) * Heft;
 }

@@ -98,6 +98,9 @@ public class Trailer : Component
         Chassis.Grip = joint.IsEasing ? SlidingGrip : Chassis.FullGrip;
         Chassis.Braking = joint.IsEasing ? 0 : vehicle.Chassis.Braking;
         Chassis.HoldingSpeed = RollingHoldingSpeed;
+
+        // Behind a parked vehicle it stands as firmly as the vehicle.
+        Chassis.Heft = joint.IsEasing ? 1 : vehicle.Chassis.Heft;
         SteerWheels(vehicle.IsRollingBackwards ? AngleAgainstFolding(vehicle) : 0);
     }
 
@@ -144,7 +147,7 @@ public class Trailer : Component
 
     private void Park()
     {
-        (Chassis.Grip, Chassis.Braking, Chassis.HoldingSpeed) = (ParkedGrip, ParkedGrip, ParkedHoldingSpeed);
+        (Chassis.Grip, Chassis.Braking, Chassis.HoldingSpeed, Chassis.Heft) = (ParkedGrip, ParkedGrip, ParkedHoldingSpeed, Chassis.ParkedHeft);
         SteerWheels(0);
     }
 
