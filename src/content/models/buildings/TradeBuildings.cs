@@ -31,8 +31,11 @@ internal static class TradeBuildings
         return garage
             .Sign("GARAGE", new(0, 5.5f, -5.55f), new(6.4f, 1.5f), Palette.Blue.Shade(0.8f))
             .Vane(Spanner(), new(0, 10, -2))
-            .Solid(default, new(13.2f, 7, 10.2f))
-            .Solid(new(0, -3.2f), new(16, 1.5f, 3.2f));
+            // The walls' box takes in the eaves and the ridge, which overhang the walls: a camera kept off a box of the walls alone
+            // would stand under the eaves, inside the roof.
+            .Solid(default, new(14.2f, 7.9f, 11.4f))
+            .Solid(new(0, -3.2f), new(16, 1.5f, 3.2f))
+            .Canopy(new(0, 10, -2), new(4, 4.4f, 4));
     }
 
     /// <summary>A green-roofed store with a striped awning, a glasshouse, and a seedling on its ridge.</summary>
