@@ -58,7 +58,7 @@ public sealed partial class MarkerLayer : Graphic
 
         foreach (var marker in NavigationMarker.All)
         {
-            var distance = (marker.Node.Position - player).Flat().Length();
+            var distance = (marker.Node.Position - (marker.MeasuredFrom?.Invoke() ?? player)).Flat().Length();
             var opacity = Opacity * Maths.Clamp01(Math.Min(distance - GoneWithinMetres, marker.Range - distance) / FadeMetres);
             var (centre, pointing) = Locate(marker, camera);
             if (opacity > 0 && (pointing is null || marker.ShowsOffScreen))

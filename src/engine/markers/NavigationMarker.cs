@@ -32,6 +32,12 @@ public sealed class NavigationMarker : Component
     /// <summary>The distance from the player beyond which it is not shown, in metres.</summary>
     public float Range { get; init; } = float.PositiveInfinity;
 
+    /// <summary>
+    /// Where its distance is told from, if not from the player: a marker for work that a machine does is told from the machine,
+    /// as the HUD tells the rest of that work.
+    /// </summary>
+    public Func<Vector3>? MeasuredFrom { get; init; }
+
     internal static List<NavigationMarker> All => Running.Value;
 
     protected override void OnEnabled() => All.Add(this);

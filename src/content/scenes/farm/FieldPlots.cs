@@ -18,6 +18,12 @@ internal static class FieldPlots
     private static readonly string[] HarvestCaptions = ["Harvest the wheat", "Harvest the rice", "Pick the tomatoes"];
     private static readonly string[] SowCaptions = ["Sow wheat", "Sow rice", "Sow tomatoes"];
 
+    /// <summary>Who works, and where: the field's bar, its pointer and the distances on its markers all go from there.</summary>
+    private static readonly Func<(Node Heading, Vector3 From)> Worker =
+        static () => WorkLeft.WorkerOf(CarController.Active, GameManager.Instance.GC.playerObj);
+
+    private static readonly Func<Vector3> WorkFrom = static () => Worker().From;
+
     public static LandController[] Build()
     {
         var parent = new Node("Fields");
@@ -45,12 +51,7 @@ internal static class FieldPlots
         });
         var signs = scenery.AddChild("Signs").ShowWhile(() =>
             SaveData.Instance.isTutorialCompleted && LandManager.Owns(site.Land) && GameManager.Instance.GC.IsSurvivalMode());
-        var pointer = signs.Add(new WorkPointer
-        {
-            Field = field,
-            Grid = grid,
-            Worker = static () => WorkLeft.WorkerOf(CarController.Active, GameManager.Instance.GC.playerObj),
-        });
+        var pointer = signs.Add(new WorkPointer { Field = field, Grid = grid, Worker = Worker });
 
         // Somebody in the middle of the work needs no telling.
         AddMarkers(signs.AddChild("Markers").ShowWhile(() =>
@@ -81,7 +82,13 @@ internal static class FieldPlots
 
         Node Marker(Icon icon, Func<string> caption)
         {
-            var marker = signs.AddChild("Marker").Hidden().Add(new NavigationMarker { Sprite = icon, Caption = caption(), Color = Theme.Primary });
+            var marker = signs.AddChild("Marker").Hidden().Add(new NavigationMarker
+            {
+                Sprite = icon,
+                Caption = caption(),
+                Color = Theme.Primary,
+                MeasuredFrom = WorkFrom,
+            });
             marker.Node.Refresh(() => marker.Caption = caption());
             return marker.Node;
         }

@@ -13,10 +13,11 @@ public readonly record struct WorkLeft(int Cells, Bearing Way, Vector3 Nearest)
 
     /// <summary>
     /// Who works, and where: a towed machine works behind its vehicle, several metres from the cab, and the way to a cell is told
-    /// from the machine along the heading of the vehicle.
+    /// from the machine along its own heading. In a turn the vehicle swings well away from the machine's heading, and a cell that
+    /// the machine has passed is not ahead because the cab has turned towards it.
     /// </summary>
     public static (Node Heading, Vector3 From) WorkerOf(CarController? car, Node walker) =>
-        car is null ? (walker, walker.Position) : (car.Node, ToolOf(car).Position);
+        car is null ? (walker, walker.Position) : (ToolOf(car), ToolOf(car).Position);
 
     /// <summary>Where a vehicle works the ground: its machine's tool, else its own header, else the vehicle itself.</summary>
     public static Node ToolOf(CarController car) => car.Trailer?.Node.FindChild("Tool") ?? car.Node.FindChild("Header") ?? car.Node;

@@ -2,14 +2,12 @@ namespace Furrowfield.Game.Farm.Fields;
 
 /// <summary>
 /// Keeps its object in the middle of a field, and moves it onto the unworked cell nearest to the worker once a step is nearly
-/// done: the same cell that the field's bar tells the way to.
+/// done: the same cell that the field's bar tells the way to. It looks every frame, as the bar does, so that the two never show
+/// different cells in the moment after a cell has been worked.
 /// </summary>
 public sealed class WorkPointer : Component
 {
-    private const float LookEverySeconds = 0.25f;
     private const float NearlyDoneShare = 0.3f;
-
-    private double nextLook;
 
     public required LandController Field { get; init; }
     public required FieldGrid Grid { get; init; }
@@ -22,9 +20,8 @@ public sealed class WorkPointer : Component
 
     protected override void OnFrame()
     {
-        if (Run.Time.Now < nextLook || !Field.IsRestored)
+        if (!Field.IsRestored)
             return;
-        nextLook = Run.Time.Now + LookEverySeconds;
         var left = WorkLeft.Of(Field, Worker());
         var isNearlyDone = left.Cells > 0 && left.Cells <= NearlyDoneShare * Grid.CellCount;
         IsUnderWay = !isNearlyDone && left.Cells > 0 && left.Cells < Grid.CellCount;
