@@ -30,6 +30,7 @@ public sealed class EnterExitPlayer : Driver
         GC.SetControlsStats(false);
         ShowHarvesterControls(vehicle, false);
         GC.ThrowBasketBtn.Active = Node.Require<PlayerController>().HandBasket.Active;
+        Node.Require<PlayerController>().NoteLeaving(vehicle);
         GC.PlayerPosOnVehicleOut(vehicle.getOutPosition.Position);
         vehicle.Node.Get<InCarCharacter>()?.ShowDriver(false);
         base.GetOut();

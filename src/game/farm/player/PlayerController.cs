@@ -10,6 +10,9 @@ public sealed class PlayerController : FarmComponent, ITriggerListener
     /// <summary>More than the gap between the middles of two vehicles parked side by side, less than a walk round one.</summary>
     private const float FacingBonusMetres = 4;
 
+    /// <summary>Farther than any entry zone reaches, so that the vehicle just left comes after every other one at hand.</summary>
+    private const float LeftBehindMetres = 100;
+
     /// <summary>The vehicle whose entry zone the player is in. It stays set while the player drives it.</summary>
     public VehicleEntry? vehicle { get; set; }
 
@@ -35,6 +38,12 @@ public sealed class PlayerController : FarmComponent, ITriggerListener
 
     private double gotOutAt = double.NegativeInfinity;
 
+    /// <summary>
+    /// The vehicle that the player last got out of, until the player leaves its entry zone. Another vehicle at hand beside it comes
+    /// first: one gets out beside a truck to drive the truck, and a walker who wants the same vehicle again has no other there.
+    /// </summary>
+    private VehicleEntry? leftBehind;
+
     /// <summary>The vehicle that the keepers want to see bought at this step of the tutorial, if it is still missing.</summary>
     private static string? MissingItem => Saved switch
     {
@@ -44,6 +53,8 @@ public sealed class PlayerController : FarmComponent, ITriggerListener
     };
 
     internal void NoteGettingOut() => gotOutAt = Run.Time.Now;
+
+    internal void NoteLeaving(VehicleEntry vehicle) => leftBehind = vehicle;
 
     public void PickBasket()
     {
@@ -90,7 +101,9 @@ public sealed class PlayerController : FarmComponent, ITriggerListener
 
     public void OnTriggerExit(Collider other)
     {
-        if (VehicleOf(other) is { } left && left == vehicle)
+        if (VehicleOf(other) is { } left && left == leftBehind)
+            leftBehind = null;
+        if (VehicleOf(other) is { } gone && gone == vehicle)
             (vehicle, GC.GetCarInButton.Active) = (null, false);
         else if (other.Tag == Tags.Garage)
             GC.CarGragePanel.Active = false;
@@ -118,7 +131,8 @@ public sealed class PlayerController : FarmComponent, ITriggerListener
     private float Remoteness(VehicleEntry other)
     {
         var way = (other.Node.Position - Node.Position).Flat();
-        return way.Length() - FacingBonusMetres * Math.Max(0, Vector3.Dot(Node.Forward.Flat(), Vector3.Normalize(way)));
+        var remoteness = way.Length() - FacingBonusMetres * Math.Max(0, Vector3.Dot(Node.Forward.Flat(), Vector3.Normalize(way)));
+        return other == leftBehind ? remoteness + LeftBehindMetres : remoteness;
     }
 
     private bool Probe(out RayHit hit) => Run.Physics.Raycast(rayCastObj.Position, rayCastObj.Forward, rayCastLenght, out hit, Node);

@@ -44,6 +44,32 @@ public class PlayerTests
         Assert.Equal(name, CarController.Active?.Node.Name);
     }
 
+    /// <summary>One gets out of the harvester beside the truck to drive the truck; the harvester is at hand again once left and come back to.</summary>
+    [Fact]
+    public void Getting_out_beside_another_vehicle_puts_that_one_at_hand_and_not_the_one_just_left()
+    {
+        using var farm = new TestFarm();
+        var harvester = farm.GetIn("Harvester").Node.Require<VehicleEntry>();
+        var door = harvester.getOutPosition.Position.Flat();
+        var pickup = Farmhand.Find("Old Pickup");
+        var outward = Vector3.Normalize((door - harvester.Node.Position).Flat());
+        farm.Put(pickup, door + 1.5f * outward - 4 * harvester.Node.Forward.Flat());
+        pickup.Rotation = harvester.Node.Rotation;
+        farm.Game.Press(Key.E);
+        farm.Game.Step(4);
+        Assert.Equal("Old Pickup", Player.vehicle?.Node.Name);
+        farm.Game.Press(Key.E);
+        Assert.Equal("Old Pickup", CarController.Active?.Node.Name);
+
+        // Walked away from the harvester and back to it, it is at hand again.
+        farm.Game.Press(Key.E);
+        farm.Put(Hud.playerObj, Vector3.Zero);
+        farm.Put(Hud.playerObj, door);
+        Hud.playerObj.Rotation = Maths.Yaw(Maths.YawOf(harvester.Node.Position - door));
+        farm.Game.Step(4);
+        Assert.Equal("Harvester", Player.vehicle?.Node.Name);
+    }
+
     [Fact]
     public void In_the_open_garage_the_vehicles_are_found_and_not_their_shop_entries()
     {
