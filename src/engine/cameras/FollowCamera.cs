@@ -46,7 +46,13 @@ public abstract class FollowCamera : Component
     /// <summary>A subject that is further than this from where it was has been teleported, and the camera cuts to it.</summary>
     private const float CutDistance = 20;
 
+    /// <summary>Turns, nearest first, that a camera boxed in among machines tries, to find a side of its subject with room.</summary>
+    private static readonly float[] TurnsForRoom = [30, -30, 60, -60, 90, -90, 120, -120, 150, -150, 180];
+
     private Vector3? pivot;
+
+    /// <summary>The heading that it turns to, while the one that it has leaves no room among machines.</summary>
+    private float? roomyYaw;
     private float pitch;
     private float arm;
     private float zoom = 1;
@@ -106,6 +112,8 @@ public abstract class FollowCamera : Component
         pivot = Vector3.Lerp(pivot ?? default, wanted.Pivot, cuts ? 1 : Maths.EaseShare(9, seconds));
         var share = cuts ? 1 : Maths.EaseShare(3, seconds);
         pitch = float.Lerp(pitch, wanted.Pitch, share);
+        if (roomyYaw is { } roomy)
+            Yaw += Maths.AngleBetween(Yaw, roomy) * (cuts ? 1 : share);
 
         // It may brush through leaves on its way, but never through a wall.
         var back = Backwards(pitch);
@@ -127,7 +135,9 @@ public abstract class FollowCamera : Component
         distance * ShortestRisenArmShare * MathF.Cos(HighestRise * Maths.ToRadians) + WallClearance;
 
     /// <summary>The direction of the arm at a pitch.</summary>
-    protected Vector3 Backwards(float degrees) => Vector3.Transform(Vector3.UnitZ, Maths.FromAngles(new Vector3(-degrees, Yaw, 0)));
+    protected Vector3 Backwards(float degrees) => Backwards(degrees, Yaw);
+
+    private static Vector3 Backwards(float degrees, float yaw) => Vector3.Transform(Vector3.UnitZ, Maths.FromAngles(new Vector3(-degrees, yaw, 0)));
 
     /// <summary>
     /// How much of a way is free of walls, and of machines other than <paramref name="subject"/> when it is given. The rays to either
@@ -172,6 +182,7 @@ public abstract class FollowCamera : Component
     private (Vector3 Pivot, float Pitch, float Distance) MakeRoom(Vector3 aim, float degrees, float distance, Node? subject)
     {
         var (back, shortest) = (Backwards(degrees), distance * ShortestArmShare);
+        roomyYaw = null;
         var room = Open(back, distance);
         if (room >= shortest)
             return (aim, degrees, room);
@@ -185,6 +196,20 @@ public abstract class FollowCamera : Component
                 var steep = Math.Min(over, HighestRise);
                 if (Open(Backwards(steep), distance) is var overRoom && overRoom >= shortest)
                     return (aim, steep, overRoom);
+            }
+
+            // Boxed in on this side, between machines and a wall, it turns round its subject to the nearest side with room: one
+            // that stayed would have to look straight down on the walker's hat.
+            foreach (var turn in TurnsForRoom)
+            {
+                foreach (var over in (ReadOnlySpan<float>)[degrees, HighestRise])
+                {
+                    if (Open(Backwards(over, Yaw + turn), distance) is var turnedRoom && turnedRoom >= shortest)
+                    {
+                        roomyYaw = Yaw + turn;
+                        return (aim, over, turnedRoom);
+                    }
+                }
             }
         }
 

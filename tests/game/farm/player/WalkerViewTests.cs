@@ -1,5 +1,7 @@
 namespace Furrowfield.Tests.Game.Farm.Player;
 
+using Furrowfield.Content.Tuning;
+using Furrowfield.Tests.Support.Farmhand;
 using static Furrowfield.Tests.Game.Farm.TestFarm;
 
 public class WalkerViewTests
@@ -17,6 +19,30 @@ public class WalkerViewTests
         using var farm = new TestFarm();
         farm.GetIn(name);
         farm.Game.Pass(2);
+        GetOutAndLook(farm);
+    }
+
+    /// <summary>
+    /// Unloaded into the pickup where the tutorial leaves it, the harvester turned in its ring, the driver gets out between the
+    /// harvester, the pickup and the garage: the camera turns to a side with room rather than look down on the hat.
+    /// </summary>
+    [Fact]
+    public void Getting_out_of_the_harvester_beside_the_pickup_in_the_garage_s_ring_the_walker_is_not_seen_from_overhead()
+    {
+        using var farm = new TestFarm(save => save.HarvestorLevel = 5);
+        var pickup = Farmhand.Find("Old Pickup");
+        farm.Put(pickup, new Vector3(-32, 0, -11));
+        pickup.Rotation = Maths.Yaw(Spot.West);
+        var harvester = farm.GetIn("Harvester").Node;
+        farm.Game.Step();
+        var place = Farmhand.HarvesterPlace(pickup)!;
+        (harvester.Position, harvester.Rotation) = ((place.Position - 3 * place.Forward - place.Right).Flat(), place.Rotation * Maths.Yaw(45));
+        farm.Game.Pass(2);
+        GetOutAndLook(farm);
+    }
+
+    private static void GetOutAndLook(TestFarm farm)
+    {
         farm.Game.Press(Key.E);
         farm.Game.Pass(3);
 
