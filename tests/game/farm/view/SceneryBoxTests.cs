@@ -3,10 +3,10 @@ namespace Furrowfield.Tests.Game.Farm.View;
 using Furrowfield.Game.Farm.Decor;
 
 /// <summary>
-/// A camera is kept off a building by its solid and canopy boxes alone, so each part that is drawn where a camera can stand has to
+/// A camera is kept off a building or a tree by its solid and canopy boxes alone, so each part that is drawn where a camera can stand has to
 /// lie within them; a part outside is one that the camera can end up inside.
 /// </summary>
-public sealed class BuildingShapeTests
+public sealed class SceneryBoxTests
 {
     /// <summary>
     /// Below this height no camera stands: the walker's, the lowest, looks from above his head even zoomed in and tilted flat. Upwards
@@ -35,13 +35,43 @@ public sealed class BuildingShapeTests
         var (worst, at) = (0f, Vector3.Zero);
         foreach (var point in DrawnPoints(building).Where(point => point.Y > LowestEyeMetres))
         {
-            var outside = boxes.Min(box => Vector3.Max(Vector3.Abs(box.Node.ToLocal(point) - box.Shape.Centre) - box.Shape.Size / 2, Vector3.Zero).Length());
+            var outside = Outside(boxes, point);
             if (outside > worst)
                 (worst, at) = (outside, building.ToLocal(point));
         }
 
         Assert.True(worst <= MarginMetres, $"A part of the {name} at {at} lies {worst:0.00} m outside its boxes.");
     }
+
+    /// <summary>A tree's crown box reaches the top of the tree as drawn, at whatever size each one grew, unless a taller neighbour's takes it in.</summary>
+    [Fact]
+    public void Each_trees_crown_box_reaches_its_top()
+    {
+        using var farm = new TestFarm();
+        var tiles = farm.Game.Run.Tree.FindAll<ModelView>().Where(view => view.Node.Name is "Trees" or "Boundary").Select(view => view.Node).ToArray();
+        var crowns = tiles.SelectMany(tile => tile.GetAllInChildren<Collider>().Where(collider => collider.HidesView)).ToArray();
+        var (worst, at) = (0f, Vector3.Zero);
+        foreach (var tile in tiles)
+        {
+            var drawn = DrawnPoints(tile).ToArray();
+            foreach (var crown in tile.GetAllInChildren<Collider>().Where(collider => collider.HidesView))
+            {
+                var (middle, half) = (crown.Node.ToWorld(crown.Shape.Centre), crown.Shape.Size / 2);
+                foreach (var point in drawn.Where(point => Math.Abs(point.X - middle.X) < half.X && Math.Abs(point.Z - middle.Z) < half.Z
+                    && point.Y > middle.Y + half.Y))
+                {
+                    if (Outside(crowns, point) is var outside && outside > worst)
+                        (worst, at) = (outside, point);
+                }
+            }
+        }
+
+        Assert.True(worst <= MarginMetres, $"A crown's top at {at} lies {worst:0.00} m above every crown box.");
+    }
+
+    /// <summary>How far a point lies outside the nearest of some boxes.</summary>
+    private static float Outside(IEnumerable<Collider> boxes, Vector3 point) =>
+        boxes.Min(box => Vector3.Max(Vector3.Abs(box.Node.ToLocal(point) - box.Shape.Centre) - box.Shape.Size / 2, Vector3.Zero).Length());
 
     /// <summary>The corners, edge middles and middle of each drawn triangle, a rotor's at each of its turns, in the world's frame.</summary>
     private static IEnumerable<Vector3> DrawnPoints(Node building)
