@@ -3,8 +3,8 @@ namespace Furrowfield.Tests.Game.Farm.View;
 using Furrowfield.Game.Farm.Decor;
 
 /// <summary>
-/// A camera is kept off a building or a tree by its solid and canopy boxes alone, so each part that is drawn where a camera can stand has to
-/// lie within them; a part outside is one that the camera can end up inside.
+/// A camera is kept off a building or a tree by its solid and canopy boxes alone, so each part that is drawn where a camera can stand
+/// has to lie within them; a part outside is one that the camera can end up inside.
 /// </summary>
 public sealed class SceneryBoxTests
 {
@@ -43,12 +43,16 @@ public sealed class SceneryBoxTests
         Assert.True(worst <= MarginMetres, $"A part of the {name} at {at} lies {worst:0.00} m outside its boxes.");
     }
 
-    /// <summary>A tree's crown box reaches the top of the tree as drawn, at whatever size each one grew, unless a taller neighbour's takes it in.</summary>
+    /// <summary>
+    /// A tree's crown box reaches the top of the tree as drawn, at whatever size each one grew, unless a taller neighbour's box takes
+    /// it in.
+    /// </summary>
     [Fact]
     public void Each_trees_crown_box_reaches_its_top()
     {
         using var farm = new TestFarm();
-        var tiles = farm.Game.Run.Tree.FindAll<ModelView>().Where(view => view.Node.Name is "Trees" or "Boundary").Select(view => view.Node).ToArray();
+        var tiles = farm.Game.Run.Tree.FindAll<ModelView>().Where(view => view.Node.Name is "Trees" or "Boundary")
+            .Select(view => view.Node).ToArray();
         var crowns = tiles.SelectMany(tile => tile.GetAllInChildren<Collider>().Where(collider => collider.HidesView)).ToArray();
         var (worst, at) = (0f, Vector3.Zero);
         foreach (var tile in tiles)
