@@ -72,7 +72,8 @@ public sealed class BuildingViewTests
                 Assert.DoesNotContain(canopies, canopy => Vector3.Abs(canopy.Node.ToLocal(eye) - canopy.Shape.Centre) is var away
                     && away.X < canopy.Shape.Size.X / 2 && away.Y < canopy.Shape.Size.Y / 2 && away.Z < canopy.Shape.Size.Z / 2);
                 var pixel = camera.Project(car.Node.Position + Vector3.UnitY, out var inFront);
-                Assert.True(inFront && new Rect(Vector2.Zero, farm.Game.Run.Device.WindowSize).Contains(pixel), $"At {car.Node.Position} the tractor is at {pixel}.");
+                Assert.True(inFront && new Rect(Vector2.Zero, farm.Game.Run.Device.WindowSize).Contains(pixel),
+                    $"At {car.Node.Position} the tractor is at {pixel}.");
             }
 
             farm.Game.Run.Input.Hold(key, false);
