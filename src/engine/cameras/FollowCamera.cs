@@ -115,9 +115,10 @@ public abstract class FollowCamera : Component
         if (roomyYaw is { } roomy)
             Yaw += Maths.AngleBetween(Yaw, roomy) * (cuts ? 1 : share);
 
-        // It may brush through leaves on its way, but never through a wall.
+        // The arm eases to its length, but stops at once short of a wall or a canopy that comes between: easing in from outside one,
+        // it would pass through it for a few frames, and a view that found no room at all would stand in it.
         var back = Backwards(pitch);
-        arm = Room(pivot.Value, back, float.Lerp(arm, wanted.Distance, share), blocking);
+        arm = UnderCanopies(pivot.Value, back, Room(pivot.Value, back, float.Lerp(arm, wanted.Distance, share), blocking));
         (Node.Position, Node.Angles) = (pivot.Value + back * arm, new Vector3(LookUp - pitch, Yaw, 0));
     }
 
@@ -220,17 +221,26 @@ public abstract class FollowCamera : Component
         if (subject is null && Open(Backwards(risen), shortest) is var risenRoom && risenRoom >= distance * ShortestRisenArmShare)
             return (aim, risen, risenRoom);
 
+        // Under a spout or a crown that hangs over the way back, there may be room below it: a flatter view on an arm that keeps its
+        // length still shows the subject, where a steep one stopped short under the canopy would look down at the ground behind it.
+        for (var under = degrees - RiseStep; under > LowestPitch - RiseStep; under -= RiseStep)
+        {
+            var flat = Math.Max(under, LowestPitch);
+            if (Open(Backwards(flat), distance) is var underRoom && underRoom >= shortest)
+                return (aim, flat, underRoom);
+        }
+
         // If even the steepest arm has no room, its foot moves ahead of the subject.
         var steeper = Math.Min(HighestPitch, MathF.Acos(behind / shortest) * Maths.ToDegrees);
         var (ahead, lacking) = (-Backwards(0), Math.Max(0, shortest * MathF.Cos(steeper * Maths.ToRadians) - behind));
         return (aim + ahead * Room(aim, ahead, lacking, subject), steeper, shortest);
 
-        float Open(Vector3 way, float length)
-        {
-            var open = Room(aim, way, length, subject, framing: true);
-            return Run.Physics.Fixtures.Raycast(aim, way, open + WallClearance, RayTargets.Canopies, null, out var canopy)
-                ? Math.Max(0, canopy.Distance - WallClearance)
-                : open;
-        }
+        float Open(Vector3 way, float length) => UnderCanopies(aim, way, Room(aim, way, length, subject, framing: true));
     }
+
+    /// <summary>How much of a way is free of crowns, awnings and spouts, which stop nothing else.</summary>
+    private float UnderCanopies(Vector3 from, Vector3 direction, float length) =>
+        Run.Physics.Fixtures.Raycast(from, direction, length + WallClearance, RayTargets.Canopies, null, out var canopy)
+            ? Math.Min(length, Math.Max(0, canopy.Distance - WallClearance))
+            : length;
 }

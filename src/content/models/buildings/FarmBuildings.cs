@@ -21,7 +21,10 @@ internal static class FarmBuildings
             .Box(new(4.3f, 10.55f, 0.8f), new(1.35f, 0.25f, 1.35f), Palette.Stone)
             .At(new(8.9f, 0, 0.8f), wing => wing
                 .Hall(5, Palette.Cream, Palette.RoofTile, (2.8f, 3.1f), (0, 5.2f)).Window(new(0, 1.9f, -2.8f), 1.2f, 1.2f, Palette.Teal));
-        return house.Solid(new(0, -1), new(13.2f, 8, 10.2f)).Solid(new(8.9f, 0.8f), new(5.2f, 4, 5.8f));
+        // The boxes take in the eaves, the porch's roof and the ridges, and the chimney stands in one of its own, so that a camera kept
+        // off them never stands inside a roof.
+        return house.Solid(new(0, -1.05f), new(14.2f, 9.6f, 11.1f)).Solid(new(8.9f, 0.8f), new(6.2f, 5.6f, 6.6f))
+            .Solid(new(4.3f, 0.8f), new(1.4f, 10.8f, 1.4f));
     }
 
     public static Structure Barn()
@@ -41,7 +44,11 @@ internal static class FarmBuildings
             .Box(new(0, 12.8f, -2), new(2.1f, 0.9f, 2.1f), Palette.Slate, taper: 0)
             .Silo(new(-10, 0, -2), 3, 12.5f, Palette.Teal)
             .Silo(new(-15.7f, 0, 0), 2.5f, 9.5f, Palette.Teal);
-        return barn.Vane(WeatherVane(), new(0, 13.1f, -2)).Solid(default, new(13.2f, 9, 16.2f)).Solid(new(-12.3f, -1.2f), new(11.6f, 9, 7.4f));
+        // The hall's box takes in its eaves and ridge, the tall silo has a box up to its cap, and the lantern and vane one of their own.
+        return barn.Vane(WeatherVane(), new(0, 13.1f, -2))
+            .Solid(default, new(13.8f, 11.4f, 17.2f)).Solid(new(-12.3f, -1.2f), new(11.6f, 9, 7.4f))
+            .Solid(new(-10, -2), new(6.4f, 14.9f, 6.4f)).Solid(new(-15.7f, 0), new(5.2f, 11.5f, 5.2f))
+            .Solid(new(0, -2), new(2.8f, 14.8f, 2.8f));
     }
 
     /// <summary>An open-sided shelter, stacked with bales.</summary>
@@ -64,7 +71,8 @@ internal static class FarmBuildings
             }
         }
 
-        return barn.Solid(default, new(16, 5, 7.8f));
+        // Up to the ridge, and out to the eaves: a camera beside the shelter would otherwise stand inside its roof.
+        return barn.Solid(default, new(17.2f, 7.5f, 9.2f));
     }
 
     public static Structure Windmill()
@@ -85,7 +93,10 @@ internal static class FarmBuildings
             for (var y = 2f; y < 8.4f; y += 1.55f)
                 sail.Panel(new(0.9f, y, 0), 1.9f, 0.13f, Palette.Wood);
         });
-        return mill.Rotor(sails, new(0, 12.6f, -3.8f), 16).Solid(default, new(7.4f, 10, 7.4f));
+        // The box rises to the cap's tip, a wider one takes in the gallery around the tower, and the sails' disc, which hangs over the
+        // road, keeps cameras out of it.
+        return mill.Rotor(sails, new(0, 12.6f, -3.8f), 16).Solid(default, new(7.4f, 15.3f, 7.4f)).Solid(default, new(8.8f, 3.4f, 8.8f))
+            .Canopy(new(0, 12.6f, -3.95f), new(17.6f, 17.6f, 0.9f));
     }
 
     public static Structure WindTurbine(float degreesPerSecond)

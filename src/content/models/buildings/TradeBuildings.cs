@@ -62,8 +62,10 @@ internal static class TradeBuildings
             .Sign("SEEDS", new(-5.1f, 4.6f, 0), new(3.6f, 1.1f), Palette.Green.Shade(0.75f), Spot.West)
             .Vane(Seedling(), new(0, 8.3f, 0))
             .Solid(new(0, -0.5f), new(10.2f, 6, 9.2f))
-            .Canopy(new(0, 5, -0.6f), new(11.2f, 4, 10.8f))
-            .Solid(new(-7.6f, 0.5f), new(4.6f, 3, 6));
+            .Canopy(new(0, 5.4f, -0.6f), new(11.2f, 4.8f, 10.8f))
+            .Solid(new(-7.6f, 0.5f), new(4.6f, 3.8f, 6))
+            // The drum on the ridge and the seedling that turns on it.
+            .Solid(default, new(4.2f, 11, 4.2f));
     }
 
     /// <summary>A tank on stilts, whose spout reaches forward over the road, above the height of a following camera.</summary>
@@ -91,8 +93,10 @@ internal static class TradeBuildings
             .Bar(0.06f, Palette.Iron, new(0, 11, -2.6f), new(0, 7.2f, 0.6f - reach));
         foreach (var yaw in (float[])[0, 90, 180, -90])
             tower.Sign("WATER", new Spot(0, 0, yaw).ToWorld(new(0, 9.05f, -2.62f)), new(3.6f, 1.15f), Palette.WaterDeep.Shade(0.85f), yaw);
-        return tower.Solid(default, new(4.8f, 3, 4.8f)).Canopy(new(0, 7.5f, 0), new(5.4f, 10, 5.4f))
-            .Canopy(new(0, 6.95f, -(reach + 3.35f) / 2), new(2, 1.5f, reach - 1.45f));
+        // Up to the ball on the roof, along the spout, and over it along the stay that holds it up.
+        return tower.Solid(default, new(4.8f, 3, 4.8f)).Canopy(new(0, 8, 0), new(5.4f, 11, 5.4f))
+            .Canopy(new(0, 6.95f, -(reach + 3.35f) / 2), new(2, 1.5f, reach - 1.45f))
+            .Canopy(new(0, 9.4f, -(reach + 1) / 2), new(0.8f, 3.4f, reach - 4.2f));
     }
 
     /// <summary>A brick trading hall with a tall grain elevator, whose chute reaches forward over the road.</summary>
@@ -123,11 +127,15 @@ internal static class TradeBuildings
         return market
             .Sign("CROPS BOUGHT", new(0, 4.8f, -5.15f), new(5, 0.85f), Palette.BarnRed)
             .Vane(Coin(), new(0, 17.4f, -2.2f))
-            .Solid(new(0, -0.4f), new(14.2f, 7, 10))
-            .Solid(new(0, -2.2f), new(5.6f, 15, 5.6f))
-            .Canopy(new(0, 4.5f, -0.5f), new(15.4f, 3, 11.2f))
+            .Solid(new(0, -0.4f), new(14.2f, 7.6f, 10))
+            // The elevator's box takes in its eaves and ridge, and the coin that turns above it has one of its own.
+            .Solid(new(0, -2.2f), new(6.6f, 15.8f, 6.6f))
+            .Solid(new(0, -2.2f), new(2.8f, 18.9f, 2.8f))
+            .Canopy(new(0, 5.4f, -0.5f), new(15.4f, 4.8f, 11.2f))
             .Canopy(new(0, 7.85f, -(reach + 6.1f) / 2), new(2.4f, 3.1f, reach - 3.9f))
-            .Solid(new(-10, 0.8f), new(5.6f, 10, 5.2f));
+            .Solid(new(-10, 0.8f), new(5.6f, 12.2f, 5.2f))
+            // The pipe from the elevator across to the silo's cap.
+            .Canopy(new(-6.5f, 12.25f, -0.1f), new(7.6f, 1.9f, 2.6f));
     }
 
     private static void WorkshopBay(MeshBuilder bay)

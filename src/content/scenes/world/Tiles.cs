@@ -18,14 +18,20 @@ internal sealed class Tiles(float metres, Func<Structure> newTile)
         At(foot).Shape.At(foot, shape => shape.Append(mesh), new(0, yaw, 0), new Vector3(scale));
 
     /// <summary>Places a mesh at any heading, a little larger or smaller than drawn.</summary>
-    public void Strew(Random random, Mesh mesh, Vector3 foot, float scale = 1) =>
-        Place(mesh, foot, random.Between(0, 360), scale * random.Between(0.85f, 1.2f));
+    /// <returns>The scale at which it was placed.</returns>
+    public float Strew(Random random, Mesh mesh, Vector3 foot, float scale = 1)
+    {
+        var (yaw, grown) = (random.Between(0, 360), scale * random.Between(0.85f, 1.2f));
+        Place(mesh, foot, yaw, grown);
+        return grown;
+    }
 
     /// <summary>Strews a tree, and keeps cameras out of its crown.</summary>
     public void Plant(Random random, Mesh tree, Vector3 foot, float scale = 1)
     {
         const float LowestBoughMetres = 2, CoreShare = 0.8f;
-        Strew(random, tree, foot, scale);
+        // The crown's box is sized to the tree as it was strewn, which may be a fifth larger than asked.
+        scale = Strew(random, tree, foot, scale);
         var (width, top) = ((tree.Max.X - tree.Min.X) * scale * CoreShare, tree.Max.Y * scale);
         At(foot).Canopy(foot + Vector3.UnitY * (top + LowestBoughMetres) / 2, new(width, top - LowestBoughMetres, width));
     }

@@ -1,6 +1,7 @@
 namespace Furrowfield.Tests.Game.Farm.View;
 
 using Furrowfield.Content.Tuning;
+using Furrowfield.Game.Farm.Machines;
 using Furrowfield.Tests.Support.Farmhand;
 using Furrowfield.Tests.Support.Portable;
 using Furrowfield.Tests.Support;
@@ -39,6 +40,43 @@ public sealed class BuildingViewTests
                 && away.X < solid.Shape.Size.X / 2 && away.Y < solid.Shape.Size.Y / 2 && away.Z < solid.Shape.Size.Z / 2);
             var pixel = camera.Project(car.Node.Position + Vector3.UnitY, out var inFront);
             Assert.True(inFront && new Rect(Vector2.Zero, farm.Game.Run.Device.WindowSize).Contains(pixel), $"At {car.Node.Position} the vehicle is at {pixel}.");
+        }
+    }
+
+    /// <summary>
+    /// The tractor and tanker start in the refill ring under the water tower's spout, pull out, back through the ring and pull out again:
+    /// along the ring, and along the spout towards the tower. The camera never stands inside the spout, its stay or the tank, not even
+    /// for the frames in which it eases in, and the tanker stays in the picture.
+    /// </summary>
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(90, -2)]
+    public void Under_the_water_towers_spout_the_camera_keeps_out_of_it_and_shows_the_tractor(float yaw, float east)
+    {
+        using var farm = new TestFarm(save => save.WaterTankLevel = 100);
+        farm.Hitch<WaterTankController>();
+        var car = CarController.Active!;
+        farm.Put(car.Node, FarmLayout.WaterPoint.Centre + east * Vector3.UnitX);
+        car.Node.Rotation = Maths.Yaw(yaw);
+        farm.Game.Step(4);
+
+        var canopies = farm.Game.Run.Tree.Find("Water tower")!.GetAllInChildren<Collider>().Where(collider => collider.HidesView).ToArray();
+        var camera = farm.Game.Run.Visuals.Camera!;
+        foreach (var (key, seconds) in (ReadOnlySpan<(Key, double)>)[(Key.W, 3), (Key.S, 6), (Key.W, 4)])
+        {
+            farm.Game.Run.Input.Hold(key, true);
+            for (var frame = 0; frame < seconds / TestRun.FrameSeconds; frame++)
+            {
+                farm.Game.Step();
+                var eye = camera.Node.Position;
+                Assert.DoesNotContain(canopies, canopy => Vector3.Abs(canopy.Node.ToLocal(eye) - canopy.Shape.Centre) is var away
+                    && away.X < canopy.Shape.Size.X / 2 && away.Y < canopy.Shape.Size.Y / 2 && away.Z < canopy.Shape.Size.Z / 2);
+                var pixel = camera.Project(car.Node.Position + Vector3.UnitY, out var inFront);
+                Assert.True(inFront && new Rect(Vector2.Zero, farm.Game.Run.Device.WindowSize).Contains(pixel),
+                    $"At {car.Node.Position} the tractor is at {pixel}.");
+            }
+
+            farm.Game.Run.Input.Hold(key, false);
         }
     }
 
