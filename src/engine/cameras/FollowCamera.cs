@@ -128,6 +128,9 @@ public abstract class FollowCamera : Component
     /// </summary>
     protected virtual bool MachinesBlock => false;
 
+    /// <summary>Whether it may turn round its subject by itself to find room among machines.</summary>
+    protected virtual bool MayTurnForRoom => false;
+
     /// <summary>
     /// How much ground behind its pivot the arm needs, at the steepest that it rises by itself and on the shortest arm that it keeps
     /// there. A pivot set back towards a wall leaves at least this much, or the camera would have to look straight down.
@@ -200,8 +203,9 @@ public abstract class FollowCamera : Component
             }
 
             // Boxed in on this side, between machines and a wall, it turns round its subject to the nearest side with room: one
-            // that stayed would have to look straight down on the walker's hat.
-            foreach (var turn in TurnsForRoom)
+            // that stayed would have to look straight down on the walker's hat. Only while the subject stands, for keys steer by
+            // the view, and a view that turned under a walker would turn the walk.
+            foreach (var turn in MayTurnForRoom ? TurnsForRoom : [])
             {
                 foreach (var over in (ReadOnlySpan<float>)[degrees, HighestRise])
                 {

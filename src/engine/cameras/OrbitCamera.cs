@@ -13,6 +13,9 @@ public sealed class OrbitCamera : FollowCamera
     private const float Distance = 7.5f;
     private const float SwingDegreesPerMetre = 13;
 
+    /// <summary>Metres a second below which the walker stands.</summary>
+    private const float StandingSpeed = 0.3f;
+
     /// <summary>
     /// The sideways share of the walker's heading that leaves the view still, about 30 degrees off it: one who walks ahead and a bit
     /// to the side goes straight, where a view that chased him would turn him on and on in a circle.
@@ -27,6 +30,11 @@ public sealed class OrbitCamera : FollowCamera
     internal bool SwingsAfterWalker { get; set; } = true;
 
     protected override bool MachinesBlock => true;
+
+    /// <summary>Whether nobody asks the walker to walk, by the stick or by keys.</summary>
+    internal bool IsLeftAlone { get; set; } = true;
+
+    protected override bool MayTurnForRoom => IsLeftAlone && Target.Velocity.Flat().Length() < StandingSpeed;
 
     protected override (Vector3 Pivot, float Pitch, float Distance) Frame(Node subject, float seconds)
     {

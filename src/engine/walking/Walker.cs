@@ -32,7 +32,7 @@ public sealed class Walker : Component
         var push = Joystick.Value;
         var byKeys = !Joystick.IsGrabbed;
         if (Camera is OrbitCamera orbit)
-            orbit.SwingsAfterWalker = !byKeys;
+            (orbit.SwingsAfterWalker, orbit.IsLeftAlone) = (!byKeys, push == Vector2.Zero);
         if (byKeys && push != Vector2.Zero)
         {
             Camera.Yaw -= Math.Sign(push.X) * KeyTurnDegreesPerSecond * Clock.PhysicsStep;
