@@ -50,6 +50,9 @@ public static class FarmTuning
     /// <summary>How near to a truck with no room beside it a harvester with grain is told to have the truck moved.</summary>
     public const float UnloadAdviceMetres = 12;
 
+    /// <summary>How far beyond the ring's edge, and below what speed in km/h, a harvester that cannot unload is told where to stop.</summary>
+    public const float UnloadStopAdviceMetres = 4, UnloadStopAdviceKmh = 2;
+
     public const float PickingReachMetres = 1.5f;
     public const float PurchaseReachMetres = 2;
 

@@ -25,8 +25,23 @@ public sealed partial class MarkerLayer : Graphic
 
     private readonly List<Rect> taken = [];
 
-    /// <summary>The boxes and buttons of the HUD that are shown, with a little room around them.</summary>
+    /// <summary>
+    /// The boxes and buttons of the HUD that are shown, with a little room around them, then where the player's subject is drawn, and
+    /// then the machine that it backs up to.
+    /// </summary>
     private readonly List<Rect> covers = [];
+
+    /// <summary>How many covers there are up to the player's subject: the last of them, if drawn, is the subject.</summary>
+    private int softCovers;
+
+    /// <summary>Where the player's subject is drawn, if it is kept clear.</summary>
+    private Rect? subjectCover;
+
+    /// <summary>
+    /// The furthest, in badges, that a marker moves up or down to keep off the player's subject. Further, its pin would point at
+    /// bare ground far from what it marks, and it rather lies on the subject.
+    /// </summary>
+    private const float LongestStepOffSubject = 2;
 
     /// <summary>Where a marker's badge lies in window pixels, and the direction of its object if that is not under the badge.</summary>
     public (Vector2 Centre, Vector2? Pointing) Locate(NavigationMarker marker, Camera camera)
@@ -51,8 +66,10 @@ public sealed partial class MarkerLayer : Graphic
                 covers.Add(graphics[i].Area.Grown(4 * Scale));
         }
 
-        if (SubjectBox(camera) is { } subject)
+        subjectCover = SubjectBox(camera);
+        if (subjectCover is { } subject)
             covers.Add(subject);
+        softCovers = covers.Count;
         if (BackedToBox(camera) is { } machine)
             covers.Add(machine);
 
@@ -161,6 +178,15 @@ public sealed partial class MarkerLayer : Graphic
 
         if ((Cleared(place, away) ?? Cleared(place, -away)) is not { } room)
             return null;
+
+        // A long step up or down past the player's subject leaves the badge far from what it marks: it rather lies on the subject.
+        if (Math.Abs(room.Min.Y - place.Min.Y) > LongestStepOffSubject * BadgeSize * Scale && subjectCover is { } subject)
+        {
+            covers.RemoveAt(softCovers - 1);
+            if ((Cleared(place, away) ?? Cleared(place, -away)) is { } over && Math.Abs(over.Min.Y - place.Min.Y) < Math.Abs(room.Min.Y - place.Min.Y))
+                room = over;
+            covers.Insert(softCovers - 1, subject);
+        }
         taken.Add(room);
         return room.Min - wanted.Min;
     }

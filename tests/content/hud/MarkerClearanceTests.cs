@@ -1,7 +1,10 @@
 namespace Furrowfield.Tests.Content.Hud;
 
 using Furrowfield.Game.Farm.Machines;
+using Furrowfield.Game.Farm.Shop;
 using Furrowfield.Tests.Game.Farm;
+using Furrowfield.Tests.Support.Farmhand;
+using Furrowfield.Tests.Support.Portable;
 
 public class MarkerClearanceTests
 {
@@ -89,6 +92,31 @@ public class MarkerClearanceTests
         Assert.True(overlaps.Count == 0, string.Join("\n", overlaps.Distinct().Take(20)));
     }
 
+    /// <summary>
+    /// Backed up beside the truck with grain aboard, the marker of the ring where the harvester stops stands over the ring: a plate
+    /// that reached onto the harvester steps aside, rather than far down past it, where its pin would point at bare ground.
+    /// </summary>
+    [Fact]
+    public void The_unload_marker_beside_a_backed_harvester_stands_over_its_ring()
+    {
+        using var farm = new TestFarm(save => (save.HarvestorLevel, save.VehiclesData[Catalogue.Truck].isPurchased) = (45, true));
+        farm.GetIn("Harvester");
+        farm.Game.Run.Input.Hold(Key.S, true);
+        farm.Game.Pass(2.5);
+        farm.Game.Run.Input.Hold(Key.S, false);
+        farm.Game.Pass(1.5);
+
+        var place = Farmhand.HarvesterPlace(Farmhand.Find("Truck"))!;
+        var marker = farm.Game.Run.Tree.FindAll<NavigationMarker>().Single(m => m.Caption == "Unload here" && Vector3.Distance(m.Node.Position, place.Position.Flat()) < 0.1f);
+        marker.Color = Theme.Danger;
+        var (layer, camera) = (farm.Game.Run.Tree.Find<MarkerLayer>()!, NavigationMarker.PlayerCamera!);
+        var painter = new BoxRecorder();
+        layer.Paint(painter);
+        var badge = painter.Boxes.Where((_, i) => painter.Colors[i] == Theme.Danger).Single();
+        var ring = camera.Project(place.Position, out _);
+        Assert.True(badge.Centre.Y < ring.Y && Vector2.Distance(badge.Centre, ring) < 130, $"The badge is at {badge.Centre}, the ring at {ring}.");
+    }
+
     /// <summary>Where the models of the player's walker or vehicle are drawn on the screen.</summary>
     private static Rect ScreenBox(Node[] parts, Camera camera)
     {
@@ -118,9 +146,15 @@ public class MarkerClearanceTests
     private sealed class BoxRecorder : IPainter
     {
         public List<Rect> Boxes { get; } = [];
+        public List<Rgba> Colors { get; } = [];
         public List<string> Texts { get; } = [];
 
-        public void Box(Rect area, float radius, Rgba color) => Boxes.Add(area);
+        public void Box(Rect area, float radius, Rgba color)
+        {
+            Boxes.Add(area);
+            Colors.Add(color);
+        }
+
         public void Outline(Rect area, float radius, float thickness, Rgba color) { }
         public void Sprite(Sprite sprite, Rect area, Rgba tint, float degrees) { }
         public void Text(ReadOnlySpan<char> text, Vector2 leftMiddle, float size, Typeface face, Rgba color) => Texts.Add(text.ToString());

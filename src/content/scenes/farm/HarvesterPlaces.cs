@@ -47,10 +47,16 @@ internal sealed class HarvesterPlaces : Component
             place.Active = place == Shown;
 
         // A harvester that has come into the ring the other way round has its pipe away from the bed, for the pipe is on its left.
+        var gcUnloads = GameManager.Instance.GC.unLoadBtn.Active;
         var isNear = isDue && Vector3.Distance(Harvester.Position, Node.Position) < FarmTuning.UnloadAdviceMetres;
         var isTurned = isDue && Shown is { } ring && Vector3.Distance(Harvester.Position, ring.Position) < FarmTuning.UnloadReachMetres + 1
             && Vector3.Dot(Harvester.Forward.Flat(), ring.Forward.Flat()) < 0;
-        var advice = isNear && Shown is null ? Advice : isTurned ? TurnAdvice : null;
+        // One that has stopped by the ring without the pipe over the bed is told where to stand, for the harvester then hides the
+        // ring's chevrons from its own driver.
+        var isShort = isDue && Shown is { } shown && !isTurned && !gcUnloads
+            && Vector3.Distance(Harvester.Position.Flat(), shown.Position.Flat()) < FarmTuning.UnloadReachMetres + FarmTuning.UnloadStopAdviceMetres
+            && Harvester.Require<CarController>().Speed < FarmTuning.UnloadStopAdviceKmh;
+        var advice = isNear && Shown is null ? Advice : isTurned ? TurnAdvice : isShort ? StopAdvice : null;
 
         // Each line is told once as the harvester comes, and Unload, pressed meanwhile, says it again.
         var gc = GameManager.Instance.GC;
@@ -67,4 +73,6 @@ internal sealed class HarvesterPlaces : Component
 
     // Each truck says its own name, so that the truck which did not give a line never takes back another's.
     private string TurnAdvice => field ??= $"Come into the ring the other way round, with the {TruckName} on the harvester's left.";
+
+    private string StopAdvice => field ??= $"Stop in the ring beside the {TruckName}, facing the way that its chevrons point.";
 }

@@ -83,6 +83,27 @@ public class UnloadPlaceTests
         Assert.Equal(5, Saved.HarvestorLevel);
     }
 
+    /// <summary>Stopped beside the ring, short of it or past it, the driver is told once where to stand; in it, the unload button shows.</summary>
+    [Theory]
+    [InlineData(-5f, 0f, true, false)]
+    [InlineData(0f, 3.5f, true, false)]
+    [InlineData(0f, 0f, false, true)]
+    [InlineData(-30f, 0f, false, false)]
+    public void A_harvester_stopped_beside_the_ring_is_told_where_to_stop(float metresAhead, float metresOut, bool told, bool unloads)
+    {
+        using var farm = new TestFarm(save => save.HarvestorLevel = 5);
+        var pickup = Farmhand.Find("Old Pickup");
+        farm.Put(pickup, new Vector3(-32, 0, -11));
+        pickup.Rotation = Maths.Yaw(Spot.West);
+        var harvester = farm.GetIn("Harvester").Node;
+        farm.Game.Step();
+        var place = Farmhand.HarvesterPlace(pickup)!;
+        (harvester.Position, harvester.Rotation) = ((place.Position + metresAhead * place.Forward + metresOut * place.Right).Flat(), place.Rotation);
+        farm.Game.Pass(1);
+        const string Stop = "Stop in the ring beside the pickup, facing the way that its chevrons point.";
+        Assert.True(farm.Game.Shows(Stop) == told && Hud.unLoadBtn.Active == unloads, $"{string.Join(" | ", farm.Game.Texts)}; unload {Hud.unLoadBtn.Active}");
+    }
+
     /// <summary>A long solid wall, along the given heading.</summary>
     private static void Wall(Vector3 centre, float yaw) =>
         new Node("Wall") { Position = centre.Flat(), Rotation = Maths.Yaw(yaw) }.Add(new Collider(ColliderShape.Box(new(0.4f, 3, 14), 1.5f * Vector3.UnitY)));

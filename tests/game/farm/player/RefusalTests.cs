@@ -47,7 +47,8 @@ public class RefusalTests
                 farm.Game.Press(Key.Digit1);
                 break;
             default:
-                farm.GetIn("Harvester");
+                // Away from the trucks, whose rings say where to stop instead.
+                farm.Put(farm.GetIn("Harvester").Node, new Vector3(0, 0, -20));
                 break;
         }
 
