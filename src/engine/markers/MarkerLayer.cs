@@ -19,7 +19,7 @@ public sealed partial class MarkerLayer : Graphic
     private const float SideGap = 6;
 
     /// <summary>A marker fades over this many metres, at its range and as the player comes so near that it would hide what it marks.</summary>
-    private const float FadeMetres = 0.8f, GoneWithinMetres = 4.8f;
+    private const float FadeMetres = 0.8f;
 
     private static readonly Icon Arrow = new(0xF0360);
 
@@ -76,7 +76,7 @@ public sealed partial class MarkerLayer : Graphic
         foreach (var marker in NavigationMarker.All)
         {
             var distance = (marker.Node.Position - (marker.MeasuredFrom?.Invoke() ?? player)).Flat().Length();
-            var opacity = Opacity * Maths.Clamp01(Math.Min(distance - GoneWithinMetres, marker.Range - distance) / FadeMetres);
+            var opacity = Opacity * Maths.Clamp01(Math.Min(distance - marker.GoneWithin, marker.Range - distance) / FadeMetres);
             var (centre, pointing) = Locate(marker, camera);
             if (opacity > 0 && (pointing is null || marker.ShowsOffScreen))
                 PaintMarker(painter, marker, centre, pointing ?? Vector2.UnitY, (int)distance, opacity);

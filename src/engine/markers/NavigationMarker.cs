@@ -33,6 +33,15 @@ public sealed class NavigationMarker : Component
     public float Range { get; init; } = float.PositiveInfinity;
 
     /// <summary>
+    /// The distance from the player within which it is gone, in metres, so as not to hide what it marks. One that hands over to a
+    /// button, which shows only once the player is at hand, stays until then however near.
+    /// </summary>
+    public float GoneWithin { get; init; } = NearestShownMetres;
+
+    /// <summary>Where a marker is gone, unless it is given its own distance.</summary>
+    public const float NearestShownMetres = 4.8f;
+
+    /// <summary>
     /// Where its distance is told from, if not from the player: a marker for work that a machine does is told from the machine,
     /// as the HUD tells the rest of that work.
     /// </summary>

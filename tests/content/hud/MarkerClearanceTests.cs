@@ -117,6 +117,29 @@ public class MarkerClearanceTests
         Assert.True(badge.Centre.Y < ring.Y && Vector2.Distance(badge.Centre, ring) < 130, $"The badge is at {badge.Centre}, the ring at {ring}.");
     }
 
+    /// <summary>Beside the tractor but short of its door, the marker still leads; at the door it gives way to the Get in button.</summary>
+    [Fact]
+    public void The_marker_over_a_vehicle_stays_until_the_get_in_button_shows()
+    {
+        using var farm = new TestFarm();
+        var tractor = Farmhand.Find("Tractor");
+        var layer = farm.Game.Run.Tree.Find<MarkerLayer>()!;
+        string[] Painted()
+        {
+            farm.Game.Pass(0.5);
+            var painter = new BoxRecorder();
+            layer.Paint(painter);
+            return [.. painter.Texts];
+        }
+
+        farm.Put(TestFarm.Hud.playerObj, tractor.Position + 3.2f * tractor.Right);
+        TestFarm.Hud.playerObj.Rotation = Maths.Yaw(Maths.YawOf(tractor.Position - TestFarm.Hud.playerObj.Position));
+        Assert.True(Painted().Contains("Get in the tractor") && !TestFarm.Hud.GetCarInButton.Active, "Beside the tractor, neither the marker nor Get in shows.");
+
+        farm.Put(TestFarm.Hud.playerObj, tractor.Require<VehicleEntry>().getOutPosition.Position);
+        Assert.True(!Painted().Contains("Get in the tractor") && TestFarm.Hud.GetCarInButton.Active, "At the door, the marker still shows.");
+    }
+
     /// <summary>Where the models of the player's walker or vehicle are drawn on the screen.</summary>
     private static Rect ScreenBox(Node[] parts, Camera camera)
     {

@@ -7,6 +7,7 @@ using Furrowfield.Game.Farm.Fields;
 using Furrowfield.Game.Farm.Harvest;
 using Furrowfield.Game.Farm.Machines;
 using Furrowfield.Game.Farm.Player;
+using Furrowfield.Game.Shell.Startup;
 
 /// <summary>Builds the markers that lead a farmer to the next machine, and to where to refill, unload and sell.</summary>
 internal sealed class Signposts
@@ -19,7 +20,7 @@ internal sealed class Signposts
     public static void Build(Node parent, FarmNeeds needs, Farmer farmer, Vehicles vehicles, Implements implements)
     {
         var posts = new Signposts(parent.AddChild("Signposts"), needs);
-        posts.LeadToImplements(vehicles.Tractor.Car, implements);
+        posts.LeadToImplements(vehicles.Tractor.Car, implements, farmer.Controller);
         posts.LeadToHarvest(vehicles.Harvester.Car, farmer.Controller);
         foreach (var (truck, bed, places) in vehicles.Beds)
             posts.LeadToSale(truck.Car, bed, places, vehicles.Harvester, farmer.Controller.HandBasket);
@@ -27,7 +28,7 @@ internal sealed class Signposts
 
     private Node Place(Plot plot) => parent.AddChild("Place", plot.Centre);
 
-    private void LeadToImplements(CarController tractor, Implements implements)
+    private void LeadToImplements(CarController tractor, Implements implements, PlayerController farmer)
     {
         var tanker = implements.Tanker;
         (FieldMachine Machine, Icon Icon, string Name)[] all =
@@ -45,14 +46,14 @@ internal sealed class Signposts
                 tractor is { IsDriven: true, Trailer: { } towed } && needs.Wants(machine) && !needs.Wants(towed.Node.Require<FieldMachine>()));
         }
 
-        Add(tractor.Node, Icons.Tractor, "Get in the tractor", () => !tractor.IsDriven && needs.WantsTractor && !FarmNeeds.HasHarvestToSell);
+        AddGetIn(tractor, farmer, Icons.Tractor, "Get in the tractor", () => needs.WantsTractor && !FarmNeeds.HasHarvestToSell);
         Add(Place(FarmLayout.WaterPoint), Icons.Water, "Refill the tanker", () =>
             tanker is { Enabled: true, IsRefilling: false } && needs.WantsRefill);
     }
 
     private void LeadToHarvest(CarController harvester, PlayerController farmer)
     {
-        Add(harvester.Node, Icons.Grain, "Get in the harvester", () => !harvester.IsDriven && (needs.WantsHarvester || FarmNeeds.HasGrain));
+        AddGetIn(harvester, farmer, Icons.Grain, "Get in the harvester", () => needs.WantsHarvester || FarmNeeds.HasGrain);
         Add(farmer.RealBasket, Icons.Basket, "Fetch the basket", () => needs.WantsBasket || FarmNeeds.HasTomatoes);
     }
 
@@ -75,10 +76,20 @@ internal sealed class Signposts
         Add(Place(FarmLayout.SalePoint), Icons.Coins, "Sell at the market", () => bed.isFilled && truck.IsDriven);
     }
 
-    private void Add(Node target, Icon icon, string caption, Func<bool> isDue)
+    /// <summary>
+    /// A marker over a vehicle that hands over to the Get in button: it stays however near the player comes, until the button shows,
+    /// for a walker beside the vehicle but not yet at its door would otherwise have neither.
+    /// </summary>
+    private void AddGetIn(CarController vehicle, PlayerController farmer, Icon icon, string caption, Func<bool> isDue) =>
+        Add(vehicle.Node, icon, caption, () => !vehicle.IsDriven && isDue() && !IsAtHand(vehicle, farmer), goneWithin: 0);
+
+    private static bool IsAtHand(CarController vehicle, PlayerController farmer) =>
+        farmer.vehicle?.Node == vehicle.Node && GameManager.Instance.GC.GetCarInButton.Active;
+
+    private void Add(Node target, Icon icon, string caption, Func<bool> isDue, float goneWithin = NavigationMarker.NearestShownMetres)
     {
         var post = parent.AddChild(caption).Hidden().ShowWhile(() => target.ActiveInTree && isDue());
-        post.Add(new NavigationMarker { Sprite = icon, Caption = caption, Height = 3.5f });
+        post.Add(new NavigationMarker { Sprite = icon, Caption = caption, Height = 3.5f, GoneWithin = goneWithin });
         post.Refresh(() => post.Position = target.Position.Flat());
     }
 }
