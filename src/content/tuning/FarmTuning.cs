@@ -53,6 +53,9 @@ public static class FarmTuning
     /// <summary>How far beyond the ring's edge, and below what speed in km/h, a harvester that cannot unload is told where to stop.</summary>
     public const float UnloadStopAdviceMetres = 4, UnloadStopAdviceKmh = 2;
 
+    /// <summary>How long, in game seconds, a vehicle held to the pedal stands below what speed in km/h before it is told what holds it up.</summary>
+    public const float InTheWaySeconds = 1.5f, InTheWayKmh = 1;
+
     public const float PickingReachMetres = 1.5f;
     public const float PurchaseReachMetres = 2;
 

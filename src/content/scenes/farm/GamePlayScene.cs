@@ -45,6 +45,20 @@ internal static class GamePlayScene
         Stations.BuildSalePoint();
         var needs = new FarmNeeds([.. fields.Select((field, id) => (field, FarmLayout.Fields[id].Land))]);
         Signposts.Build(afterTutorial, needs, farmer, vehicles, implements);
+        openFarm.Add(new InTheWay
+        {
+            Names = new Dictionary<Node, string>
+            {
+                [vehicles.Tractor.Node] = "tractor",
+                [vehicles.Harvester.Node] = "harvester",
+                [vehicles.Pickup.Node] = "pickup",
+                [vehicles.Truck.Node] = "truck",
+                [implements.Cultivator.Node] = "cultivator",
+                [implements.Seeder.Node] = "seeder",
+                [implements.Tanker.Node] = "water tanker",
+                [implements.Sprayer.Node] = "sprayer",
+            },
+        });
 
         hud.Connect(new FarmParts
         {

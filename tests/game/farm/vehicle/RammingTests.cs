@@ -1,5 +1,6 @@
 namespace Furrowfield.Tests.Game.Farm.Vehicle;
 
+using Furrowfield.Game.Farm.Machines;
 using Furrowfield.Tests.Support.Farmhand;
 
 /// <summary>A vehicle that runs into a parked one stops there, leaves it in its place, and backs away free.</summary>
@@ -45,5 +46,34 @@ public sealed class RammingTests
         farm.Game.Pass(3);
         farm.Game.Hold(Key.S, false);
         Assert.True(Vector3.Distance(harvester.Node.Position.Flat(), pressed.Flat()) > 5);
+    }
+
+    /// <summary>Held against a parked one, forwards or backing with a machine, the driver is told once what holds it up.</summary>
+    [Theory]
+    [InlineData("Harvester", "Seeder", "seeder", false)]
+    [InlineData("Tractor", "Old Pickup", "pickup", false)]
+    [InlineData("Tractor", "Seeder", "seeder", true)]
+    public void A_vehicle_held_against_a_parked_one_is_told_what_is_in_the_way(string driven, string parked, string name, bool backing)
+    {
+        using var farm = new TestFarm();
+        var target = Farmhand.Find(parked);
+        if (backing)
+            farm.Hitch<CultivatorController>();
+        var car = backing ? CarController.Active! : farm.GetIn(driven);
+        farm.Game.Pass(1);
+        farm.Put(target, car.Node.Position + (backing ? -14 : 12) * car.Node.Forward.Flat());
+        target.Rotation = car.Node.Rotation * Maths.Yaw(90);
+        farm.Game.Pass(1);
+        var line = $"The {name} is in the way. Back away from it and go round.";
+
+        farm.Game.Hold(backing ? Key.S : Key.W);
+        farm.Game.Pass(8);
+        Assert.True(farm.Game.Shows(line), string.Join(" | ", farm.Game.Texts));
+
+        // Once said, it is not said again while the pedal stays held.
+        TestFarm.Hud.NotificationiText.Text = "";
+        farm.Game.Pass(3);
+        farm.Game.Hold(backing ? Key.S : Key.W, false);
+        Assert.False(farm.Game.Shows(line));
     }
 }
