@@ -132,11 +132,14 @@ public sealed class ChaseCamera : FollowCamera
             return Lose();
 
         // A machine that the view already follows stays its choice: as the vehicle's back swings while lining up, a neighbour in a
-        // row can seem the better aligned, or the one that the game asks for can come into line, and a view that swapped to it would
-        // turn the picture away from the machine that the player steers for.
-        if (backingTo is { } last && Keeps(car, last) && Along(car, last, seconds) is { } kept)
+        // row can seem the better aligned, and a view that swapped to it would turn the picture away from the machine that the player
+        // steers for. Only the one that the game asks for, once it comes into line, takes over from another, and nothing from it:
+        // the player steers for that one, and swung past a neighbour first on the way to it.
+        var behind = car.IsRollingBackwards ? HitchTarget.BackedTowards(car, BackingViewMetres, static (car, machine) => !IsPassed(car, machine)) : null;
+        var takesOver = behind is not null && behind != backingTo && IsAskedFor(behind) && !(backingTo is { } followed && IsAskedFor(followed));
+        if (backingTo is { } last && !takesOver && Keeps(car, last) && Along(car, last, seconds) is { } kept)
             return kept;
-        backingTo = car.IsRollingBackwards ? HitchTarget.BackedTowards(car, BackingViewMetres, static (car, machine) => !IsPassed(car, machine)) : null;
+        backingTo = behind;
         return backingTo is null ? null : Along(car, backingTo, seconds) ?? Lose();
 
         (Vector3, float, float)? Lose()
@@ -145,6 +148,8 @@ public sealed class ChaseCamera : FollowCamera
             return null;
         }
     }
+
+    private static bool IsAskedFor(Trailer machine) => machine.Node.Require<HitchTarget>().IsAskedFor?.Invoke() == true;
 
     /// <summary>Whether the view still follows a machine: its sign shows, and the hitch is in range and has not gone past the coupling.</summary>
     private static bool Keeps(CarController car, Trailer machine)

@@ -341,6 +341,34 @@ public sealed class CameraTests : IDisposable
         Assert.True(followed.Count == 1, $"The view followed {string.Join(", then ", followed.Select(machine => row.IndexOf(machine)))}.");
     }
 
+    /// <summary>
+    /// Backing past a neighbour on the way to the machine that the game asks for, the view takes the asked one once it comes into line,
+    /// and then keeps it.
+    /// </summary>
+    [Theory]
+    [InlineData(-9, Key.A)]
+    [InlineData(-9, Key.D)]
+    [InlineData(9, Key.A)]
+    [InlineData(9, Key.D)]
+    public void TheMachineAskedForTakesTheBackingViewFromANeighbourOnceItComesIntoLine(float askedX, Key steer)
+    {
+        var car = yard.Drive().Car;
+        var neighbour = TestYard.AddTrailer("Seeder", new Spot(0, 10)).Trailer;
+        var asked = TestYard.AddTrailer("WaterTanker", new Spot(askedX, 3, 90 * Math.Sign(askedX))).Trailer;
+        asked.Node.Require<HitchTarget>().IsAskedFor = () => true;
+        neighbour.Node.Require<HitchTarget>().IsAskedFor = () => false;
+
+        var followed = new List<Trailer>();
+        yard.HoldFor(8, [Key.S, steer], () =>
+        {
+            if (ChaseCamera.Active!.BackingTo is { } machine && followed.LastOrDefault() != machine && car.Trailer is null)
+                followed.Add(machine);
+        });
+
+        var names = string.Join(", then ", followed.Select(machine => machine == asked ? "asked" : "neighbour"));
+        Assert.True(followed is [_, ..] && followed[^1] == asked && followed.Count(machine => machine == asked) == 1, $"The view followed {names}.");
+    }
+
     [Theory]
     [InlineData(3.5f, 14, 0)]
     [InlineData(-2, 12, 15)]
