@@ -22,8 +22,8 @@ public sealed class DragSteering : Component
     /// </summary>
     public float GentleShare { get; init; } = 0.3f;
 
-    /// <summary>Canvas units short of the window's edge that count as at it, and the stretch before that which leads to a full lock.</summary>
-    private const float EdgeRoom = 2, EdgeRamp = 16;
+    /// <summary>Canvas units short of the window's edge that count as at it.</summary>
+    private const float EdgeRoom = 2;
 
     private float? grabbedAt;
 
@@ -38,14 +38,13 @@ public sealed class DragSteering : Component
                 return 0;
             var drag = (Run.Input.Pointer.X - start) / Button.Scale;
             var reach = Math.Abs(drag);
-            var share = Math.Clamp((reach - Slack) / (FullLockDrag - Slack), 0, 1);
-            var steering = share * (GentleShare + (1 - GentleShare) * share);
 
-            // A pedal in a corner has little room on one side, so the last stretch before the window's edge, where a pointer
-            // stops, takes the steering on to a full lock there too.
+            // A pedal in a corner has little room on one side, up to the window's edge where a pointer stops: the lock then spreads
+            // over the room there is, so that a turn that way is as easy to judge as one the other way, and full at the edge.
             var room = (drag > 0 ? Run.Device.WindowSize.X - 1 - start : start) / Button.Scale - EdgeRoom;
-            if (room < FullLockDrag)
-                steering += (1 - steering) * Math.Clamp((reach - room + EdgeRamp) / EdgeRamp, 0, 1);
+            var fullLock = Math.Clamp(room, 2 * Slack, FullLockDrag);
+            var share = Math.Clamp((reach - Slack) / (fullLock - Slack), 0, 1);
+            var steering = share * (GentleShare + (1 - GentleShare) * share);
             return MathF.CopySign(steering, drag);
         }
     }

@@ -1,5 +1,6 @@
 namespace Furrowfield.Tests.Game.Shell.Gameplay;
 
+using Furrowfield.Content.Tuning;
 using Furrowfield.Game.Farm.Machines;
 using Furrowfield.Game.Farm.Shop;
 using Furrowfield.Tests.Support.Portable;
@@ -59,7 +60,7 @@ public class VehicleButtonTests
     [Theory]
     [InlineData(5, 0, 0, 0)]
     [InlineData(-30, 0.03f, 0.15f, 20)]
-    [InlineData(30, 0.03f, 0.15f, 20)]
+    [InlineData(15, 0.03f, 0.15f, 20)]
     [InlineData(-70, 0.2f, 0.5f, 90)]
     public void A_short_drag_on_the_gas_steers_gently_so_that_a_line_is_easy_to_hold(float units, float least, float most, float mostDegrees)
     {
@@ -71,6 +72,23 @@ public class VehicleButtonTests
         var steering = tractor.Car.Steering * Math.Sign(units);
         Assert.True(steering >= least && steering <= most && turned <= mostDegrees, $"steering {tractor.Car.Steering}, turned {turned}° in 3 s");
         game.Run.Input.SendPointerUp();
+    }
+
+    /// <summary>Gas stands by the window's right edge: a drag over half the room to that side steers as much as one over half a full lock the other way.</summary>
+    [Fact]
+    public void A_drag_towards_the_near_edge_steers_as_much_as_one_over_the_same_share_of_its_room_the_other_way()
+    {
+        using var game = OpenFarm(save => save.Owning(Catalogue.Tractor));
+        var (tractor, button) = Board(game, "Gas");
+        var room = (game.Run.Device.WindowSize.X - 1 - button.Area.Centre.X) / button.Scale;
+        Drag(game, button, button.Area.Centre.X + room / 2 * button.Scale, 0.5);
+        var right = tractor.Car.Steering;
+        game.Run.Input.SendPointerUp();
+        game.Pass(0.5);
+        Drag(game, button, button.Area.Centre.X - HudTuning.DragFullLock / 2 * button.Scale, 0.5);
+        var left = -tractor.Car.Steering;
+        game.Run.Input.SendPointerUp();
+        Assert.True(room < HudTuning.DragFullLock && Math.Abs(right - left) < 0.06f, $"{room:F0} units of room; right {right:F2}, left {left:F2}");
     }
 
     private static (VehicleEntry Tractor, Button Pedal) Board(TestGame game, string pedal)
