@@ -31,11 +31,8 @@ public sealed partial class MarkerLayer : Graphic
     /// </summary>
     private readonly List<Rect> covers = [];
 
-    /// <summary>How many covers there are up to the player's subject: the last of them, if drawn, is the subject.</summary>
-    private int softCovers;
-
-    /// <summary>Where the player's subject is drawn, if it is kept clear.</summary>
-    private Rect? subjectCover;
+    /// <summary>Where among the covers the player's subject is, if it is drawn and kept clear.</summary>
+    private int? subjectAt;
 
     /// <summary>
     /// The furthest, in badges, that a marker moves up or down to keep off the player's subject. Further, its pin would point at
@@ -66,10 +63,12 @@ public sealed partial class MarkerLayer : Graphic
                 covers.Add(graphics[i].Area.Grown(4 * Scale));
         }
 
-        subjectCover = SubjectBox(camera);
-        if (subjectCover is { } subject)
+        subjectAt = null;
+        if (SubjectBox(camera) is { } subject)
+        {
+            subjectAt = covers.Count;
             covers.Add(subject);
-        softCovers = covers.Count;
+        }
         if (BackedToBox(camera) is { } machine)
             covers.Add(machine);
 
@@ -180,13 +179,13 @@ public sealed partial class MarkerLayer : Graphic
             return null;
 
         // A long step up or down past the player's subject leaves the badge far from what it marks: it rather lies on the subject.
-        if (Math.Abs(room.Min.Y - place.Min.Y) > LongestStepOffSubject * BadgeSize * Scale && subjectCover is { } subject)
+        if (Math.Abs(room.Min.Y - place.Min.Y) > LongestStepOffSubject * BadgeSize * Scale && subjectAt is { } subject
+            && (Cleared(place, away, subject) ?? Cleared(place, -away, subject)) is { } over
+            && Math.Abs(over.Min.Y - place.Min.Y) < Math.Abs(room.Min.Y - place.Min.Y))
         {
-            covers.RemoveAt(softCovers - 1);
-            if ((Cleared(place, away) ?? Cleared(place, -away)) is { } over && Math.Abs(over.Min.Y - place.Min.Y) < Math.Abs(room.Min.Y - place.Min.Y))
-                room = over;
-            covers.Insert(softCovers - 1, subject);
+            room = over;
         }
+
         taken.Add(room);
         return room.Min - wanted.Min;
     }
@@ -232,7 +231,8 @@ public sealed partial class MarkerLayer : Graphic
     }
 
     /// <summary>Moves a place up or down past whatever it lies on, or returns null if that would take it out of the layer.</summary>
-    private Rect? Cleared(Rect start, int direction)
+    /// <param name="over">A cover that it may lie on, if any.</param>
+    private Rect? Cleared(Rect start, int direction, int? over = null)
     {
         var place = start;
         for (var moved = true; moved;)
@@ -241,7 +241,7 @@ public sealed partial class MarkerLayer : Graphic
             for (var i = 0; i < covers.Count + taken.Count; i++)
             {
                 var other = i < covers.Count ? covers[i] : taken[i - covers.Count];
-                if (!place.Overlaps(other))
+                if (i == over || !place.Overlaps(other))
                     continue;
                 place = place.Moved(0, direction > 0 ? other.Max.Y - place.Min.Y + 1 : other.Min.Y - place.Max.Y - 1);
                 moved = true;

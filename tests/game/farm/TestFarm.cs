@@ -92,6 +92,15 @@ public sealed class TestFarm : IDisposable
         Game.Step(4);
     }
 
+    /// <summary>Parks the pickup where the tutorial leaves it, in the garage's ring with its right side to the building.</summary>
+    public Node ParkPickupInGarageRing()
+    {
+        var pickup = Farmhand.Find("Old Pickup");
+        Put(pickup, new Vector3(-32, 0, -11));
+        pickup.Rotation = Maths.Yaw(Spot.West);
+        return pickup;
+    }
+
     public void PickUpBasket()
     {
         if (CarController.Active is not null)

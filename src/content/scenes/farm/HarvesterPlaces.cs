@@ -46,20 +46,20 @@ internal sealed class HarvesterPlaces : Component
         foreach (var place in Places)
             place.Active = place == Shown;
 
-        // A harvester that has come into the ring the other way round has its pipe away from the bed, for the pipe is on its left.
-        var gcUnloads = GameManager.Instance.GC.unLoadBtn.Active;
+        var gc = GameManager.Instance.GC;
         var isNear = isDue && Vector3.Distance(Harvester.Position, Node.Position) < FarmTuning.UnloadAdviceMetres;
+
+        // A harvester that has come into the ring the other way round has its pipe away from the bed, for the pipe is on its left.
         var isTurned = isDue && Shown is { } ring && Vector3.Distance(Harvester.Position, ring.Position) < FarmTuning.UnloadReachMetres + 1
             && Vector3.Dot(Harvester.Forward.Flat(), ring.Forward.Flat()) < 0;
         // One that has stopped by the ring without the pipe over the bed is told where to stand, for the harvester then hides the
         // ring's chevrons from its own driver.
-        var isShort = isDue && Shown is { } shown && !isTurned && !gcUnloads
+        var isShort = isDue && Shown is { } shown && !isTurned && !gc.unLoadBtn.Active
             && Vector3.Distance(Harvester.Position.Flat(), shown.Position.Flat()) < FarmTuning.UnloadReachMetres + FarmTuning.UnloadStopAdviceMetres
             && Harvester.Require<CarController>().Speed < FarmTuning.UnloadStopAdviceKmh;
         var advice = isNear && Shown is null ? Advice : isTurned ? TurnAdvice : isShort ? StopAdvice : null;
 
         // Each line is told once as the harvester comes, and Unload, pressed meanwhile, says it again.
-        var gc = GameManager.Instance.GC;
         if (advice is not null && advice != said)
             gc.SendNotification(advice);
         if (advice is not null)

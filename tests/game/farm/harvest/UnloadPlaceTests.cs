@@ -66,9 +66,7 @@ public class UnloadPlaceTests
     public void A_harvester_in_the_ring_the_wrong_way_round_is_told_to_turn()
     {
         using var farm = new TestFarm(save => save.HarvestorLevel = 5);
-        var pickup = Farmhand.Find("Old Pickup");
-        farm.Put(pickup, new Vector3(-32, 0, -11));
-        pickup.Rotation = Maths.Yaw(Spot.West);
+        var pickup = farm.ParkPickupInGarageRing();
         var harvester = farm.GetIn("Harvester").Node;
         farm.Game.Step();
         var place = Farmhand.HarvesterPlace(pickup)!;
@@ -92,9 +90,7 @@ public class UnloadPlaceTests
     public void A_harvester_stopped_beside_the_ring_is_told_where_to_stop(float metresAhead, float metresOut, bool told, bool unloads)
     {
         using var farm = new TestFarm(save => save.HarvestorLevel = 5);
-        var pickup = Farmhand.Find("Old Pickup");
-        farm.Put(pickup, new Vector3(-32, 0, -11));
-        pickup.Rotation = Maths.Yaw(Spot.West);
+        var pickup = farm.ParkPickupInGarageRing();
         var harvester = farm.GetIn("Harvester").Node;
         farm.Game.Step();
         var place = Farmhand.HarvesterPlace(pickup)!;

@@ -1,6 +1,5 @@
 namespace Furrowfield.Tests.Game.Farm.Player;
 
-using Furrowfield.Content.Tuning;
 using Furrowfield.Tests.Support.Farmhand;
 using static Furrowfield.Tests.Game.Farm.TestFarm;
 
@@ -30,9 +29,7 @@ public class WalkerViewTests
     public void Getting_out_of_the_harvester_beside_the_pickup_in_the_garage_s_ring_the_walker_is_not_seen_from_overhead()
     {
         using var farm = new TestFarm(save => save.HarvestorLevel = 5);
-        var pickup = Farmhand.Find("Old Pickup");
-        farm.Put(pickup, new Vector3(-32, 0, -11));
-        pickup.Rotation = Maths.Yaw(Spot.West);
+        var pickup = farm.ParkPickupInGarageRing();
         var harvester = farm.GetIn("Harvester").Node;
         farm.Game.Step();
         var place = Farmhand.HarvesterPlace(pickup)!;

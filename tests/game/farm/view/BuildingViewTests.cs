@@ -2,7 +2,6 @@ namespace Furrowfield.Tests.Game.Farm.View;
 
 using Furrowfield.Content.Tuning;
 using Furrowfield.Game.Farm.Machines;
-using Furrowfield.Tests.Support.Farmhand;
 using Furrowfield.Tests.Support.Portable;
 using Furrowfield.Tests.Support;
 
@@ -17,9 +16,7 @@ public sealed class BuildingViewTests
     public void Backing_towards_the_garage_the_camera_keeps_out_of_its_roof(string name, float x, float z)
     {
         using var farm = new TestFarm();
-        var pickup = Farmhand.Find("Old Pickup");
-        farm.Put(pickup, new Vector3(-32, 0, -11));
-        pickup.Rotation = Maths.Yaw(Spot.West);
+        var pickup = farm.ParkPickupInGarageRing();
         var car = farm.GetIn(name);
         farm.Put(car.Node, new Vector3(x, 0, z));
         car.Node.Rotation = Maths.Yaw(Spot.South);
