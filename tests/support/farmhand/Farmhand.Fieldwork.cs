@@ -75,8 +75,15 @@ public sealed partial class Farmhand
                 return;
             DriveTo(bay.ToWorld(new(0, 0, -4)), 1.5f, bay.Yaw);
             Unhitch();
+            Park(FarmLayout.Tractor);
         }
     }
+
+    /// <summary>
+    /// Leaves the vehicle that it is in where it was delivered, which is off every way that the farmhand drives. One left in front of
+    /// a machine's bay stands in the way into the market, and a parked vehicle does not give way.
+    /// </summary>
+    public void Park(Spot home) => DriveTo(home.Position, 1.5f, home.Yaw);
 
     /// <summary>Tows the tanker through the water point, and waits until it is full.</summary>
     public void Refill()
@@ -110,7 +117,7 @@ public sealed partial class Farmhand
 
         Press(Hud.unLoadBtn);
         if (isGrain)
-            DriveTo(FarmLayout.Harvester.Position);
+            Park(FarmLayout.Harvester);
     }
 
     /// <summary>The ring beside a truck that is shown to a harvester with grain, if one is.</summary>
