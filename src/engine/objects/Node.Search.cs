@@ -27,8 +27,20 @@ public sealed partial class Node
     public IEnumerable<T> GetAllInChildren<T>() where T : class => Subtree().SelectMany(node => node.components.OfType<T>());
 
     /// <summary>The active descendant at a path of names such as "Buttons/Brake".</summary>
-    public Node? FindChild(string path) => path.Split('/').Aggregate<string, Node?>(
-        this, (node, name) => node?.children.Find(child => child.ActiveInTree && child.Name == name));
+    /// <remarks>Some callers look every frame, so it walks the path in place rather than splitting it.</remarks>
+    public Node? FindChild(string path)
+    {
+        var node = this;
+        var rest = path.AsSpan();
+        while (true)
+        {
+            var slash = rest.IndexOf('/');
+            node = node.ActiveChild(slash < 0 ? rest : rest[..slash]);
+            if (node is null || slash < 0)
+                return node;
+            rest = rest[(slash + 1)..];
+        }
+    }
 
     /// <summary>This object and its descendants, in tree order.</summary>
     public IEnumerable<Node> Subtree(bool includingInactive = false)
@@ -42,6 +54,17 @@ public sealed partial class Node
             for (var i = node.children.Count - 1; i >= 0; i--)
                 open.Push(node.children[i]);
         }
+    }
+
+    private Node? ActiveChild(ReadOnlySpan<char> name)
+    {
+        foreach (var child in children)
+        {
+            if (child.ActiveInTree && name.SequenceEqual(child.Name))
+                return child;
+        }
+
+        return null;
     }
 
     /// <summary>Whether this is the given object or one of its descendants.</summary>

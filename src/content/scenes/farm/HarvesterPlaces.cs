@@ -42,9 +42,13 @@ internal sealed class HarvesterPlaces : Component
     protected override void OnAfterFrame()
     {
         var isDue = IsDue();
-        Shown = isDue ? Places.FirstOrDefault(HasRoom) : null;
-        foreach (var place in Places)
-            place.Active = place == Shown;
+
+        // Indexed, for this runs every frame and an enumerator of the list would be garbage.
+        Shown = null;
+        for (var i = 0; isDue && Shown is null && i < Places.Count; i++)
+            Shown = HasRoom(Places[i]) ? Places[i] : null;
+        for (var i = 0; i < Places.Count; i++)
+            Places[i].Active = Places[i] == Shown;
 
         var gc = GameManager.Instance.GC;
         var isNear = isDue && Vector3.Distance(Harvester.Position, Node.Position) < FarmTuning.UnloadAdviceMetres;
