@@ -17,7 +17,7 @@ internal sealed class Drive : IDisposable
     private readonly CarController tractor;
     private readonly Queue<Pass> ahead;
     private readonly Effort effort;
-    private int frames;
+    private int frames, framesInPass;
 
     public Drive(GameWindow window, Effort effort, Pass[] route, bool ripe, int quality)
     {
@@ -35,7 +35,7 @@ internal sealed class Drive : IDisposable
     /// <summary>The frames that only cleared and presented, in between the others.</summary>
     public Samples FloorMilliseconds { get; } = new();
 
-    public bool IsOver => ahead.Count == 0 || frames >= effort.MostFrames;
+    public bool IsOver => ahead.Count == 0;
 
     public Drive ToTheEnd()
     {
@@ -70,7 +70,9 @@ internal sealed class Drive : IDisposable
     private void Steer()
     {
         farm.Run.Input.Hold(Key.W, tractor.Speed < KilometresPerHour);
-        if (Vector3.Distance(tractor.Node.Position, ahead.Peek().Start.Position) < ahead.Peek().Metres)
+        var isPassOver = ++framesInPass > effort.FramesPerPass
+            || Vector3.Distance(tractor.Node.Position, ahead.Peek().Start.Position) >= ahead.Peek().Metres;
+        if (!isPassOver)
             return;
         ahead.Dequeue();
         if (ahead.TryPeek(out var next))
@@ -79,6 +81,7 @@ internal sealed class Drive : IDisposable
 
     private void SetOut(Spot start)
     {
+        framesInPass = 0;
         (tractor.Node.Position, tractor.Node.Rotation) = (start.Position, start.Rotation);
 
         // A body comes to rest in the physics step after it has been put somewhere.
