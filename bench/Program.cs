@@ -14,6 +14,7 @@ using var display = XServer.WhereThereIsNoDisplay();
 using (var window = new GameWindow(1280, 720))
 {
     Frames.Measure(window, effort, report);
+    CameraRoom.Measure(window, effort, report);
     Simulation.Measure(window, effort, report);
     Saving.Measure(window, effort, report);
     Heap.Measure(window, effort, report);
