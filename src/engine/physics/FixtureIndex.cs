@@ -2,6 +2,7 @@ namespace Furrowfield.Engine.Physics;
 
 using Furrowfield.Engine.Objects;
 using Jitter2.Collision;
+using Jitter2.Collision.Shapes;
 using Jitter2.LinearMath;
 using Jitter2;
 
@@ -11,6 +12,7 @@ internal sealed class FixtureIndex(World world)
     private readonly DynamicTree scenery = new(static (_, _) => false);
     private readonly List<Fixture> stale = [];
     private readonly List<IDynamicTreeProxy> found = [];
+    private readonly BoxShape queryBox = new(1);
     private int lastId;
 
     public List<Fixture> Carried { get; } = [];
@@ -102,21 +104,39 @@ internal sealed class FixtureIndex(World world)
     }
 
     /// <summary>Whether a solid collider, other than those on or below the objects given, reaches into a box.</summary>
-    public bool IsClear(ColliderShape box, Vector3 centre, Quaternion rotation, IReadOnlyList<Node> ignoring)
+    /// <remarks>Some ask every frame, so it reuses one box and walks the lists by hand rather than allocating.</remarks>
+    public bool IsClear(Vector3 size, Vector3 centre, Quaternion rotation, IReadOnlyList<Node> ignoring)
     {
         Refresh();
-        var shape = box.CreateGeometry(Vector3.One);
-        shape.CalculateBoundingBox(rotation, centre, out var reach);
+        var extents = Vector3.Max(Vector3.Abs(size), new Vector3(0.001f));
+        queryBox.Size = new JVector(extents.X, extents.Y, extents.Z);
+        queryBox.CalculateBoundingBox(rotation, centre, out var reach);
         foreach (var proxy in SceneryIn(reach))
         {
             if (Blocks((Fixture)proxy))
                 return false;
         }
 
-        return !Carried.Any(Blocks);
+        foreach (var fixture in Carried)
+        {
+            if (Blocks(fixture))
+                return false;
+        }
 
-        bool Blocks(Fixture fixture) => fixture.IsAmong(RayTargets.Solids) && !JBoundingBox.Disjoint(fixture.WorldBoundingBox, reach)
-            && !ignoring.Any(fixture.Collider.Node.IsWithin) && fixture.Overlaps(shape, rotation, centre);
+        return true;
+
+        bool Blocks(Fixture fixture)
+        {
+            if (!fixture.IsAmong(RayTargets.Solids) || JBoundingBox.Disjoint(fixture.WorldBoundingBox, reach))
+                return false;
+            for (var i = 0; i < ignoring.Count; i++)
+            {
+                if (fixture.Collider.Node.IsWithin(ignoring[i]))
+                    return false;
+            }
+
+            return fixture.Overlaps(queryBox, rotation, centre);
+        }
     }
 
     private void MarkStale(Fixture fixture)

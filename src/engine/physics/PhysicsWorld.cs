@@ -52,7 +52,7 @@ public sealed class PhysicsWorld : IDisposable
     /// the room that something would need there. Triggers take no room.
     /// </summary>
     public bool IsClear(Vector3 centre, Quaternion rotation, Vector3 size, params IReadOnlyList<Node> ignoring) =>
-        Fixtures.IsClear(ColliderShape.Box(size), centre, rotation, ignoring);
+        Fixtures.IsClear(size, centre, rotation, ignoring);
 
     public void Dispose() => Solver.Dispose();
 

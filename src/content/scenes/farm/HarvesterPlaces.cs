@@ -36,8 +36,11 @@ internal sealed class HarvesterPlaces : Component
         var top = Footprint.Centre.Y + Footprint.Size.Y / 2;
         var centre = Footprint.Centre with { Y = (floor + top) / 2 };
         var size = new Vector3(Footprint.Size.X + 2 * FarmTuning.HarvesterRoomMarginMetres, top - floor, Footprint.Size.Z + 2 * FarmTuning.HarvesterRoomMarginMetres);
-        return Run.Physics.IsClear(place.ToWorld(centre), place.Rotation, size, Harvester, Node);
+        return Run.Physics.IsClear(place.ToWorld(centre), place.Rotation, size, Ignored);
     }
+
+    /// <summary>Kept, for the places are tried every frame while a harvester with grain is driven.</summary>
+    private Node[] Ignored => field ??= [Harvester, Node];
 
     protected override void OnAfterFrame()
     {
