@@ -75,15 +75,24 @@ public sealed partial class Farmhand
                 return;
             DriveTo(bay.ToWorld(new(0, 0, -4)), 1.5f, bay.Yaw);
             Unhitch();
-            Park(FarmLayout.Tractor);
         }
     }
 
-    /// <summary>
-    /// Leaves the vehicle that it is in where it was delivered, which is off every way that the farmhand drives. One left in front of
-    /// a machine's bay stands in the way into the market, and a parked vehicle does not give way.
-    /// </summary>
+    /// <summary>Leaves the vehicle that it is in where it was delivered, which is off every way that the farmhand drives.</summary>
     public void Park(Spot home) => DriveTo(home.Position, 1.5f, home.Yaw);
+
+    /// <summary>
+    /// Before the harvest, and so before the trips to the market, it takes the tractor back from the machines' bays: one left in front
+    /// of a bay stands in the pickup's way into the market, and a parked vehicle does not give way.
+    /// </summary>
+    private void ParkTractor()
+    {
+        var tractor = Find("Tractor");
+        if (Vector3.Distance(tractor.Position.Flat(), FarmLayout.Tractor.Position) < 3)
+            return;
+        GetIn(tractor);
+        Park(FarmLayout.Tractor);
+    }
 
     /// <summary>Tows the tanker through the water point, and waits until it is full.</summary>
     public void Refill()
@@ -193,6 +202,7 @@ public sealed partial class Farmhand
 
     private void Cut(int field, Func<bool> until)
     {
+        ParkTractor();
         var harvester = Run.Tree.Find<HarvestorController>()!;
         var isOtherCrop = harvester.isHervestTypeSet && harvester.harvestingCropId != Field(field).SeedId;
         if (FarmNeeds.HasGrain && (isOtherCrop || Saved.HarvestorLevel >= harvester.MaxCapacity))
@@ -205,6 +215,7 @@ public sealed partial class Farmhand
 
     private void Pick(int field, Func<bool> until)
     {
+        ParkTractor();
         if (Saved.BasketFill >= BasketController.Capacity)
             SellWhatIsHarvested();
         TakeBasket();
