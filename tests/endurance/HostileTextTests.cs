@@ -44,7 +44,7 @@ public sealed partial class HostileTextTests
         foreach (var (where, text) in outputs)
         {
             Assert.False(Secrets.Reveals(text, secret), $"The secret is in the {where}.");
-            Assert.DoesNotContain(text, letter => letter != '\n' && LogText.Clean($"{letter}").Length > 1);
+            Assert.All(text.Split('\n'), line => Assert.Equal(LogText.Clean(line), line));
             Assert.DoesNotMatch(ForgedLine(), text);
         }
 
