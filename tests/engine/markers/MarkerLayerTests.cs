@@ -21,11 +21,12 @@ public class MarkerLayerTests
         {
             camera.Node.Rotation = Maths.Yaw(yaw);
             test.Step();
-            var painter = new PlateRecorder();
+            var painter = new RecordingPainter();
             layer.Paint(painter);
 
-            Assert.Equal(6, painter.Plates.Count);
-            Assert.All(painter.Plates, plate => Assert.Single(painter.Plates, plate.Overlaps));
+            var plates = painter.BoxesIn(Theme.Smoke);
+            Assert.Equal(6, plates.Count);
+            Assert.All(plates, plate => Assert.Single(plates, plate.Overlaps));
         }
     }
 
@@ -52,20 +53,5 @@ public class MarkerLayerTests
                 Assert.True(pointing is { X: > 0, Y: > 0 }, $"At {z:0.0} m behind, it points {pointing}.");
             last = centre;
         }
-    }
-
-    private sealed class PlateRecorder : IPainter
-    {
-        public List<Rect> Plates { get; } = [];
-
-        public void Box(Rect area, float radius, Rgba color)
-        {
-            if (color == Theme.Smoke)
-                Plates.Add(area);
-        }
-
-        public void Outline(Rect area, float radius, float thickness, Rgba color) { }
-        public void Sprite(Sprite sprite, Rect area, Rgba tint, float degrees) { }
-        public void Text(ReadOnlySpan<char> text, Vector2 leftMiddle, float size, Typeface face, Rgba color) { }
     }
 }
