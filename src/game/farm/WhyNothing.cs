@@ -59,6 +59,11 @@ public enum Cause
     InTheWay,
 
     FreeCoinsTooSoon,
+
+    // The shop, while the tutorial waits for another purchase. The vehicle's line names it, and the objective as its detail.
+    TutorialWantsVehicle,
+    TutorialWantsWheatSeed,
+    TutorialWantsWheatPesticide,
 }
 
 /// <summary>
@@ -67,7 +72,7 @@ public enum Cause
 /// </summary>
 public static class WhyNothing
 {
-    public static string Line(Cause cause, string subject = "") => cause switch
+    public static string Line(Cause cause, string subject = "", string detail = "") => cause switch
     {
         Cause.NoVehicleAtHand => "Walk up to a vehicle to get in.",
         Cause.BusyRefilling => "Wait until the tanker is full.",
@@ -115,10 +120,15 @@ public static class WhyNothing
 
         Cause.InTheWay => $"The {subject} is in the way. Back away from it and go round.",
         Cause.FreeCoinsTooSoon => "Please wait before requesting another ad!",
+
+        Cause.TutorialWantsVehicle => $"Please purchase {subject} to continue the tutorial!\n\nCurrent objective: {detail}",
+        Cause.TutorialWantsWheatSeed => "Please purchase WHEAT SEED to continue the tutorial!\n\nCurrent objective: Purchase Wheat Seeds",
+        Cause.TutorialWantsWheatPesticide =>
+            "Please purchase WHEAT PESTICIDES to continue the tutorial!\n\nCurrent objective: Purchase Wheat Pesticides",
         _ => throw new ArgumentOutOfRangeException(nameof(cause), cause, null),
     };
 
-    /// <summary>Says the line in the farm's notification.</summary>
+    /// <summary>Says the line in the farm's notification. The shop says its own in its message panel.</summary>
     public static void Tell(Cause cause, string subject = "") => GameManager.Instance.GC.SendNotification(Line(cause, subject));
 
     public static void Tell(Reason reason) => Tell(reason.Cause, reason.Subject);
