@@ -104,6 +104,26 @@ public sealed class CameraTests : IDisposable
         }
     }
 
+    /// <summary>
+    /// Ringed by crowns that hang to the ground, no side has room, and each view tried is found short only by its last ray: the search
+    /// gives up within its budget, and the walker still shows.
+    /// </summary>
+    [Fact]
+    public void BoxedInOnEverySideTheCameraSpendsNoMoreThanItsRayBudgetAndStillShowsTheWalker()
+    {
+        foreach (var (x, z, wide) in (ReadOnlySpan<(float, float, bool)>)[(0, 3, true), (0, -3, true), (3, 0, false), (-3, 0, false)])
+        {
+            new Node("Crown") { Position = new Vector3(x, 15, z) }
+                .Add(new Collider(ColliderShape.Box(wide ? new Vector3(12, 30, 1) : new Vector3(1, 30, 12))) { IsTrigger = true, HidesView = true });
+        }
+
+        var most = 0;
+        yard.HoldFor(2, [], () => most = Math.Max(most, yard.Player.FootCamera.RoomRays));
+
+        Assert.InRange(most, FollowCamera.RayBudget / 2, FollowCamera.RayBudget);
+        AssertInView(yard.Player.Node.Position + Vector3.UnitY, margin: 0);
+    }
+
     [Theory]
     [InlineData(4.5f, true)]
     [InlineData(2, true)]
@@ -448,20 +468,22 @@ public sealed class CameraTests : IDisposable
         Assert.Same(seeder, ChaseCamera.Active!.BackingTo);
 
         // Short taps of the gas keep the tractor slow, so that only the distance can end the view.
+        var backing = ChaseCamera.Active!.Tuning.Backing;
         var (farthest, fastest) = (0f, 0f);
-        for (var tap = 0; tap < 40 && farthest < 16; tap++)
+        for (var tap = 0; tap < 40 && farthest < backing.RangeMetres; tap++)
         {
             yard.HoldFor(0.4, tap == 0 ? [] : [Key.W], Check);
             yard.HoldFor(0.4, [], Check);
         }
 
-        Assert.True(farthest >= 16 && fastest < 14, $"It crept {farthest} m away, at up to {fastest} km/h.");
+        Assert.True(farthest >= backing.RangeMetres && fastest < backing.LosingKmh, $"It crept {farthest} m away, at up to {fastest} km/h.");
 
         void Check()
         {
+            // A metre past the range forwards allows for the roll in the frame in which the view lets go.
             var gap = Vector3.Distance(seeder.Coupling.Position.Flat(), car.Hitch!.Node.Position.Flat());
             (farthest, fastest) = (MathF.Max(farthest, gap), MathF.Max(fastest, car.Speed));
-            if (gap > 9)
+            if (gap > backing.KeptForwardsMetres + 1)
                 Assert.Null(ChaseCamera.Active!.BackingTo);
         }
     }

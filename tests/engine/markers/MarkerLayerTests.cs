@@ -54,12 +54,45 @@ public class MarkerLayerTests
         }
     }
 
+    /// <summary>
+    /// A marker keeps off whatever widget declares that markers keep off it, a kind that the layer has never heard of included, and
+    /// passes over one that does not.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_marker_keeps_off_a_widget_exactly_when_it_declares_that_markers_keep_off_it(bool keepsMarkersOff)
+    {
+        using var test = new TestRun();
+        var camera = new Node("Camera") { Position = new(0, 4, 0) }.Add<Camera>();
+        var layer = Widgets.NewCanvas("Markers").Add<MarkerLayer>();
+        new Node("Goal") { Position = new(0, 0, -30) }.Add(new NavigationMarker { Sprite = Icon.Check, Caption = "Harvest the wheat" });
+        var gauge = Widgets.NewCanvas("Hud").AddArea("Gauge", Place.At(Anchor.Centre, 0, 60, 500, 160)).Add(new Gauge { Declares = keepsMarkersOff });
+        test.Step();
+        var painter = new PlateRecorder();
+        layer.Paint(painter);
+
+        Assert.Single(painter.Plates);
+        Assert.Equal(!keepsMarkersOff, painter.Boxes.Any(gauge.Area.Overlaps));
+    }
+
+    private sealed class Gauge : Graphic
+    {
+        public required bool Declares { get; init; }
+
+        public override bool KeepsMarkersOff => Declares;
+
+        public override void Paint(IPainter painter) { }
+    }
+
     private sealed class PlateRecorder : IPainter
     {
         public List<Rect> Plates { get; } = [];
+        public List<Rect> Boxes { get; } = [];
 
         public void Box(Rect area, float radius, Rgba color)
         {
+            Boxes.Add(area);
             if (color == Theme.Smoke)
                 Plates.Add(area);
         }
