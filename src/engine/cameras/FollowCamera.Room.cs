@@ -26,8 +26,10 @@ public abstract partial class FollowCamera
     /// </summary>
     internal const int RayBudget = 200;
 
-    /// <summary>The most rays that one view tried among machines casts: three along the arm for walls and for machines, five around
-    /// its end, and one for a canopy.</summary>
+    /// <summary>
+    /// The most rays that one view tried among machines casts: three along the arm for walls and three for machines, five around its
+    /// end, and one for a canopy.
+    /// </summary>
     private const int RaysATry = 12;
 
     /// <summary>The rays that moving the arm's foot ahead may cast, which the budget keeps back for it.</summary>
@@ -168,7 +170,7 @@ public abstract partial class FollowCamera
     }
 
     /// <summary>The view that is wanted, and what is known of the room for it.</summary>
-    /// <param name="Subject">What machines other than keep the camera off, if they do.</param>
+    /// <param name="Subject">The subject, when machines other than it keep the camera off.</param>
     /// <param name="Back">The direction of the wanted arm.</param>
     private readonly record struct RoomSearch(Vector3 Aim, float Degrees, float Distance, Node? Subject, Vector3 Back)
     {
