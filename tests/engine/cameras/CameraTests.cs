@@ -250,6 +250,26 @@ public sealed class CameraTests : IDisposable
         AssertInView(car.Hitch!.Node.ToWorld(new Vector3(0, 0, 7)));
     }
 
+    /// <summary>The first mode whose rule holds wins; a vehicle stopped in reverse gear is still reversing.</summary>
+    [Theory]
+    [InlineData(null, false, false, Key.W, ChaseMode.Following)]
+    [InlineData("Cultivator", false, false, Key.W, ChaseMode.Following)]
+    [InlineData("Cultivator", true, false, Key.W, ChaseMode.Towing)]
+    [InlineData("Cultivator", true, true, Key.W, ChaseMode.Working)]
+    [InlineData("Cultivator", true, true, Key.S, ChaseMode.Reversing)]
+    [InlineData(null, false, false, Key.S, ChaseMode.Reversing)]
+    public void TheChaseCameraIsInTheFirstModeWhoseRuleHolds(string? trailer, bool keptInView, bool atWork, Key pedal, ChaseMode mode)
+    {
+        var car = yard.Drive(trailer: trailer).Car;
+        if (keptInView)
+            ChaseCamera.Active!.KeepInView(car.Trailer);
+        if (atWork)
+            car.RunsTool = () => true;
+        yard.HoldFor(1.5, [pedal]);
+        yard.HoldFor(1, []);
+        Assert.Equal(mode, ChaseCamera.Active!.Mode);
+    }
+
     /// <summary>Up on the screen stays forward: through turns the view keeps near behind the heading, and settles there soon after.</summary>
     [Theory]
     [InlineData("Tractor", null, 0)]
@@ -403,7 +423,7 @@ public sealed class CameraTests : IDisposable
         }
 
         yard.HoldUntil(Key.S, () => Vector3.Distance(seeder.Coupling.Position, car.Hitch!.Node.Position) < 4);
-        Assert.Same(seeder, ChaseCamera.Active!.BackingTo);
+        Assert.True(ChaseCamera.Active! is { Mode: ChaseMode.Backing, BackingTo: var machine } && machine == seeder);
         yard.HoldFor(2, [], Shown);
         Assert.Same(seeder, ChaseCamera.Active!.BackingTo);
 
