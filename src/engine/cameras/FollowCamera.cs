@@ -19,7 +19,7 @@ public abstract partial class FollowCamera : Component
     /// The steepest that it rises by itself to make room behind its subject. Steeper, the picture looks down on the subject's head
     /// and shows little ahead, so the arm rather grows shorter. The player may still tilt it up to the highest.
     /// </summary>
-    private const float HighestRise = 55;
+    internal const float HighestRise = 55;
 
     /// <summary>The share of its length that the arm gives way to at the steepest rise, before its foot moves ahead of the subject.</summary>
     private const float ShortestRisenArmShare = 0.4f;

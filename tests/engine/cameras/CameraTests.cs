@@ -8,6 +8,9 @@ using Furrowfield.Tests.Support;
 
 public sealed class CameraTests : IDisposable
 {
+    /// <summary>The steepest that a view may look down: as far as the camera rises by itself to make room, and a degree for its easing.</summary>
+    private const float SteepestView = FollowCamera.HighestRise + 1;
+
     private readonly TestYard yard = new();
 
     private Node Eye => yard.Run.Visuals.Camera!.Node;
@@ -193,7 +196,7 @@ public sealed class CameraTests : IDisposable
         yard.HoldFor(2, [], Measure);
         foreach (var key in (ReadOnlySpan<Key>)[Key.S, Key.W, Key.D, Key.A])
             yard.HoldFor(0.6, [key], Measure);
-        Assert.True(most < 0.25f && steepest < 56, $"The machine filled {most:P0} of the picture, seen up to {steepest:F0}° down.");
+        Assert.True(most < 0.25f && steepest < SteepestView, $"The machine filled {most:P0} of the picture, seen up to {steepest:F0}° down.");
     }
 
     /// <summary>Parked with its back to a wall, as in front of the garage, the vehicle is seen from behind and above, not from overhead.</summary>
@@ -207,7 +210,7 @@ public sealed class CameraTests : IDisposable
         TestYard.AddWall(new Vector3(0, 5, metresBehind + 1), new Vector3(30, 10, 2));
         yard.HoldFor(2, []);
 
-        Assert.True(Eye.Position.Z < metresBehind - 0.2f && -Eye.Angles.X < 56, $"The eye at {Eye.Position} looks {-Eye.Angles.X:F0}° down.");
+        Assert.True(Eye.Position.Z < metresBehind - 0.2f && -Eye.Angles.X < SteepestView, $"The eye at {Eye.Position} looks {-Eye.Angles.X:F0}° down.");
         AssertInView(car.Node.Position + Vector3.UnitY);
     }
 
@@ -230,7 +233,7 @@ public sealed class CameraTests : IDisposable
                 steepest = Math.Max(steepest, -Eye.Angles.X);
         });
 
-        Assert.True(car.Node.Position.Z > 1 && steepest < 56, $"At {car.Node.Position} the eye looked {steepest:F0}° down.");
+        Assert.True(car.Node.Position.Z > 1 && steepest < SteepestView, $"At {car.Node.Position} the eye looked {steepest:F0}° down.");
         AssertInView(car.Node.Position + Vector3.UnitY);
     }
 
