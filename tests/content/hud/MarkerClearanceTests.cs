@@ -163,7 +163,6 @@ public class MarkerClearanceTests
         return CarController.Active!.Node;
     }
 
-    /// <summary>A panel, a button, a gauge or a key's badge, as the player sees it.</summary>
-    private static bool IsCover(Graphic graphic) =>
-        graphic is (Button or Joystick or Slider or Image { Sprite: null, Color.A: > 0 }) and { Opacity: > 0.5f } && graphic.Area.Size.X < 1000;
+    /// <summary>A widget of the HUD that shows: one that declares that markers keep off it.</summary>
+    private static bool IsCover(Graphic graphic) => graphic is { KeepsMarkersOff: true, Opacity: > 0.5f };
 }
