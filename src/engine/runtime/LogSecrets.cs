@@ -1,5 +1,6 @@
 namespace Furrowfield.Engine.Runtime;
 
+using System.Buffers;
 using System.Text;
 
 /// <summary>
@@ -9,6 +10,10 @@ using System.Text;
 internal sealed class LogSecrets
 {
     public const string Mark = "***";
+
+    /// <summary>Printable ASCII without the two characters that begin an escape: a text of these alone reads as itself in capitals.</summary>
+    private static readonly SearchValues<char> Plain =
+        SearchValues.Create([.. Enumerable.Range(' ', '~' - ' ' + 1).Select(code => (char)code).Where(letter => letter is not ('\\' or '%'))]);
 
     private readonly Lock gate = new();
     private readonly HashSet<string> readings = [];
@@ -26,12 +31,12 @@ internal sealed class LogSecrets
         }
     }
 
-    public bool AnyIn(string text) => known is not [] && Reading.Of(text) is var reading && known.Any(secret => reading.Text.Contains(secret, StringComparison.Ordinal));
+    public bool AnyIn(string text) => MayHold(text, known) && Reading.Of(text) is var reading && known.Any(secret => reading.Text.Contains(secret, StringComparison.Ordinal));
 
     public string Redact(string text)
     {
         var secrets = known;
-        if (secrets is [] || text == "")
+        if (!MayHold(text, secrets))
             return text;
         var reading = Reading.Of(text);
         var hidden = new bool[text.Length];
@@ -55,4 +60,8 @@ internal sealed class LogSecrets
 
         return redacted.ToString();
     }
+
+    /// <summary>Most lines are plain, and are searched as they are, which a line of the log can afford.</summary>
+    private static bool MayHold(string text, string[] secrets) =>
+        secrets is not [] && text != "" && (text.AsSpan().ContainsAnyExcept(Plain) || secrets.Any(secret => text.Contains(secret, StringComparison.OrdinalIgnoreCase)));
 }
