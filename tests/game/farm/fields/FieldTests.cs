@@ -213,7 +213,7 @@ public class FieldTests
     }
 
     [Fact]
-    public void Saved_values_out_of_range_are_reported_and_mended()
+    public void Saved_values_out_of_range_are_reported_and_mended_as_the_file_loads()
     {
         using var farm = new TestFarm(Planted(FieldStates.Ripe) + (save =>
         {
@@ -221,10 +221,31 @@ public class FieldTests
             (save.CropData[0].landId, save.CropData[1].landId, save.CropData[2].Position) = (77, -1, new Vector3(3e38f));
             (save.CropData[3].CropTypeId, save.CropData[4].CropStateId, save.CropData[5].CropStateId) = (9, 5, -1);
             save.FeildData[1].currentPlaughed = -3;
+            TVN_SaveSystem.SaveProgress();
+            SaveData.Instance = new SaveData();
+            TVN_SaveSystem.LoadProgress();
         }));
         Assert.Equal((FieldStates.Ripe, FieldStates.Bare, Size - 3), (Field.State, Farmhand.Field(1).State, Furrows.Count()));
-        Assert.Equal(3, farm.Game.Lines.Count(line => line.Contains("is skipped")));
+        Assert.Contains(farm.Game.Lines, line => line.Contains("Dropped: 3 of the crops.", StringComparison.Ordinal));
+        farm.Game.ExpectError("Dropped: 3 of the crops.");
         Assert.Equal(7, farm.Game.Lines.Count(line => line.Contains("is out of range")));
+    }
+
+    /// <summary>Every state of field 0, with none of its crops left or only some, as a damaged file or an older build leaves it.</summary>
+    public static TheoryData<int, int> LostCrops => [.. Enumerable.Range(FieldStates.Bare, FieldStates.Ripe + 1).SelectMany(state => new[] { (state, 0), (state, 7) })];
+
+    [Theory]
+    [MemberData(nameof(LostCrops))]
+    public void A_field_that_lost_crops_from_its_save_says_so_once_and_is_farmed_to_bare_ground_with_the_rest(int state, int kept)
+    {
+        var crop = state % 3;
+        using var farm = new TestFarm(Planted(state, crop) + (save => save.CropData.RemoveRange(kept, save.CropData.Count - kept)));
+        farm.Reload();
+        new Farmhand(() => farm.Game.Step()).Farm(0, crop);
+        Assert.Equal((FieldStates.Bare, 0), (Field.State, Saved.CropData.Count));
+        var isWhole = state == FieldStates.Bare || kept == 0;
+        Assert.Equal(isWhole ? Size : kept, (int)Saved.HarvestorLevel + Saved.BasketFill);
+        Assert.Single(farm.Game.Lines, line => line.Contains("The saved field 0 ", StringComparison.Ordinal));
     }
 
     /// <summary>Takes the crop off cells with the harvester, which it then empties, or with the basket where the harvester cannot.</summary>
