@@ -158,8 +158,9 @@ public sealed class SaveTests : IDisposable
     }
 
     [Fact]
-    public void The_legacy_file_wins_and_goes_only_once_the_main_file_is_written()
+    public void The_legacy_file_wins_and_goes_only_once_the_main_file_is_written_which_is_told_with_logs_off()
     {
+        SharedUtils.EnableLogs = false;
         Plant("""{"Coins":1}""");
         File.WriteAllText(Legacy, """{"Coins":2}""");
         var blocker = Directory.CreateDirectory(Main + ".tmp");
@@ -170,6 +171,7 @@ public sealed class SaveTests : IDisposable
         blocker.Delete();
         SaveData.Instance.AddCoins(1);
         Assert.False(File.Exists(Legacy));
+        Assert.Single(test.Lines, line => line.Contains("Legacy save file loaded and converted", StringComparison.Ordinal));
         Assert.Equal(3, Load().Coins);
     }
 

@@ -22,7 +22,7 @@ public sealed partial class LandController
         // Only the counts are saved, not which furrows were worked. Each step lies within the one before it, and counts only furrows
         // of the field's crop: one whose saved stage lags behind was ploughed after the crop had grown, and is bare ground again.
         var crop = Furrows.Where(IsOfTheCrop).ToArray();
-        AgreeWith(crop.Length);
+        AgreeWith(crop);
         ReadCounts();
         var missing = MissingFrom(crop.Length);
         TagFirst(crop, currentSeededObj - missing, Tags.Seeded);
@@ -50,12 +50,16 @@ public sealed partial class LandController
     /// <summary>
     /// Makes the saved counts agree with the furrows that came back, so that every step can still be finished: while the field is
     /// bare, each furrow is one ploughed; a step that the state has passed is whole; no step has more than the one before it; a
-    /// missing crop counts as done in the steps to come; and a field with none of its crop left starts again from bare ground.
-    /// A change is told once.
+    /// missing crop counts as done in the steps to come; a sown field grows one crop; and a field with none of its crop left
+    /// starts again from bare ground. A change is told once.
     /// </summary>
-    private void AgreeWith(int crop)
+    private void AgreeWith(Node[] furrows)
     {
-        var (state, entry) = (State, Entry);
+        var (state, entry, crop) = (State, Entry, furrows.Length);
+        var isMixed = state >= FieldStates.Seeded && entry.isSeedSelected
+            && furrows.Any(furrow => furrow.Require<CropController>().CropTypeId != entry.SeededId);
+        if (isMixed)
+            ForceToSameSeed(entry.SeededId);
         if (state > FieldStates.Bare && crop == 0)
             Saved.FeildData[id] = entry = new FarmingLandData(Size);
         var was = Counts(entry);
@@ -70,11 +74,12 @@ public sealed partial class LandController
         // Nothing is harvested before the field is ripe, and what is gone of a ripe field has been.
         entry.currentHarvested = missing;
 
-        if (entry.cropStateInFeild == state && Counts(entry) == was)
+        if (entry.cropStateInFeild == state && Counts(entry) == was && !isMixed)
             return;
         Log.Warning(entry.cropStateInFeild != state
             ? $"The saved field {id} was {FieldStates.Name(state)} with none of its crop left, and starts again from bare ground."
-            : $"The saved field {id} is {FieldStates.Name(state)} with {crop} of the {Size} crops that it counts, and its counts are mended to agree.");
+            : $"The saved field {id} is {FieldStates.Name(state)} with {crop} of the {Size} crops that it counts, and is mended to agree: "
+                + "a missing crop counts as done, and every crop is the one sown.");
         TVN_SaveSystem.SaveProgress();
 
         int Step(int count, int before, int doneBy) =>

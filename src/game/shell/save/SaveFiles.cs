@@ -167,7 +167,8 @@ internal sealed class SaveFiles(Run run)
         }
 
         converting = false;
-        ShellLog.Info("Legacy save file loaded and converted to new format.");
+        // The player's file is gone now, which is told whatever the log setting.
+        Log.Info("Legacy save file loaded and converted to new format.");
     }
 
     private void ReportUnsaved(string reason)

@@ -229,6 +229,10 @@ public class FieldTests
         Assert.Contains(farm.Game.Lines, line => line.Contains("Dropped: 3 of the crops.", StringComparison.Ordinal));
         farm.Game.ExpectError("Dropped: 3 of the crops.");
         Assert.Equal(7, farm.Game.Lines.Count(line => line.Contains("is out of range")));
+
+        // A crop that became a tomato and one that fell back a stage still leave a wheat field that can be harvested to the end.
+        new Farmhand(() => farm.Game.Step()).Farm(0, CropTypes.Wheat);
+        Assert.Equal(FieldStates.Bare, Field.State);
     }
 
     /// <summary>Every state of field 0, with none of its crops left or only some, as a damaged file or an older build leaves it.</summary>
