@@ -101,18 +101,20 @@ internal sealed class SaveFiles(Run run)
         }
     }
 
-    /// <summary>Reads a file, unless it is missing or too large to be a save, which it then notes. Its size is known before it is read.</summary>
-    private T? ReadUnlessOversized<T>(string path, Func<string, T> read, List<(string, long)> oversized) where T : class
+    /// <summary>Reads a file, unless it is missing or too large to be a save, which it then notes. No more than a save's bound is read.</summary>
+    private T? ReadUnlessOversized<T>(string path, Func<string, long, T> read, List<(string, long)> oversized) where T : class
     {
         if (!run.Files.Exists(path))
             return null;
-        if (room is not null && run.Files.SizeOf(path) is var size && size > room.MostFileBytes)
+        try
         {
-            oversized.Add((path, size));
+            return read(path, room?.MostFileBytes ?? long.MaxValue);
+        }
+        catch (InvalidDataException)
+        {
+            oversized.Add((path, run.Files.SizeOf(path)));
             return null;
         }
-
-        return read(path);
     }
 
     /// <summary>Once the legacy file has been read, it goes, unless something of it was dropped and so it is kept aside.</summary>
