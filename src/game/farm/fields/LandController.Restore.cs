@@ -89,7 +89,10 @@ public sealed partial class LandController
     private static (int, int, int, int, int) Counts(FarmingLandData entry) =>
         (entry.currentPlaughed, entry.currentSeeded, entry.currentWatered, entry.currentPesticides, entry.currentHarvested);
 
-    /// <summary>Finishes the step of the field's state if its count is full already, as only a damaged save leaves it.</summary>
+    /// <summary>
+    /// Finishes the step of the field's state if its count is full already. Only a damaged save leaves that, which is told, except
+    /// for spraying: it counts from watering, so a field may be saved fully sprayed just as it comes to need it.
+    /// </summary>
     private bool FinishedStepThatWasDue()
     {
         var state = State;
@@ -108,13 +111,16 @@ public sealed partial class LandController
                 break;
             case FieldStates.NeedsPesticide:
                 FinishSprayingIfDue();
-                break;
+                return State != state;
             case FieldStates.Ripe when currentHerviestObj >= Size:
                 EndCycle();
                 break;
+            default:
+                return false;
         }
 
-        return State != state;
+        Log.Warning($"The saved field {id} was {FieldStates.Name(state)} with that step already done, and goes on.");
+        return true;
     }
 
     private void ReadCounts()

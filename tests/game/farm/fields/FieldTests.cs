@@ -244,11 +244,43 @@ public class FieldTests
     {
         var crop = state % 3;
         using var farm = new TestFarm(Planted(state, crop) + (save => save.CropData.RemoveRange(kept, save.CropData.Count - kept)));
+        FarmToBareGround(farm, crop, state == FieldStates.Bare || kept == 0 ? Size : kept);
+    }
+
+    public enum Miscount { HarvestedTooMany, WateredTooFew, WateredBeforeSown, WateredAlready, HarvestedEarly }
+
+    /// <summary>Counts that no play leaves, beside every crop in its place.</summary>
+    [Theory]
+    [InlineData(FieldStates.Ripe, Miscount.HarvestedTooMany)]
+    [InlineData(FieldStates.SecondGrowth, Miscount.WateredTooFew)]
+    [InlineData(FieldStates.Ploughed, Miscount.WateredBeforeSown)]
+    [InlineData(FieldStates.Seeded, Miscount.WateredAlready)]
+    [InlineData(FieldStates.NeedsPesticide, Miscount.HarvestedEarly)]
+    public void A_field_whose_counts_disagree_with_its_furrows_says_so_once_and_yields_its_whole_crop(int state, Miscount miscount)
+    {
+        var crop = state % 3;
+        using var farm = new TestFarm(Planted(state, crop) + (save =>
+        {
+            var field = save.FeildData[0];
+            _ = miscount switch
+            {
+                Miscount.HarvestedTooMany => field.currentHarvested = 15,
+                Miscount.WateredTooFew => field.currentWatered = 3,
+                Miscount.WateredBeforeSown => field.currentWatered = 10,
+                Miscount.WateredAlready => field.currentWatered = Size,
+                _ => field.currentHarvested = 5,
+            };
+        }));
+        FarmToBareGround(farm, crop, Size);
+    }
+
+    /// <summary>Relaunches, which must not mend the field again, and farms it to the end of its harvest.</summary>
+    private static void FarmToBareGround(TestFarm farm, int crop, int harvested)
+    {
         farm.Reload();
         new Farmhand(() => farm.Game.Step()).Farm(0, crop);
         Assert.Equal((FieldStates.Bare, 0), (Field.State, Saved.CropData.Count));
-        var isWhole = state == FieldStates.Bare || kept == 0;
-        Assert.Equal(isWhole ? Size : kept, (int)Saved.HarvestorLevel + Saved.BasketFill);
+        Assert.Equal(harvested, (int)Saved.HarvestorLevel + Saved.BasketFill);
         Assert.Single(farm.Game.Lines, line => line.Contains("The saved field 0 ", StringComparison.Ordinal));
     }
 
