@@ -44,6 +44,21 @@ public sealed class HitchTarget : Component
         return chosen;
     }
 
+    /// <summary>The shown machine that the game asks for next, if any.</summary>
+    public static Trailer? AskedFor
+    {
+        get
+        {
+            foreach (var target in Running.Value)
+            {
+                if (target.Sign.Active && target.IsAskedFor?.Invoke() == true)
+                    return target.Trailer;
+            }
+
+            return null;
+        }
+    }
+
     /// <summary>How far the coupling lies from the hitch, and by how many degrees off the straight way back, if it lies behind.</summary>
     private static (float Metres, float Degrees)? Offset(CarController car, Trailer trailer, float metres)
     {

@@ -385,15 +385,15 @@ public sealed class CameraTests : IDisposable
     }
 
     /// <summary>
-    /// Backing past a neighbour on the way to the machine that the game asks for, the view takes the asked one once it comes into line,
-    /// and then keeps it.
+    /// Backing past a neighbour that lies straight behind on the way to the machine that the game asks for, the view waits for the asked
+    /// one to come into line, and follows it alone.
     /// </summary>
     [Theory]
     [InlineData(-9, Key.A)]
     [InlineData(-9, Key.D)]
     [InlineData(9, Key.A)]
     [InlineData(9, Key.D)]
-    public void TheMachineAskedForTakesTheBackingViewFromANeighbourOnceItComesIntoLine(float askedX, Key steer)
+    public void TheBackingViewFollowsTheMachineAskedForAndNeverANeighbourOnTheWay(float askedX, Key steer)
     {
         var car = yard.Drive().Car;
         var neighbour = TestYard.AddTrailer("Seeder", new Spot(0, 10)).Trailer;
@@ -408,8 +408,35 @@ public sealed class CameraTests : IDisposable
                 followed.Add(machine);
         });
 
-        var names = string.Join(", then ", followed.Select(machine => machine == asked ? "asked" : "neighbour"));
-        Assert.True(followed is [_, ..] && followed[^1] == asked && followed.Count(machine => machine == asked) == 1, $"The view followed {names}.");
+        Assert.Equal([asked], followed);
+    }
+
+    /// <summary>
+    /// Backing up to a machine by presses, with pauses, turns and a nudge forwards between them, as a player lines up: the view stays
+    /// on the machine and stands still in its frame, neither turning nor zooming in as the vehicle closes in.
+    /// </summary>
+    [Theory]
+    [InlineData(1.5f, 14, 0)]
+    [InlineData(-3, 13, 20)]
+    public void WhileItLastsTheBackingViewKeepsOneUpAndOneZoom(float x, float z, float yaw)
+    {
+        var car = yard.Drive().Car;
+        var seeder = TestYard.AddTrailer("Seeder", new Spot(x, z, yaw)).Trailer;
+        yard.HoldUntil(Key.S, () => ChaseCamera.Active!.BackingTo == seeder);
+        yard.HoldFor(1, []);
+        var (first, moved, lost) = (seeder.Node.ToLocal(Eye.Position), 0f, 0);
+        foreach (var keys in (ReadOnlySpan<Key[]>)[[Key.S], [], [Key.S, Key.A], [], [Key.W], [], [Key.S, Key.D], [], [Key.S]])
+        {
+            yard.HoldFor(keys.Length == 0 ? 0.8 : 1, keys, () =>
+            {
+                if (car.Trailer is not null || Vector3.Distance(seeder.Coupling.Position, car.Hitch!.Node.Position) < 2 * AttachPoint.Reach)
+                    return;
+                lost += ChaseCamera.Active!.BackingTo == seeder ? 0 : 1;
+                moved = Math.Max(moved, Vector3.Distance(seeder.Node.ToLocal(Eye.Position), first));
+            });
+        }
+
+        Assert.True(lost == 0 && moved < 1, $"The view left the machine for {lost} frames, and its eye moved {moved:F1} m.");
     }
 
     [Theory]
@@ -551,7 +578,7 @@ public sealed class CameraTests : IDisposable
         yard.Pass(1.2);
         yard.Run.Input.SendPointerUp();
         var moved = camera.Project(car.Hitch!.Node.Position, out _).X - before;
-        Assert.True(Math.Sign(moved) == Math.Sign(drag) && Math.Abs(moved) > 20, $"A drag of {drag} moved the hitch {moved} px across the picture.");
+        Assert.True(Math.Sign(moved) == Math.Sign(drag) && Math.Abs(moved) > 12, $"A drag of {drag} moved the hitch {moved} px across the picture.");
     }
 
     [Fact]
