@@ -12,10 +12,12 @@ using static Furrowfield.Tests.Support.Gameplay;
 public class TutorialTests
 {
     [Fact]
-    public void A_new_farmer_sees_no_step_and_is_told_to_buy_land()
+    public void A_new_farmer_sees_no_step_and_is_told_to_buy_land_and_how_to_look_around()
     {
         using var game = OpenFarm();
         Assert.True(game.Shows(TutorialTexts.FirstStep));
+        Assert.Contains("Drag to look around", TutorialTexts.FirstStep);
+        game.AssertScreenIsTidy();
         Assert.DoesNotContain(Controller.tutorialObjs, step => step.Active);
         Assert.False(Controller.RealGameObjs.Active);
     }
