@@ -23,8 +23,9 @@ using Furrowfield.Engine.Vehicles;
 /// <item><term>Passing</term><description>The hitch has gone <c>PastCouplingMetres</c> past the coupling along the
 /// machine.</description></item>
 /// </list>
-/// A machine that is no longer kept gives way to the one entered, if any. While the view follows one machine it holds one framing:
-/// it never draws nearer as the vehicle comes closer, and only stands further back when the vehicle would leave the picture.
+/// A machine that is no longer kept gives way to the one entered, if any. Within <c>HeldGapMetres</c> of the machine the view holds one
+/// framing: it no longer draws nearer as the vehicle comes closer, and only stands further back when the vehicle would leave the
+/// picture.
 /// </summary>
 public sealed partial class ChaseCamera
 {
@@ -34,7 +35,7 @@ public sealed partial class ChaseCamera
     /// <summary>The machine that the game asks for in this frame, if any.</summary>
     private Trailer? named;
 
-    /// <summary>The machine whose framing is held, the gap from hitch to coupling that it frames, and how far it has stretched.</summary>
+    /// <summary>The machine whose framing is held, the gap from hitch to coupling that it frames, and how far it has stood back.</summary>
     private (Trailer? Machine, float Gap, float Stretch) held;
 
     /// <summary>The machine that the view looks along while the vehicle backs up to it, if any.</summary>
@@ -113,23 +114,25 @@ public sealed partial class ChaseCamera
         var coupling = machine.Coupling.Position;
         Yaw += Maths.AngleBetween(Yaw, Maths.YawOf(machine.Node.Forward)) * Maths.EaseShare(Backing.TurnRate, seconds);
         Tilt -= Tilt * Maths.EaseShare(Backing.TurnRate, seconds) / 4;
-        // The framing is held for the machine: drawn from the widest gap seen while backing to it, so that the view does not zoom in as
-        // the vehicle closes in, and from the furthest that it has had to stand back.
+        // The framing is held for the machine: drawn for the widest gap seen while backing to it, up to HeldGapMetres, so that the view
+        // does not zoom in as the vehicle closes in over the last metres, where the player lines up. Further out, it stands back as far
+        // as it must to show the vehicle.
         var gap = Vector3.Distance(coupling.Flat(), car.Hitch!.Node.Position.Flat());
-        held = held.Machine == machine ? (machine, Math.Max(held.Gap, gap), held.Stretch) : (machine, gap, 1);
+        var holds = gap <= Backing.HeldGapMetres && held.Machine == machine;
+        var framed = holds ? Math.Max(gap, held.Gap) : gap;
         // The ring and coupling stand in the band above the middle, which the driving buttons at the sides and bottom leave clear,
         // and the vehicle that comes to them beyond. The view aims short of the coupling, at the machine, to lift it there.
         // An arm drawn back to show the vehicle aims as much further along, which keeps the coupling where it was in the picture.
-        var (distance, stretch) = (9 + 0.5f * held.Gap, held.Stretch);
+        var (distance, stretch) = (9 + 0.5f * framed, holds ? held.Stretch : 1);
         for (var pass = 0; pass < 2; pass++)
         {
-            var pivot = coupling - machine.Node.Forward.Flat() * (stretch * (Backing.AimShortMetres + 0.1f * held.Gap)) + Vector3.UnitY;
+            var pivot = coupling - machine.Node.Forward.Flat() * (stretch * (Backing.AimShortMetres + 0.1f * framed)) + Vector3.UnitY;
             var needed = DistanceToShow(car, pivot, Backing.Pitch);
             if (pass == 1 || needed <= stretch * distance)
             {
                 if (needed > Backing.LongestArmShare * distance)
                     return null;
-                held.Stretch = stretch;
+                held = (machine, Math.Min(framed, Backing.HeldGapMetres), stretch);
                 return (pivot, Backing.Pitch, Math.Max(stretch * distance, needed));
             }
 

@@ -412,8 +412,8 @@ public sealed class CameraTests : IDisposable
     }
 
     /// <summary>
-    /// Backing up to a machine by presses, with pauses, turns and a nudge forwards between them, as a player lines up: the view stays
-    /// on the machine and stands still in its frame, neither turning nor zooming in as the vehicle closes in.
+    /// Backing up to a machine over the last metres by presses, with pauses, turns and a nudge forwards between them, as a player lines
+    /// up: the view stays on the machine and stands still in its frame, neither turning nor zooming in as the vehicle closes in.
     /// </summary>
     [Theory]
     [InlineData(1.5f, 14, 0)]
@@ -422,8 +422,9 @@ public sealed class CameraTests : IDisposable
     {
         var car = yard.Drive().Car;
         var seeder = TestYard.AddTrailer("Seeder", new Spot(x, z, yaw)).Trailer;
-        yard.HoldUntil(Key.S, () => ChaseCamera.Active!.BackingTo == seeder);
-        yard.HoldFor(1, []);
+        var held = ChaseCamera.Active!.Tuning.Backing.HeldGapMetres;
+        yard.HoldUntil(Key.S, () => Vector3.Distance(seeder.Coupling.Position, car.Hitch!.Node.Position) < held);
+        yard.HoldFor(1.5, []);
         var (first, moved, lost) = (seeder.Node.ToLocal(Eye.Position), 0f, 0);
         foreach (var keys in (ReadOnlySpan<Key[]>)[[Key.S], [], [Key.S, Key.A], [], [Key.W], [], [Key.S, Key.D], [], [Key.S]])
         {
