@@ -420,8 +420,7 @@ public sealed class CameraTests : IDisposable
     [InlineData(-3, 13, 20)]
     public void WhileItLastsTheBackingViewKeepsOneUpAndOneZoom(float x, float z, float yaw)
     {
-        var car = yard.Drive().Car;
-        var seeder = TestYard.AddTrailer("Seeder", new Spot(x, z, yaw)).Trailer;
+        var (car, seeder) = DriveBeforeSeeder(new Spot(x, z, yaw));
         var held = ChaseCamera.Active!.Tuning.Backing.HeldGapMetres;
         yard.HoldUntil(Key.S, () => Vector3.Distance(seeder.Coupling.Position, car.Hitch!.Node.Position) < held);
         yard.HoldFor(1.5, []);
@@ -445,8 +444,7 @@ public sealed class CameraTests : IDisposable
     [InlineData(-2, 12, 15)]
     public void DrivingOnFromTheBackingViewLetsItGoPromptlyAndTheVehicleNeverLeavesThePicture(float x, float z, float yaw)
     {
-        var car = yard.Drive().Car;
-        var seeder = TestYard.AddTrailer("Seeder", new Spot(x, z, yaw)).Trailer;
+        var (car, seeder) = DriveBeforeSeeder(new Spot(x, z, yaw));
         void Shown()
         {
             foreach (var end in (ReadOnlySpan<float>)[-1, 1])
@@ -493,8 +491,7 @@ public sealed class CameraTests : IDisposable
     [InlineData(-2, 12, 15)]
     public void AShortPullForwardToLineUpKeepsTheBackingView(float x, float z, float yaw)
     {
-        var car = yard.Drive().Car;
-        var seeder = TestYard.AddTrailer("Seeder", new Spot(x, z, yaw)).Trailer;
+        var (car, seeder) = DriveBeforeSeeder(new Spot(x, z, yaw));
         yard.HoldUntil(Key.S, () => Vector3.Distance(seeder.Coupling.Position, car.Hitch!.Node.Position) < 5);
         Assert.Same(seeder, ChaseCamera.Active!.BackingTo);
         var (from, lost) = (car.Hitch!.Node.Position, 0);
@@ -652,6 +649,9 @@ public sealed class CameraTests : IDisposable
             return near <= far;
         }
     }
+
+    /// <summary>Boards the tractor, with a seeder standing where it may back up to it.</summary>
+    private (CarController Car, Trailer Seeder) DriveBeforeSeeder(Spot spot) => (yard.Drive().Car, TestYard.AddTrailer("Seeder", spot).Trailer);
 
     private void AssertInView(Vector3 point, float margin = 40)
     {
