@@ -594,7 +594,7 @@ public sealed class CameraTests : IDisposable
         {
             var marker = new Node("Goal") { Position = place }.Add(new NavigationMarker { Sprite = Icons.Star, Caption = "Sow this field" });
             yard.Step();
-            var painter = new BoxRecorder();
+            var painter = new RecordingPainter();
             layer.Paint(painter);
             Assert.NotEmpty(painter.Boxes);
             foreach (var point in (ReadOnlySpan<Vector3>)[ring.Position, seeder.Coupling.Position, seeder.Node.Position])
@@ -676,15 +676,5 @@ public sealed class CameraTests : IDisposable
         yard.Run.Input.SendPointerMove(start + pixels);
         yard.Run.Input.SendPointerUp();
         yard.Step();
-    }
-
-    private sealed class BoxRecorder : IPainter
-    {
-        public List<Rect> Boxes { get; } = [];
-
-        public void Box(Rect area, float radius, Rgba color) => Boxes.Add(area);
-        public void Outline(Rect area, float radius, float thickness, Rgba color) { }
-        public void Sprite(Sprite sprite, Rect area, Rgba tint, float degrees) { }
-        public void Text(ReadOnlySpan<char> text, Vector2 leftMiddle, float size, Typeface face, Rgba color) { }
     }
 }

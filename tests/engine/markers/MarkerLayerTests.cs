@@ -22,11 +22,12 @@ public class MarkerLayerTests
         {
             camera.Node.Rotation = Maths.Yaw(yaw);
             test.Step();
-            var painter = new PlateRecorder();
+            var painter = new RecordingPainter();
             layer.Paint(painter);
 
-            Assert.Equal(6, painter.Plates.Count);
-            Assert.All(painter.Plates, plate => Assert.Single(painter.Plates, plate.Overlaps));
+            var plates = painter.BoxesIn(Theme.Smoke);
+            Assert.Equal(6, plates.Count);
+            Assert.All(plates, plate => Assert.Single(plates, plate.Overlaps));
         }
     }
 
@@ -70,10 +71,10 @@ public class MarkerLayerTests
         new Node("Goal") { Position = new(0, 0, -30) }.Add(new NavigationMarker { Sprite = Icon.Check, Caption = "Harvest the wheat" });
         var gauge = Widgets.NewCanvas("Hud").AddArea("Gauge", Place.At(Anchor.Centre, 0, 60, 500, 160)).Add(new Gauge { Declares = keepsMarkersOff });
         test.Step();
-        var painter = new PlateRecorder();
+        var painter = new RecordingPainter();
         layer.Paint(painter);
 
-        Assert.Single(painter.Plates);
+        Assert.Single(painter.BoxesIn(Theme.Smoke));
         Assert.Equal(!keepsMarkersOff, painter.Boxes.Any(gauge.Area.Overlaps));
     }
 
@@ -90,11 +91,11 @@ public class MarkerLayerTests
         var layer = Widgets.NewCanvas("Markers").Add<MarkerLayer>();
         new Node("Goal") { Position = machine.Node.Position }.Add(new NavigationMarker { Sprite = Icon.Check, Height = 0.5f, Caption = "Sow" });
         test.Step();
-        var painter = new PlateRecorder();
+        var painter = new RecordingPainter();
         layer.Paint(painter);
 
         var pixel = camera.Project(machine.Node.Position + 0.5f * Vector3.UnitY, out _);
-        Assert.Single(painter.Plates);
+        Assert.Single(painter.BoxesIn(Theme.Smoke));
         Assert.Equal(!aims, painter.Boxes.Any(box => box.Contains(pixel)));
     }
 
@@ -117,22 +118,5 @@ public class MarkerLayerTests
         public override bool KeepsMarkersOff => Declares;
 
         public override void Paint(IPainter painter) { }
-    }
-
-    private sealed class PlateRecorder : IPainter
-    {
-        public List<Rect> Plates { get; } = [];
-        public List<Rect> Boxes { get; } = [];
-
-        public void Box(Rect area, float radius, Rgba color)
-        {
-            Boxes.Add(area);
-            if (color == Theme.Smoke)
-                Plates.Add(area);
-        }
-
-        public void Outline(Rect area, float radius, float thickness, Rgba color) { }
-        public void Sprite(Sprite sprite, Rect area, Rgba tint, float degrees) { }
-        public void Text(ReadOnlySpan<char> text, Vector2 leftMiddle, float size, Typeface face, Rgba color) { }
     }
 }
