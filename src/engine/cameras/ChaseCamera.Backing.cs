@@ -22,6 +22,8 @@ using Furrowfield.Engine.Vehicles;
 /// and <c>KeptForwardsMetres</c> while rolling forwards.</description></item>
 /// <item><term>Passing</term><description>The hitch has gone <c>PastCouplingMetres</c> past the coupling along the
 /// machine.</description></item>
+/// <item><term>Room</term><description>A wall close behind the machine leaves the view no room there without rising: none, and the
+/// reversing view shows instead.</description></item>
 /// </list>
 /// A machine that is no longer kept gives way to the one entered, if any. Within <c>HeldGapMetres</c> of the machine the view holds one
 /// framing: it no longer draws nearer as the vehicle comes closer, and only stands further back when the vehicle would leave the
@@ -107,7 +109,9 @@ public sealed partial class ChaseCamera
 
     /// <summary>
     /// The view from behind a machine along it at its coupling, drawn back until the vehicle is in the picture too; none if that
-    /// would take it too far.
+    /// would take it too far, or if a wall close behind the machine leaves it no room. Made room for there, it would look straight
+    /// down, where the tractor's front cannot be told from its back; the reversing view leaves its arm room short of a wall, and
+    /// shows the tractor from behind and above.
     /// </summary>
     private (Vector3 Pivot, float Pitch, float Distance)? Along(CarController car, Trailer machine, float seconds)
     {
@@ -130,10 +134,11 @@ public sealed partial class ChaseCamera
             var needed = DistanceToShow(car, pivot, Backing.Pitch);
             if (pass == 1 || needed <= stretch * distance)
             {
-                if (needed > Backing.LongestArmShare * distance)
+                var arm = Math.Max(stretch * distance, needed);
+                if (needed > Backing.LongestArmShare * distance || !HasRoomBehind(pivot, Backing.Pitch, arm))
                     return null;
                 held = (machine, Math.Min(framed, Backing.HeldGapMetres), stretch);
-                return (pivot, Backing.Pitch, Math.Max(stretch * distance, needed));
+                return (pivot, Backing.Pitch, arm);
             }
 
             stretch = needed / distance;

@@ -439,6 +439,30 @@ public sealed class CameraTests : IDisposable
         Assert.True(lost == 0 && moved < 1, $"The view left the machine for {lost} frames, and its eye moved {moved:F1} m.");
     }
 
+    /// <summary>
+    /// Backing up to a machine parked with a wall close behind it, the view never looks straight down on the tractor, where its front
+    /// could not be told from its back, and keeps both in the picture.
+    /// </summary>
+    [Theory]
+    [InlineData(1.5f)]
+    [InlineData(3)]
+    [InlineData(5)]
+    public void WithAWallBehindTheMachineTheViewBackingUpToItNeverLooksStraightDownOnTheTractor(float wallGap)
+    {
+        var (car, seeder) = DriveBeforeSeeder(new Spot(0, 12));
+        TestYard.AddWall(new Vector3(0, 5, seeder.Node.Position.Z + seeder.Chassis.Size.Z / 2 + wallGap + 1), new Vector3(30, 10, 2));
+        var steepest = 0f;
+        yard.HoldUntil(Key.S, () =>
+        {
+            steepest = Math.Max(steepest, -Eye.Angles.X);
+            return Vector3.Distance(seeder.Coupling.Position, car.Hitch!.Node.Position) < 2 * AttachPoint.Reach;
+        });
+
+        Assert.True(steepest < SteepestView, $"The view looked {steepest:F0}° down.");
+        foreach (var end in (ReadOnlySpan<float>)[-1, 1])
+            AssertInView(car.Node.ToWorld(new Vector3(0, car.Chassis.Size.Y / 2, end * car.Chassis.Size.Z / 2)), margin: 0);
+    }
+
     [Theory]
     [InlineData(3.5f, 14, 0)]
     [InlineData(-2, 12, 15)]
