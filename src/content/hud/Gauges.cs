@@ -30,9 +30,20 @@ internal static class Gauges
     {
         var bar = AddBar(stack, caption, size, icon, color);
         bar.Node.Children.First(child => child.Name == "Caption").Require<Label>().Follow(
-            () => gc.BarField is { } field ? WorkLeft.Of(field, WorkLeft.WorkerOf(CarController.Active, gc.playerObj)) : default,
-            left => left.Cells is > 0 and <= HudTuning.FewCellsLeft ? $"{left.Cells} left, {Way(left.Way)}" : caption);
+            () => gc.BarField is { } field ? FewLeft(field, gc) : default,
+            left => left.Cells is > 0 and <= HudTuning.FewCellsLeft
+                ? left.Under is { } under ? TVN_GameController.CellUnder(left.Cells, under) : $"{left.Cells} left, {Way(left.Way)}"
+                : caption);
         return bar;
+    }
+
+    /// <summary>The cells left, and, when they are few, what stands on the nearest.</summary>
+    private static WorkLeft FewLeft(LandController field, TVN_GameController gc)
+    {
+        var left = WorkLeft.Of(field, WorkLeft.WorkerOf(CarController.Active, gc.playerObj));
+        return left.Cells is > 0 and <= HudTuning.FewCellsLeft && FieldCover.Farm?.Covering(field.Grid, left.Nearest, CarController.Active) is { } under
+            ? left with { Under = under }
+            : left;
     }
 
     private static string Way(Bearing way) => way switch

@@ -45,20 +45,19 @@ internal static class GamePlayScene
         Stations.BuildSalePoint();
         var needs = new FarmNeeds([.. fields.Select((field, id) => (field, FarmLayout.Fields[id].Land))]);
         Signposts.Build(afterTutorial, needs, farmer, vehicles, implements);
-        openFarm.Add(new InTheWay
+        var names = new MachineNames(new Dictionary<Node, string>
         {
-            Names = new Dictionary<Node, string>
-            {
-                [vehicles.Tractor.Node] = "tractor",
-                [vehicles.Harvester.Node] = "harvester",
-                [vehicles.Pickup.Node] = "pickup",
-                [vehicles.Truck.Node] = "truck",
-                [implements.Cultivator.Node] = "cultivator",
-                [implements.Seeder.Node] = "seeder",
-                [implements.Tanker.Node] = "water tanker",
-                [implements.Sprayer.Node] = "sprayer",
-            },
+            [vehicles.Tractor.Node] = "tractor",
+            [vehicles.Harvester.Node] = "harvester",
+            [vehicles.Pickup.Node] = "pickup",
+            [vehicles.Truck.Node] = "truck",
+            [implements.Cultivator.Node] = "cultivator",
+            [implements.Seeder.Node] = "seeder",
+            [implements.Tanker.Node] = "water tanker",
+            [implements.Sprayer.Node] = "sprayer",
         });
+        openFarm.Add(new InTheWay { Names = names });
+        openFarm.Add(new FieldCover { Grids = [.. fields.Select(field => field.Node.Require<FieldGrid>())], Names = names });
 
         hud.Connect(new FarmParts
         {

@@ -2,6 +2,7 @@ namespace Furrowfield.Content.Scenes.Farm;
 
 using Furrowfield.Content.Tuning;
 using Furrowfield.Engine.Time;
+using Furrowfield.Game.Farm;
 using Furrowfield.Game.Shell.Startup;
 
 /// <summary>
@@ -16,7 +17,7 @@ internal sealed class InTheWay : Component
     private bool told;
 
     /// <summary>What the player calls each vehicle and machine that may stand in the way.</summary>
-    public required IReadOnlyDictionary<Node, string> Names { get; init; }
+    public required MachineNames Names { get; init; }
 
     protected override void OnPhysicsStep()
     {
@@ -34,21 +35,10 @@ internal sealed class InTheWay : Component
         // Backing with a machine, it is the machine that meets what is behind.
         var front = way < 0 && car.Trailer is { } towed ? towed.Chassis : car.Chassis;
         var (ahead, origin) = (way * front.Node.Forward.Flat(), front.Node.Position + ProbeHeightMetres * Vector3.UnitY);
-        if (Run.Physics.Raycast(origin, ahead, front.Size.Z / 2 + ReachMetres, out var hit, front.Node) && Blocker(hit.Collider.Node) is { } name)
+        if (Run.Physics.Raycast(origin, ahead, front.Size.Z / 2 + ReachMetres, out var hit, front.Node) && Names.Of(hit.Collider.Node) is { } name)
         {
             GameManager.Instance.GC.SendNotification($"The {name} is in the way. Back away from it and go round.");
             told = true;
         }
-    }
-
-    private string? Blocker(Node? node)
-    {
-        for (; node is not null; node = node.Parent)
-        {
-            if (Names.TryGetValue(node, out var name))
-                return name;
-        }
-
-        return null;
     }
 }

@@ -8,6 +8,9 @@ public enum Bearing { Here, Ahead, Behind, Left, Right }
 /// </summary>
 public readonly record struct WorkLeft(int Cells, Bearing Way, Vector3 Nearest)
 {
+    /// <summary>What the player calls the machine or vehicle that stands on the nearest cell, if one does.</summary>
+    public string? Under { get; init; }
+
     /// <summary>Nearer than this, a cell is under the machine and has no way.</summary>
     private const float HereMetres = 3;
 

@@ -44,6 +44,14 @@ public sealed partial class TVN_GameController
     internal const string PesticideChosen = "The pesticide is chosen. Switching the sprayer off offers the choice again.";
     internal const string NoShopOpen = "Walk into a shop's ring to open it, and then choose from it.";
 
+    // A machine left on a field stands over cells that are still to be worked.
+    internal static string UnhitchOnField(string machine) => $"Drive off the field to unhitch the {machine}.";
+    internal static string GetOutOnField(string machine) => $"Drive off the field to get out, so that the {machine} is not left on it.";
+
+    /// <summary>The bar's caption when the nearest of the few cells left has a machine or vehicle standing on it.</summary>
+    internal static string CellUnder(int cellsLeft, string what) =>
+        cellsLeft == 1 ? $"The last cell is under the {what}" : $"{cellsLeft} left, one under the {what}";
+
     private void ListenForRefusals() => Run.Ui.Unanswered = SayWhyNothing;
 
     private void StopListeningForRefusals()
