@@ -40,7 +40,7 @@ internal static class Gauges
     /// <summary>The cells left, and, when they are few, what stands on the nearest.</summary>
     private static WorkLeft FewLeft(LandController field, TVN_GameController gc)
     {
-        var left = WorkLeft.Of(field, WorkLeft.WorkerOf(CarController.Active, gc.playerObj));
+        var left = WorkLeft.Of(field, WorkLeft.WorkerOf(CarController.Active, gc.playerObj), FarmTuning.SideReachMetres);
         return left.Cells is > 0 and <= HudTuning.FewCellsLeft && FieldCover.Farm?.Covering(field.Grid, left.Nearest, CarController.Active) is { } under
             ? left with { Under = under }
             : left;
