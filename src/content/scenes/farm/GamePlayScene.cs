@@ -57,6 +57,14 @@ internal static class GamePlayScene
             [implements.Sprayer.Node] = "sprayer",
         });
         openFarm.Add(new InTheWay { Names = names });
+
+        // The tutorial ends at the shops, where the pickup was left in a zone that opens a shop and between the buildings. From then
+        // on it waits for its loads where a harvester can come alongside, as the truck does where it is delivered.
+        hud.Controller.FarmOpened = () =>
+        {
+            if (!vehicles.Pickup.Car.IsDriven)
+                (vehicles.Pickup.Node.Position, vehicles.Pickup.Node.Rotation) = (FarmLayout.PickupStand.Position, FarmLayout.PickupStand.Rotation);
+        };
         openFarm.Add(new FieldCover { Grids = [.. fields.Select(field => field.Node.Require<FieldGrid>())], Names = names });
 
         hud.Connect(new FarmParts

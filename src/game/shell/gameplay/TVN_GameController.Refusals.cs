@@ -48,6 +48,10 @@ public sealed partial class TVN_GameController
     internal static string UnhitchOnField(string machine) => $"Drive off the field to unhitch the {machine}.";
     internal static string GetOutOnField(string machine) => $"Drive off the field to get out, so that the {machine} is not left on it.";
 
+    /// <summary>Told to a harvester with grain that comes near a truck before its first unload there.</summary>
+    internal static string WayIntoRing(string truck) =>
+        $"Drive into the gold ring beside the {truck} the way its chevrons point, with the {truck} on your left, and stop there.";
+
     /// <summary>The bar's caption when the nearest of the few cells left has a machine or vehicle standing on it.</summary>
     internal static string CellUnder(int cellsLeft, string what) =>
         cellsLeft == 1 ? $"The last cell is under the {what}" : $"{cellsLeft} left, one under the {what}";

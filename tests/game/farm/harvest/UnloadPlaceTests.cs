@@ -3,6 +3,7 @@ namespace Furrowfield.Tests.Game.Farm.Harvest;
 using Furrowfield.Content.Tuning;
 using Furrowfield.Engine.Physics;
 using Furrowfield.Tests.Support.Farmhand;
+using Furrowfield.Tests.Support;
 using static Furrowfield.Tests.Game.Farm.TestFarm;
 
 /// <summary>The ring beside a parked truck, where the harvester stops to unload, is shown only where a harvester has room.</summary>
@@ -98,6 +99,44 @@ public class UnloadPlaceTests
         farm.Game.Pass(1);
         const string Stop = "Stop in the ring beside the pickup, facing the way that its chevrons point.";
         Assert.True(farm.Game.Shows(Stop) == told && Hud.unLoadBtn.Active == unloads, $"{string.Join(" | ", farm.Game.Texts)}; unload {Hud.unLoadBtn.Active}");
+    }
+
+    /// <summary>
+    /// A harvester full of grain leaves each land by its gate for each truck where it waits, the pickup where the tutorial leaves it:
+    /// it is loaded within a minute, driving into the ring shown on the side that it comes from, never in reverse.
+    /// </summary>
+    [Theory]
+    [InlineData(0, "Old Pickup")]
+    [InlineData(0, "Truck")]
+    [InlineData(1, "Old Pickup")]
+    [InlineData(1, "Truck")]
+    [InlineData(2, "Old Pickup")]
+    [InlineData(2, "Truck")]
+    public void From_each_land_a_harvester_reaches_each_truck_in_one_approach(int land, string truck)
+    {
+        using var farm = new TestFarm(save => save.HarvestorLevel = 5);
+        var pickup = Farmhand.Find("Old Pickup");
+        farm.Put(pickup, FarmLayout.PickupStand.Position);
+        pickup.Rotation = FarmLayout.PickupStand.Rotation;
+        var harvester = farm.GetIn("Harvester");
+        var gate = FarmLayout.Lands[land].Gate;
+        farm.Put(harvester.Node, gate.ToWorld(new(0, 0, 8)));
+        harvester.Node.Rotation = gate.Rotation;
+        farm.Game.Step(4);
+
+        var (bed, start, reversing) = (BedOf(truck), farm.Game.Run.Time.Now, 0.0);
+        var loaded = double.NaN;
+        new Farmhand(() =>
+        {
+            farm.Game.Step();
+            if (!bed.isFilled && harvester.IsRollingBackwards)
+                reversing += TestRun.FrameSeconds;
+            if (bed.isFilled && double.IsNaN(loaded))
+                loaded = farm.Game.Run.Time.Now - start;
+        }).Unload(Farmhand.Find(truck));
+
+        Assert.True(loaded < 60, $"Loaded after {loaded:F0} s.");
+        Assert.True(reversing < 0.2, $"The harvester reversed for {reversing:F1} s.");
     }
 
     /// <summary>A long solid wall, along the given heading.</summary>
