@@ -65,7 +65,12 @@ internal static class GamePlayScene
             if (!vehicles.Pickup.Car.IsDriven)
                 (vehicles.Pickup.Node.Position, vehicles.Pickup.Node.Rotation) = (FarmLayout.PickupStand.Position, FarmLayout.PickupStand.Rotation);
         };
-        openFarm.Add(new FieldCover { Grids = [.. fields.Select(field => field.Node.Require<FieldGrid>())], Names = names });
+        openFarm.Add(new FieldCover
+        {
+            Grids = [.. fields.Select(field => field.Node.Require<FieldGrid>())],
+            Names = names,
+            Outline = static machine => machine.FindChild("Bodywork")?.Get<ModelView>()?.Model.Mesh is { } body ? (body.Min, body.Max) : null,
+        });
 
         hud.Connect(new FarmParts
         {

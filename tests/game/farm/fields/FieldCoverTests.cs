@@ -1,5 +1,6 @@
 namespace Furrowfield.Tests.Game.Farm.Fields;
 
+using Furrowfield.Content.Tuning;
 using Furrowfield.Game.Farm.Fields;
 using Furrowfield.Game.Farm.Machines;
 using Furrowfield.Tests.Support.Farmhand;
@@ -8,16 +9,27 @@ using static Furrowfield.Tests.Game.Farm.TestFarm;
 /// <summary>A machine is never left standing over a field, and a cell that something stands on is named.</summary>
 public class FieldCoverTests
 {
-    /// <summary>Q and getting out would each leave the cultivator over the field's corner; off the field, Q unhitches it.</summary>
+    /// <summary>
+    /// Q and getting out would each leave the cultivator over the field: over its corner cell, or backed up to its edge with only
+    /// the tines over it. Off the field, Q unhitches it.
+    /// </summary>
     [Theory]
-    [InlineData(Key.Q, "Drive off the field to unhitch the cultivator.")]
-    [InlineData(Key.E, "Drive off the field to get out, so that the cultivator is not left on it.")]
-    public void A_machine_is_not_left_on_a_field(Key key, string line)
+    [InlineData(Key.Q, "Drive off the field to unhitch the cultivator.", false)]
+    [InlineData(Key.E, "Drive off the field to get out, so that the cultivator is not left on it.", false)]
+    [InlineData(Key.Q, "Drive off the field to unhitch the cultivator.", true)]
+    public void A_machine_is_not_left_on_a_field(Key key, string line, bool tinesOnly)
     {
         using var farm = new TestFarm();
         var cultivator = farm.Hitch<CultivatorController>().Node.Require<Trailer>();
         var tractor = CarController.Active!;
-        farm.Put(tractor.Node, CellCentre(0) - tractor.Node.ToLocal(cultivator.Node.Position).Flat());
+        var behind = tractor.Node.ToLocal(cultivator.Node.Position).Flat();
+
+        // Facing away from the field, the frame stands short of its edge, and the tines reach a hand over it.
+        var (place, yaw) = tinesOnly ? (new Vector3(0, 0, FarmLayout.Fields[0].Area.South + 1.3f), 180f) : (CellCentre(0), 0f);
+        tractor.Node.Rotation = Maths.Yaw(yaw);
+        tractor.Node.Position = place - Vector3.Transform(behind, tractor.Node.Rotation);
+        farm.Game.Pass(0.5);
+        Assert.Equal(place.Z, cultivator.Node.Position.Z, 0.1f);
 
         farm.Game.Press(key);
         farm.Game.Pass(0.5);
