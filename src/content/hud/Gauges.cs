@@ -5,6 +5,7 @@ using Furrowfield.Content.Tuning;
 using Furrowfield.Game.Farm.Fields;
 using Furrowfield.Game.Farm.Harvest;
 using Furrowfield.Game.Farm.Machines;
+using Furrowfield.Game.Farm;
 using Furrowfield.Game.Shell.Gameplay;
 using static Furrowfield.Content.Hud.HudWidgets;
 
@@ -31,11 +32,14 @@ internal static class Gauges
         var bar = AddBar(stack, caption, size, icon, color);
         bar.Node.Children.First(child => child.Name == "Caption").Require<Label>().Follow(
             () => gc.BarField is { } field ? FewLeft(field, gc) : default,
-            left => left.Cells is > 0 and <= HudTuning.FewCellsLeft
-                ? left.Under is { } under ? TVN_GameController.CellUnder(left.Cells, under) : $"{left.Cells} left, {Way(left.Way)}"
-                : caption);
+            left => left.Cells is > 0 and <= HudTuning.FewCellsLeft ? Told(left) : caption);
         return bar;
     }
+
+    /// <summary>How many cells are left and which way, or what stands on the nearest of them.</summary>
+    private static string Told(WorkLeft left) => left.Under is not { } under ? $"{left.Cells} left, {Way(left.Way)}"
+        : left.Cells == 1 ? WhyNothing.Line(Cause.LastCellUnder, under)
+        : WhyNothing.Line(Cause.CellsUnder, under, $"{left.Cells}");
 
     /// <summary>The cells left, and, when they are few, what stands on the nearest.</summary>
     private static WorkLeft FewLeft(LandController field, TVN_GameController gc)

@@ -10,6 +10,7 @@ using Furrowfield.Content.Scenes.World;
 using Furrowfield.Content.Setup;
 using Furrowfield.Content.Tuning;
 using Furrowfield.Game.Farm.Fields;
+using Furrowfield.Game.Farm.Vehicle;
 using Furrowfield.Game.Farm.View;
 using Furrowfield.Game.Farm;
 using Furrowfield.Game.Shell;
@@ -56,7 +57,7 @@ internal static class GamePlayScene
             [implements.Tanker.Node] = "water tanker",
             [implements.Sprayer.Node] = "sprayer",
         });
-        openFarm.Add(new InTheWay { Names = names });
+        openFarm.Add(new InTheWay { Names = names, HeldSeconds = FarmTuning.InTheWaySeconds, BelowKmh = FarmTuning.InTheWayKmh });
 
         // The tutorial ends at the shops, where the pickup was left in a zone that opens a shop and between the buildings. From then
         // on it waits for its loads where a harvester can come alongside, as the truck does where it is delivered.

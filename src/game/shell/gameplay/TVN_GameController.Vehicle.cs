@@ -1,6 +1,7 @@
 namespace Furrowfield.Game.Shell.Gameplay;
 
 using Furrowfield.Game.Farm.Fields;
+using Furrowfield.Game.Farm;
 using Furrowfield.Game.Farm.Player;
 using Furrowfield.Game.Shell.Save;
 
@@ -20,8 +21,6 @@ public sealed partial class TVN_GameController
 
     /// <summary>Where the player is, on foot or at the wheel.</summary>
     public Vector3 PlayerPosition => (CarController.Active?.Node ?? playerObj).Position;
-
-    internal static string TooFastToGetOut => $"Slow down below {Boarding.SpeedLimit:0} km/h to get out.";
 
     private VehicleEntry? VehicleAtHand => playerObj.OrNull()?.Get<PlayerController>()?.vehicle.OrNull();
 
@@ -47,7 +46,7 @@ public sealed partial class TVN_GameController
             return;
         if (MachineOnField(vehicle) is { } machine)
         {
-            SendNotification(GetOutOnField(machine));
+            WhyNothing.Tell(Cause.GetOutOnField, machine);
             return;
         }
 
@@ -59,13 +58,13 @@ public sealed partial class TVN_GameController
         if (player.inVehicle is null)
             Unhitch(vehicle);
         else
-            SendNotification(TooFastToGetOut);
+            WhyNothing.Tell(Cause.TooFastToGetOut);
     }
 
     public void VehicleTow()
     {
         if (MachineOnField(VehicleAtHand) is { } machine)
-            SendNotification(UnhitchOnField(machine));
+            WhyNothing.Tell(Cause.UnhitchOnField, machine);
         else
             Unhitch(VehicleAtHand);
     }

@@ -139,6 +139,51 @@ public class UnloadPlaceTests
         Assert.True(reversing < 0.2, $"The harvester reversed for {reversing:F1} s.");
     }
 
+    /// <summary>
+    /// A harvester that its driver gets into beside a ring, as at its home spot by the delivered truck, is not told where to stop
+    /// until it comes towards the ring from further out.
+    /// </summary>
+    [Fact]
+    public void A_harvester_got_into_beside_the_ring_is_told_where_to_stop_only_once_it_comes_back()
+    {
+        using var farm = new TestFarm(save => save.HarvestorLevel = 5);
+        var harvester = farm.GetIn("Harvester").Node;
+        farm.Game.Pass(1);
+        var place = Farmhand.HarvesterPlace(Farmhand.Find("Truck"))!;
+        const string Stop = "Stop in the ring beside the truck";
+        var home = harvester.Position;
+        var metres = Vector3.Distance(home.Flat(), place.Position.Flat());
+        Assert.True(metres < FarmTuning.Unloading.ReachMetres + FarmTuning.Unloading.StopAdviceMetres, $"{metres} m from the ring");
+        Assert.False(farm.Game.Shows(Stop), string.Join(" | ", farm.Game.Texts));
+
+        harvester.Position = home + ApproachMetres * Vector3.Normalize((home - place.Position).Flat());
+        farm.Game.Pass(1);
+        harvester.Position = home;
+        farm.Game.Pass(1);
+        Assert.True(farm.Game.Shows(Stop), string.Join(" | ", farm.Game.Texts));
+    }
+
+    /// <summary>A harvester with grain that comes towards a truck before its first unload there is told how to come in, and unloads.</summary>
+    [Fact]
+    public void Before_the_first_unload_a_harvester_coming_near_is_told_how_to_come_in()
+    {
+        using var farm = new TestFarm(save => save.HarvestorLevel = 5);
+        var truck = Farmhand.Find("Truck");
+        var harvester = farm.GetIn("Harvester").Node;
+        farm.Put(harvester, truck.Position + 40 * truck.Forward);
+        const string WayIn = "Drive into the gold ring beside the truck the way its chevrons point, with the truck on your left";
+        Assert.False(farm.Game.Shows(WayIn));
+
+        var place = Farmhand.HarvesterPlace(truck)!;
+        (harvester.Position, harvester.Rotation) = ((place.Position - ApproachMetres * place.Forward).Flat(), place.Rotation);
+        farm.Game.Pass(0.5);
+        Assert.True(farm.Game.Shows(WayIn), string.Join(" | ", farm.Game.Texts));
+
+        new Farmhand(() => farm.Game.Step()).DriveTo(place.Position, 1.5f, Maths.YawOf(place.Forward));
+        farm.Game.Press(Key.R);
+        Assert.True(BedOf("Truck").isFilled);
+    }
+
     /// <summary>A long solid wall, along the given heading.</summary>
     private static void Wall(Vector3 centre, float yaw) =>
         new Node("Wall") { Position = centre.Flat(), Rotation = Maths.Yaw(yaw) }.Add(new Collider(ColliderShape.Box(new(0.4f, 3, 14), 1.5f * Vector3.UnitY)));

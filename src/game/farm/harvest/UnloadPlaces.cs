@@ -1,8 +1,5 @@
-namespace Furrowfield.Content.Scenes.Farm;
+namespace Furrowfield.Game.Farm.Harvest;
 
-using Furrowfield.Content.Models.Machines;
-using Furrowfield.Content.Tuning;
-using Furrowfield.Game.Shell.Gameplay;
 using Furrowfield.Game.Shell.Startup;
 
 /// <summary>
@@ -11,10 +8,13 @@ using Furrowfield.Game.Shell.Startup;
 /// left against a wall or beside a building still has the other side. When neither side has room, it says so once each time a
 /// harvester with grain comes near, for otherwise the marker and the unload button would both stay away without a word.
 /// </summary>
-internal sealed class HarvesterPlaces : Component
+public sealed class UnloadPlaces : Component
 {
-    /// <summary>The line last told, until the harvester goes away.</summary>
-    private string? said;
+    /// <summary>The advice last told, until the harvester goes away.</summary>
+    private Reason? said;
+
+    /// <summary>Whether the harvester has been outside the reach of the advice since it became due to unload.</summary>
+    private bool hasBeenAway;
 
     /// <summary>Whether a harvester has stood ready to unload into this truck since the launch.</summary>
     private bool hasUnloaded;
@@ -24,53 +24,69 @@ internal sealed class HarvesterPlaces : Component
 
     public required Node Harvester { get; init; }
 
-    /// <summary>The harvester's solid boxes, in its own space.</summary>
-    public required BoxShape Footprint { get; init; }
+    /// <summary>The middle and size of the harvester's solid boxes, in its own space.</summary>
+    public required Vector3 FootprintCentre { get; init; }
+
+    public required Vector3 FootprintSize { get; init; }
 
     public required Func<bool> IsDue { get; init; }
 
-    /// <summary>What the player calls the truck, in the message.</summary>
+    /// <summary>What the player calls the truck, in the advice.</summary>
     public required string TruckName { get; init; }
+
+    public required UnloadRoom Room { get; init; }
 
     /// <summary>The place that is shown, if any.</summary>
     public Node? Shown { get; private set; }
 
     public bool HasRoom(Node place)
     {
-        var floor = FarmTuning.HarvesterRoomAboveGroundMetres;
-        var top = Footprint.Centre.Y + Footprint.Size.Y / 2;
-        var centre = Footprint.Centre with { Y = (floor + top) / 2 };
-        var size = new Vector3(Footprint.Size.X + 2 * FarmTuning.HarvesterRoomMarginMetres, top - floor, Footprint.Size.Z + 2 * FarmTuning.HarvesterRoomMarginMetres);
+        var floor = Room.AboveGroundMetres;
+        var top = FootprintCentre.Y + FootprintSize.Y / 2;
+        var centre = FootprintCentre with { Y = (floor + top) / 2 };
+        var size = new Vector3(FootprintSize.X + 2 * Room.MarginMetres, top - floor, FootprintSize.Z + 2 * Room.MarginMetres);
         return Run.Physics.IsClear(place.ToWorld(centre), place.Rotation, size, Harvester, Node);
     }
 
     protected override void OnAfterFrame()
     {
         var isDue = IsDue();
-        Shown = !isDue ? null : WayIn();
+        Shown = isDue ? WayIn() : null;
         foreach (var place in Places)
             place.Active = place == Shown;
 
         var gc = GameManager.Instance.GC;
-        var isNear = isDue && Vector3.Distance(Harvester.Position, Node.Position) < FarmTuning.UnloadAdviceMetres;
+        var isNear = isDue && Vector3.Distance(Harvester.Position, Node.Position) < Room.BoxedInMetres;
+        var adviceReach = Room.ReachMetres + Room.StopAdviceMetres;
+        var ringMetres = Shown is null ? float.PositiveInfinity : Vector3.Distance(Harvester.Position.Flat(), Shown.Position.Flat());
+
+        // How to stand in the ring is told only to a harvester that has come towards it from further out: one that its driver got
+        // into beside the ring, such as at its home spot, was not trying to unload there.
+        hasBeenAway = isDue && (hasBeenAway || ringMetres >= adviceReach);
 
         // A harvester that has come into the ring the other way round has its pipe away from the bed, for the pipe is on its left.
-        var isTurned = isDue && Shown is { } ring && Vector3.Distance(Harvester.Position, ring.Position) < FarmTuning.UnloadReachMetres + 1
+        var isTurned = hasBeenAway && Shown is { } ring && Vector3.Distance(Harvester.Position, ring.Position) < Room.ReachMetres + 1
             && Vector3.Dot(Harvester.Forward.Flat(), ring.Forward.Flat()) < 0;
+
         // One that has stopped by the ring without the pipe over the bed is told where to stand, for the harvester then hides the
         // ring's chevrons from its own driver.
-        var isShort = isDue && Shown is { } shown && !isTurned && !gc.unLoadBtn.Active
-            && Vector3.Distance(Harvester.Position.Flat(), shown.Position.Flat()) < FarmTuning.UnloadReachMetres + FarmTuning.UnloadStopAdviceMetres
-            && Harvester.Require<CarController>().Speed < FarmTuning.UnloadStopAdviceKmh;
-        // Before its first unload into this truck, a harvester that comes near is told how to come in, not only after a wrong try.
-        var isFirst = isNear && Shown is not null && !hasUnloaded && !gc.unLoadBtn.Active;
-        hasUnloaded |= gc.unLoadBtn.Active && gc.loader?.Node.Parent == Node;
-        var advice = isNear && Shown is null ? Advice : isTurned ? TurnAdvice : isShort ? StopAdvice : null;
-        var told = advice ?? (isFirst ? WayInAdvice : null);
+        var isShort = hasBeenAway && Shown is not null && !isTurned && !gc.unLoadBtn.Active
+            && ringMetres < adviceReach
+            && Harvester.Require<CarController>().Speed < Room.StopAdviceKmh;
+        Reason? advice = isNear && Shown is null ? new(Cause.TruckBoxedIn, TruckName)
+            : isTurned ? new(Cause.TurnInRing, TruckName)
+            : isShort ? new(Cause.StopInRing, TruckName)
+            : null;
 
-        // Each line is told once as the harvester comes, and Unload, pressed meanwhile, says again what went wrong.
-        if (told is not null && told != said)
-            gc.SendNotification(told);
+        // Before its first unload into this truck, a harvester that comes near is told how to come in, not only after a wrong try.
+        var isFirst = hasBeenAway && isNear && Shown is not null && !hasUnloaded && !gc.unLoadBtn.Active;
+        hasUnloaded |= gc.unLoadBtn.Active && gc.loader?.Node.Parent == Node;
+        var told = advice ?? (isFirst ? new Reason(Cause.WayIntoRing, TruckName) : null);
+
+        // Each line is told once as the harvester comes, and Unload, pressed meanwhile, says again what went wrong. Each truck's
+        // advice names it, so that the truck which did not give a line never takes back another's.
+        if (told is { } line && told != said)
+            WhyNothing.Tell(line);
         if (advice is not null)
             gc.UnloadAdvice = advice;
         else if (gc.UnloadAdvice == said)
@@ -80,12 +96,13 @@ internal sealed class HarvesterPlaces : Component
 
     /// <summary>
     /// Of the places with room, the one that the harvester drives most nearly straight into from where it is, coming in behind the
-    /// ring and heading its way, so that it needs no turn about and no reverse. The place shown keeps its turn until another is
-    /// clearly better, so that the rings do not swap as a harvester passes between them, and near ties go to the earlier place.
+    /// ring and heading its way, so that it needs no turn about and no reverse. The earlier place is kept unless the harvester
+    /// stands well in front of it, as one coming from a field the other way does, and the place shown keeps its turn until another
+    /// is clearly better, so that the rings do not swap as a harvester passes between them.
     /// </summary>
     private Node? WayIn()
     {
-        const float KeptBonus = 0.5f, OrderBonus = 0.05f;
+        const float KeptBonus = 0.5f, OrderBonus = 0.5f;
         var (best, score) = ((Node?)null, float.NegativeInfinity);
         for (var i = 0; i < Places.Count; i++)
         {
@@ -106,13 +123,4 @@ internal sealed class HarvesterPlaces : Component
         var towards = (place.Position - Harvester.Position).Flat();
         return towards.LengthSquared() < 0.01f ? 0 : Vector3.Dot(place.Forward.Flat(), Vector3.Normalize(towards));
     }
-
-    private string WayInAdvice => field ??= TVN_GameController.WayIntoRing(TruckName);
-
-    private string Advice => field ??= $"Move the {TruckName} into the open to unload into it.";
-
-    // Each truck says its own name, so that the truck which did not give a line never takes back another's.
-    private string TurnAdvice => field ??= $"Come into the ring the other way round, with the {TruckName} on the harvester's left.";
-
-    private string StopAdvice => field ??= $"Stop in the ring beside the {TruckName}, facing the way that its chevrons point.";
 }
