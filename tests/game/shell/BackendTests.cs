@@ -96,6 +96,26 @@ public sealed class BackendTests
         game.ExpectError("No campaigns found");
     }
 
+    // A server that keeps refusing in the same words is told once, and a new complaint again.
+    [Fact]
+    public void A_refusal_repeated_at_every_retry_is_logged_once()
+    {
+        using var server = new LoopbackServer(_ => new(503, "{\"detail\": \"down for upkeep\"}"));
+        using var game = new ShellGame(backend: server.Address);
+        game.TolerateErrors("[KESTROVA]");
+        Fetch(game, after: 0.2);
+        Fetch(game, after: 20.5);
+        Fetch(game, after: 20.5);
+        Assert.Equal(3, server.Requests.Count);
+        Assert.Single(game.Lines, line => line.Contains("down for upkeep", StringComparison.Ordinal));
+
+        server.Answer = _ => new(503, "{\"detail\": \"back soon\"}");
+        Fetch(game, after: 20.5);
+        Assert.Single(game.Lines, line => line.Contains("back soon", StringComparison.Ordinal));
+        game.ExpectError("down for upkeep");
+        game.ExpectError("back soon");
+    }
+
     [Fact]
     public void A_record_with_members_that_cannot_be_read_is_used_and_names_each_of_them_once()
     {

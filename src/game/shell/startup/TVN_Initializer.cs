@@ -14,6 +14,9 @@ public sealed partial class TVN_Initializer : SingletonPersistent<TVN_Initialize
     private Project project = new();
     private bool qualityIsSet;
 
+    /// <summary>The last refusal logged: a backend that keeps refusing in the same words is told once, not at every retry.</summary>
+    private string? lastRefusal;
+
     /// <summary>Raised when the app-open ad has closed or failed.</summary>
     public Action? OnInitComplete { get; set; }
 
@@ -64,9 +67,10 @@ public sealed partial class TVN_Initializer : SingletonPersistent<TVN_Initialize
     /// <summary>
     /// Says in one line why a fetch failed. A server's complaint is quoted only when <see cref="RecordLog.MayQuote"/> allows;
     /// any other body may be a spoilt record, whose secret no redaction could find in all of JSON's spellings, so it is only
-    /// measured. Reading the body as a record first makes its secrets known to the log, whatever quotes them.
+    /// measured. Reading the body as a record first makes its secrets known to the log, whatever quotes them. A refusal in the
+    /// same words as the last one is not written again.
     /// </summary>
-    private static void LogRefusal(WebRequest request)
+    private void LogRefusal(WebRequest request)
     {
         var (body, error) = (request.Text, request.Error);
         _ = MemberwiseJson.Read<Project>(body, []);
@@ -74,7 +78,7 @@ public sealed partial class TVN_Initializer : SingletonPersistent<TVN_Initialize
         var quoted = detail is null || detail.Trim() == "" || !RecordLog.MayQuote<Project>(detail)
             ? $"a reply of {body.Length} characters, not shown as it may hold a secret."
             : detail[..Math.Min(detail.Length, LongestComplaint)];
-        ShellLog.Error(request.Outcome switch
+        var line = request.Outcome switch
         {
             WebOutcome.Success when body == "" => "The backend's reply holds no project record: it is empty.",
             WebOutcome.Success => $"The backend's reply holds no project record: {quoted}",
@@ -82,7 +86,11 @@ public sealed partial class TVN_Initializer : SingletonPersistent<TVN_Initialize
             WebOutcome.StatusError when detail is null => $"Failed to parse error response ({error}): {quoted}",
             WebOutcome.StatusError => $"The backend refused the fetch ({error}): {quoted}",
             _ => $"The project record could not be fetched: {error}",
-        });
+        };
+        if (line == lastRefusal)
+            return;
+        lastRefusal = line;
+        ShellLog.Error(line);
     }
 
     private static AdPlacements ToSetting(AdPlacement entry) => new(
