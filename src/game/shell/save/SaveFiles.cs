@@ -19,7 +19,13 @@ internal sealed class SaveFiles(Run run)
     /// <summary>The legacy file has been loaded, and goes as soon as its content is safe in the main file.</summary>
     private bool converting;
 
+    /// <summary>The legacy file held more than the farm has room for: once the rest is safe, it is kept aside rather than deleted.</summary>
+    private bool keepsLegacy;
+
     private bool playerWasTold;
+
+    /// <summary>Where no room is known, a bound on reading all the same, far beyond any save.</summary>
+    private const long UnboundedRoomBytes = 256 << 20;
 
     public string MainPath { get; } = run.Files.PathOf("SaveData.sav");
     public string LegacyPath { get; } = run.Files.PathOf("SavedGame.json");
@@ -89,18 +95,20 @@ internal sealed class SaveFiles(Run run)
         }
     }
 
-    /// <summary>Reads a file, unless it is missing or too large to be a save, which it then notes. Its size is known before it is read.</summary>
-    private T? ReadUnlessOversized<T>(string path, Func<string, T> read, List<(string, long)> oversized) where T : class
+    /// <summary>Reads a file, unless it is missing or too large to be a save, which it then notes. The read stops at the bound.</summary>
+    private T? ReadUnlessOversized<T>(string path, Func<string, long, T> read, List<(string, long)> oversized) where T : class
     {
         if (!run.Files.Exists(path))
             return null;
-        if (room is not null && run.Files.SizeOf(path) is var size && size > room.MostFileBytes)
+        try
         {
-            oversized.Add((path, size));
+            return read(path, room?.MostFileBytes ?? UnboundedRoomBytes);
+        }
+        catch (OversizedFileException exception)
+        {
+            oversized.Add((path, exception.Bytes));
             return null;
         }
-
-        return read(path);
     }
 
     /// <summary>Once the legacy file has been read, it goes, unless it held more than the farm has room for and so is kept aside.</summary>
@@ -108,7 +116,7 @@ internal sealed class SaveFiles(Run run)
     {
         if (RecordReader.TryOverwrite(record, json))
         {
-            converting = !DroppedOverflow(record, LegacyPath);
+            (converting, keepsLegacy) = (true, DroppedOverflow(record, LegacyPath, null));
             return true;
         }
 
@@ -121,7 +129,7 @@ internal sealed class SaveFiles(Run run)
     {
         if (SaveCipher.Decode(content) is { } text && RecordReader.TryOverwrite(record, TVN_SaveSystem.EncryptDecryptData(text)))
         {
-            if (DroppedOverflow(record, MainPath))
+            if (DroppedOverflow(record, MainPath, content))
                 return false;
             ShellLog.Info($"Game save file successfully loaded from: {MainPath}");
             return true;
@@ -133,15 +141,27 @@ internal sealed class SaveFiles(Run run)
         return false;
     }
 
-    /// <summary>Drops what the record holds beyond the farm's room. Then the file as it was is kept aside, and the rest is used.</summary>
+    /// <summary>
+    /// Drops what the record holds beyond the farm's room. The file as it was is kept aside, and the rest is used. The main file
+    /// stays in place until the rest replaces it, a copy beside it first; the legacy file goes aside once the rest is saved.
+    /// </summary>
+    /// <param name="content">The main file's bytes, or null for the legacy file.</param>
     /// <returns>Whether anything was dropped.</returns>
-    private bool DroppedOverflow(SaveData record, string path)
+    private bool DroppedOverflow(SaveData record, string path, byte[]? content)
     {
         if (room is null || SaveOverflow.Drop(record, room) is not { } dropped)
             return false;
-        ShellLog.Error($"Game save file is invalid: it holds more than the farm has room for. Dropped: {dropped}. "
-            + $"The file as it was is kept as {Path.GetFileName(SetAside(path))}.");
+        var kept = content is null ? "" : $" The file as it was is kept as {Path.GetFileName(KeepCopy(path, content))}.";
+        ShellLog.Error($"Game save file is invalid: it holds more than the farm has room for. Dropped: {dropped}.{kept}");
         return true;
+    }
+
+    /// <returns>The name of the copy, or of the file itself if the copy failed; saving then stops, and the file stays as it is.</returns>
+    private string KeepCopy(string path, byte[] content)
+    {
+        var kept = path;
+        obstacle = Attempt(() => kept = run.Files.SetAside(path, content)) ?? obstacle;
+        return kept;
     }
 
     /// <returns>The name that it is kept under.</returns>
@@ -154,6 +174,17 @@ internal sealed class SaveFiles(Run run)
 
     private void FinishConversion()
     {
+        if (keepsLegacy)
+        {
+            converting = false;
+            var kept = SetAside(LegacyPath);
+            if (obstacle is null)
+                ShellLog.Info($"Legacy save file converted to new format. The file as it was is kept as {Path.GetFileName(kept)}.");
+            else
+                ShellLog.Error($"Legacy save file could not be set aside ({obstacle}), and nothing more is saved in this run.");
+            return;
+        }
+
         if (Attempt(() => run.Files.Delete(LegacyPath)) is { } failure)
         {
             ShellLog.Error($"Legacy save file could not be deleted: {failure}");
@@ -172,7 +203,7 @@ internal sealed class SaveFiles(Run run)
         playerWasTold = true;
         var advice = obstacle is null
             ? "The disk may be full. Your last save is safe, and the game will save again as soon as there is room."
-            : "Your save file could not be read, so it is left as it is. Check its permissions and start the game again.";
+            : "Your save file could not be read or kept aside, so it is left as it is. Check its permissions and the room on the disk, and start the game again.";
         run.Services.Find<IAlerts>()?.Show(new Alert("Your progress is not being saved", $"{advice}\n{run.Files.Root}", "Ok"));
     }
 }
