@@ -35,44 +35,30 @@ public static class FileTricks
         return renameat2(AtWorkingFolder, first, AtWorkingFolder, second, Exchanged) == 0;
     }
 
-    /// <summary>Feeds a pipe without end from a thread of its own, as long as anybody reads, until disposed.</summary>
+    /// <summary>
+    /// Feeds a pipe without end from a thread of its own, for as long as anybody reads. The pipe is held open at both ends, so a
+    /// reader never meets its end, and it stays fed under whatever name, or none.
+    /// </summary>
     public static IDisposable Feed(string pipe)
     {
-        var stop = new CancellationTokenSource();
+        var held = File.OpenHandle(pipe, FileMode.Open, FileAccess.ReadWrite);
         var feeder = new Thread(() =>
         {
             var chunk = new byte[1 << 16];
             Array.Fill(chunk, (byte)'{');
-            while (!stop.IsCancellationRequested)
+            try
             {
-                try
-                {
-                    using var writer = new FileStream(pipe, FileMode.Open, FileAccess.Write);
-                    while (!stop.IsCancellationRequested)
-                        writer.Write(chunk);
-                }
-                catch (IOException)
-                {
-                    // The reader went away; the next one is fed afresh.
-                }
+                using var writer = new FileStream(held, FileAccess.ReadWrite, bufferSize: 0);
+                while (true)
+                    writer.Write(chunk);
+            }
+            catch (Exception exception) when (exception is IOException or ObjectDisposedException)
+            {
+                // Closed at the end of the test.
             }
         }) { IsBackground = true };
         feeder.Start();
-        return new Stopper(() =>
-        {
-            stop.Cancel();
-
-            // A feeder waiting in its open for a reader is let go by one that reads nothing.
-            try
-            {
-                using var _ = File.OpenHandle(pipe, FileMode.Open, FileAccess.Read, FileShare.ReadWrite, FileOptions.None);
-            }
-            catch (IOException)
-            {
-            }
-
-            feeder.Join(TimeSpan.FromSeconds(5));
-        });
+        return new Stopper(held.Dispose);
     }
 
     private sealed class Stopper(Action stop) : IDisposable
