@@ -142,11 +142,12 @@ public sealed class StrangeFileTests
             watcher.EnableRaisingEvents = true;
             game.Until(() => isHit || game.Output.Any(line => line.Contains(Launcher.FirstFrameLine, StringComparison.Ordinal)));
             game.Kill();
+            game.ExitCode();
             trial.Count(isHit ? $"kills at {step}" : "kills after the set-aside");
 
             // The farm's coins are there, whatever was hit: the progress never lies only in a file set aside.
             using var after = new TestRun();
-            foreach (var file in Directory.GetFiles(home.Folder).Where(file => !file.EndsWith(".log", StringComparison.Ordinal)))
+            foreach (var file in Directory.GetFiles(home.Folder).Where(file => !file.EndsWith(".log", StringComparison.Ordinal) && !file.EndsWith(".lock", StringComparison.Ordinal)))
                 File.Copy(file, Path.Combine(after.Folder, Path.GetFileName(file)));
             after.TolerateErrors("more than the farm has room for");
             GameContent.Install(after.Run, new GameOptions());
