@@ -55,6 +55,8 @@ public sealed class StrangeFileTests
             try
             {
                 game.UntilLogged(Launcher.FirstFrameLine);
+                if (kind is not Stranger.Racer)
+                    game.Until(() => Told(game, name) > 0);
                 Thread.Sleep(random.Next(500, 3000));
                 var clock = Stopwatch.StartNew();
                 game.Terminate();
@@ -69,9 +71,8 @@ public sealed class StrangeFileTests
             Assert.Equal(Bait, File.ReadAllText(bait));
             Assert.Equal([bait, home.Folder], Directory.GetFileSystemEntries(home.Outside).Order(StringComparer.Ordinal));
             // A save that cannot be read is told at each save that it bars, as one behind a link is.
-            var told = game.Output.Count(line => line.Contains($"{name}\"", StringComparison.Ordinal) || line.Contains($"{name} was", StringComparison.Ordinal));
             if (kind is not Stranger.Racer)
-                Assert.InRange(told, 1, name.StartsWith("Save", StringComparison.Ordinal) ? int.MaxValue : 1);
+                Assert.InRange(Told(game, name), 1, name.StartsWith("Save", StringComparison.Ordinal) ? int.MaxValue : 1);
             trial.Count($"{kind} as {name}, held");
         });
     }
@@ -229,6 +230,9 @@ public sealed class StrangeFileTests
         }
     }
 
+    private static int Told(GameProcess game, string name) =>
+        game.Output.Count(line => line.Contains($"{name}\"", StringComparison.Ordinal) || line.Contains($"{name} was", StringComparison.Ordinal));
+
     private static SaveData Overflowing(Random random)
     {
         var save = Saves.At(Career.WholeFarm, random);
@@ -273,16 +277,11 @@ public sealed class StrangeFileTests
             }
         }) { IsBackground = true };
         racer.Start();
-        return new Stop(() =>
+        return new FileTricks.Stopper(() =>
         {
             stop.Cancel();
             racer.Join();
         });
-    }
-
-    private sealed class Stop(Action stop) : IDisposable
-    {
-        public void Dispose() => stop();
     }
 
     /// <summary>Serves the record to every request.</summary>

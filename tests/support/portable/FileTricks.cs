@@ -61,7 +61,8 @@ public static class FileTricks
         return new Stopper(held.Dispose);
     }
 
-    private sealed class Stopper(Action stop) : IDisposable
+    /// <summary>Undoes a trick when disposed.</summary>
+    public sealed class Stopper(Action stop) : IDisposable
     {
         public void Dispose() => stop();
     }

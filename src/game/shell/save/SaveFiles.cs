@@ -164,10 +164,10 @@ internal sealed class SaveFiles(Run run)
         return kept;
     }
 
-    /// <returns>The name that it is kept under.</returns>
+    /// <returns>The name that it is kept under: its own, if it could not be moved, and saving then stops.</returns>
     private string SetAside(string path)
     {
-        var kept = $"{path}.bad";
+        var kept = path;
         obstacle = Attempt(() => kept = run.Files.SetAside(path)) ?? obstacle;
         return kept;
     }
