@@ -1,10 +1,13 @@
 namespace Furrowfield.Tests.Game.Shell;
 
+using System.Collections.Concurrent;
+
 using Furrowfield.Game.Shell.Feedback;
 using Furrowfield.Game.Shell.Phone;
 using Furrowfield.Game.Shell.Save;
 using Furrowfield.Game.Shell.Settings;
 using Furrowfield.Game.Shell;
+using Furrowfield.StandIns.Backend;
 using Furrowfield.StandIns.Phone;
 using Furrowfield.StandIns.Services;
 using Furrowfield.Tests.Support;
@@ -163,9 +166,13 @@ public sealed class BackendTests
         using var game = new ShellGame();
         game.Pass(3);
         game.Run.Preferences.SetInt("Rating", 4);
+        var sent = new SentRequests { InnerHandler = game.Run.Services.Find<BundledBackend>()! };
+        game.Run.Web.Mount(BundledBackend.Host, sent);
         RateSystem.ShowFeedbackPopup();
         game.Click("Skip");
-        game.Step(2);
+        game.Pass(2);
+        game.FinishRequests();
+        Assert.Empty(sent.Paths);
         Assert.Equal(4, game.Run.Preferences.GetInt("Rating"));
         Assert.NotNull(game.FindButton("Farm"));
     }
@@ -193,6 +200,18 @@ public sealed class BackendTests
         using var game = new ShellGame(prepare: _ => new Node("Silent").Add(new TVN_NotificationManager { TimeValue = 1 }));
         game.ExpectError("no messages");
         Assert.Empty(((DesktopReminders)game.Run.Services.Get<IReminders>()).Scheduled);
+    }
+
+    /// <summary>Passes the requests on to the backend, and keeps the path of each.</summary>
+    private sealed class SentRequests : DelegatingHandler
+    {
+        public ConcurrentQueue<string> Paths { get; } = [];
+
+        protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)
+        {
+            Paths.Enqueue(request.RequestUri!.AbsolutePath);
+            return base.SendAsync(request, cancellationToken);
+        }
     }
 
     private static string Analytics(TestRun game) => game.Run.Files.ReadText(FileAnalytics.FileName);

@@ -44,7 +44,7 @@ public sealed class HarvestorController : FarmComponent, ITriggerListener
     public void OnTriggerEnter(Collider other)
     {
         if (RipeCrop(other) is { CropTypeId: not (CropTypes.Wheat or CropTypes.Rice) })
-            GC.SendNotification("Harvest can not plug Tamato. Use basket from ");
+            WhyNothing.Tell(Cause.HarvesterMeetsTomatoes);
         else
             OnTriggerStay(other);
     }
@@ -96,12 +96,12 @@ public sealed class HarvestorController : FarmComponent, ITriggerListener
     {
         if (!isHervestTypeSet || Saved.HarvestorLevel <= 0)
             (isHervestTypeSet, harvestingCropId) = (true, crop.CropTypeId);
-        var refusal = crop.CropTypeId != harvestingCropId ? "To harvest different type of crop first empty the harvester tank"
-            : Saved.HarvestorLevel >= MaxCapacity ? "Harvester is full empty it frist !"
+        Cause? refusal = crop.CropTypeId != harvestingCropId ? Cause.HarvesterHoldsOtherCrop
+            : Saved.HarvestorLevel >= MaxCapacity ? Cause.HarvesterFull
             : null;
-        if (refusal is not null)
+        if (refusal is { } cause)
         {
-            GC.SendNotification(refusal);
+            WhyNothing.Tell(cause);
             HarvestingBtn();
             return;
         }

@@ -42,11 +42,11 @@ public sealed class LoaderController : FarmComponent, ITriggerListener
     {
         var basket = pipe.Get<BasketController>();
         if (basket is null && !FarmNeeds.HasGrain)
-            GC.SendNotification("The harvester is empty. Harvest a ripe field first.");
+            WhyNothing.Tell(Cause.HarvesterEmpty);
         else if (basket is not null && !FarmNeeds.HasTomatoes)
-            GC.SendNotification("The basket is empty. Pick some tomatoes first.");
+            WhyNothing.Tell(Cause.BasketEmpty);
         else if (isFilled)
-            GC.SendNotification($"This {VehicleName} is already loaded. Sell its load at the market first.");
+            WhyNothing.Tell(Cause.TruckAlreadyLoaded, VehicleName);
         else if (basket is null)
             EmptyHarvester(pipe);
         else
