@@ -93,7 +93,8 @@ public sealed class StrangeFileTests
             using var writer = new FileStream(full, FileAccess.ReadWrite, bufferSize: 0);
             while (true)
                 writer.Write(new byte[4096]);
-        }) { IsBackground = true }.Start();
+        })
+        { IsBackground = true }.Start();
 
         var program = Path.Combine(AppContext.BaseDirectory, "furrowfield.dll");
         using var game = Process.Start(new ProcessStartInfo(
@@ -275,7 +276,8 @@ public sealed class StrangeFileTests
                 if (!FileTricks.Exchange(path, decoy))
                     Thread.Sleep(1);
             }
-        }) { IsBackground = true };
+        })
+        { IsBackground = true };
         racer.Start();
         return new FileTricks.Stopper(() =>
         {

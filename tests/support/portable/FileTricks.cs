@@ -56,7 +56,8 @@ public static class FileTricks
             {
                 // Closed at the end of the test.
             }
-        }) { IsBackground = true };
+        })
+        { IsBackground = true };
         feeder.Start();
         return new Stopper(held.Dispose);
     }
