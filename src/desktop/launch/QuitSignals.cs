@@ -21,7 +21,7 @@ internal sealed partial class QuitSignals : IDisposable
     private readonly QueuedConsole console;
     private readonly Lock gate = new();
     private readonly List<PosixSignalRegistration> registrations = [];
-    private Timer? deadline, lastDeadline;
+    private Timer? deadline;
     private bool isClosing;
 
     public QuitSignals(Device device, LogFile log, QueuedConsole console)
@@ -54,12 +54,8 @@ internal sealed partial class QuitSignals : IDisposable
         log.Write(LogLevel.Info, ClosingLine);
     }
 
-    public void Dispose()
-    {
-        registrations.ForEach(registration => registration.Dispose());
-        deadline?.Dispose();
-        lastDeadline?.Dispose();
-    }
+    /// <summary>A deadline that a signal set stays: the teardown of the window and the run that follows is bounded by it too.</summary>
+    public void Dispose() => registrations.ForEach(registration => registration.Dispose());
 
     /// <summary>
     /// Ends the process at once. A main loop that has begun to close gets a second grace to end it itself, as the ordinary exit
@@ -70,9 +66,16 @@ internal sealed partial class QuitSignals : IDisposable
     {
         lock (gate)
         {
+            // Windows has no exit that skips the runtime's shutdown, so there the main loop has all the time that it takes.
+            if (isClosing && OperatingSystem.IsWindows())
+                return;
             if (isClosing)
             {
-                lastDeadline = new Timer(_ => ExitNow(), null, Grace, Timeout.InfiniteTimeSpan);
+                deadline = new Timer(_ =>
+                {
+                    console.Drain(LastWords);
+                    ExitNow();
+                }, null, Grace, Timeout.InfiniteTimeSpan);
                 return;
             }
 
