@@ -85,7 +85,7 @@ public sealed class FloodTests
     private static SaveData Flooded(SaveData farm, Flood kind, int times, Random random)
     {
         var flooded = new SaveData();
-        RecordReader.TryOverwrite(flooded, Saves.JsonOf(farm));
+        RecordReader.TryOverwrite(flooded, Saves.JsonOf(farm), []);
         bool Floods(Flood what) => kind == what || kind == Flood.Everything;
         if (Floods(Flood.Players))
             flooded.GrowPlayers(Room.Players + times);

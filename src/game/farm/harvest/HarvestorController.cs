@@ -25,7 +25,7 @@ public sealed class HarvestorController : FarmComponent, ITriggerListener
 
     public bool isHarvestingOn { get; private set; }
 
-    /// <summary>Whether <see cref="harvestingCropId"/> is known. It is not saved with the tank's level.</summary>
+    /// <summary>Whether <see cref="harvestingCropId"/> is known: from the first crop cut, or from the saved crop of a tank that is not empty.</summary>
     public bool isHervestTypeSet { get; private set; }
 
     public int harvestingCropId { get; private set; }
@@ -61,7 +61,7 @@ public sealed class HarvestorController : FarmComponent, ITriggerListener
         GC.HarvestorCapacity.Max = MaxCapacity;
         reel.Enabled = isHarvestingOn;
 
-        // The crop in the tank is not saved, and a relaunched tank sells as its loader's crop: it must take no other on top.
+        // A tank that holds a crop from before the scene began takes no other on top.
         if (Saved.HarvestorLevel > 0)
             (isHervestTypeSet, harvestingCropId) = (true, Node.Require<LoaderController>().productType);
     }

@@ -1,6 +1,7 @@
 namespace Furrowfield.Game.Shell.Save;
 
 using System.Buffers;
+using Furrowfield.Game.Shell.Menus;
 using Furrowfield.Game.Shell.Phone;
 using Furrowfield.Game.Shell.Settings;
 
@@ -19,7 +20,7 @@ internal sealed class SaveFiles(Run run)
     /// <summary>The legacy file has been loaded, and goes as soon as its content is safe in the main file.</summary>
     private bool converting;
 
-    /// <summary>The legacy file held more than the farm has room for: once the rest is safe, it is kept aside rather than deleted.</summary>
+    /// <summary>Something of the legacy file was dropped: once the rest is safe, it is kept aside rather than deleted.</summary>
     private bool keepsLegacy;
 
     private bool playerWasTold;
@@ -68,10 +69,21 @@ internal sealed class SaveFiles(Run run)
         }
 
         // A legacy record replaces the main file, which is then not looked at.
-        var hasLegacy = legacy is not null && LoadLegacy(record, legacy);
-        var loadedMain = !hasLegacy && main is not null && LoadMain(record, main);
-        SaveMending.Mend(record);
-        if (!loadedMain || obstacle is not null)
+        List<string> unreadable = [];
+        var source = legacy is not null && LoadLegacy(record, legacy, unreadable) ? LegacyPath
+            : main is not null && LoadMain(record, main, unreadable) ? MainPath
+            : null;
+        var dropped = SaveMending.Mend(record, room);
+        var isWhole = source is null || !Trimmed(source, dropped, unreadable, source == MainPath ? main : null);
+        if (source == LegacyPath)
+            (converting, keepsLegacy) = (true, !isWhole);
+        else if (source == MainPath && isWhole)
+            ShellLog.Info($"Game save file successfully loaded from: {MainPath}");
+
+        // Once the saved quality is not the one that the file held, the player's choice no longer stands behind it.
+        if (obstacle is null && (source is null || unreadable.Contains(nameof(SaveData.GraphicsQuality))))
+            QualityChoice.Forget();
+        if (source != MainPath || !isWhole || obstacle is not null)
             Save(record);
     }
 
@@ -111,30 +123,20 @@ internal sealed class SaveFiles(Run run)
         }
     }
 
-    /// <summary>Once the legacy file has been read, it goes, unless it held more than the farm has room for and so is kept aside.</summary>
-    private bool LoadLegacy(SaveData record, string json)
+    /// <summary>Once the legacy file has been read, it goes, unless something of it was dropped and so it is kept aside.</summary>
+    private bool LoadLegacy(SaveData record, string json, List<string> unreadable)
     {
-        if (RecordReader.TryOverwrite(record, json))
-        {
-            (converting, keepsLegacy) = (true, DroppedOverflow(record, LegacyPath, null));
+        if (RecordReader.TryOverwrite(record, json, unreadable))
             return true;
-        }
-
         ShellLog.Error("Legacy save file is invalid, and is set aside.");
         SetAside(LegacyPath);
         return false;
     }
 
-    private bool LoadMain(SaveData record, byte[] content)
+    private bool LoadMain(SaveData record, byte[] content, List<string> unreadable)
     {
-        if (SaveCipher.Decode(content) is { } text && RecordReader.TryOverwrite(record, TVN_SaveSystem.EncryptDecryptData(text)))
-        {
-            if (DroppedOverflow(record, MainPath, content))
-                return false;
-            ShellLog.Info($"Game save file successfully loaded from: {MainPath}");
+        if (SaveCipher.Decode(content) is { } text && RecordReader.TryOverwrite(record, TVN_SaveSystem.EncryptDecryptData(text), unreadable))
             return true;
-        }
-
         ShellLog.Error("Game save file is invalid or has been modified !");
         SetAside(MainPath);
         ShellLog.Error("Deleting current save file and resetting !");
@@ -142,17 +144,22 @@ internal sealed class SaveFiles(Run run)
     }
 
     /// <summary>
-    /// Drops what the record holds beyond the farm's room. The file as it was is kept aside, and the rest is used. The main file
-    /// stays in place until the rest replaces it, a copy beside it first; the legacy file goes aside once the rest is saved.
+    /// Once something of a file has been dropped, the file as it was is kept aside, and the rest is used. The main file stays in
+    /// place until the rest replaces it, a copy beside it first; the legacy file goes aside once the rest is saved.
     /// </summary>
     /// <param name="content">The main file's bytes, or null for the legacy file.</param>
     /// <returns>Whether anything was dropped.</returns>
-    private bool DroppedOverflow(SaveData record, string path, byte[]? content)
+    private bool Trimmed(string path, string? dropped, List<string> unreadable, byte[]? content)
     {
-        if (room is null || SaveOverflow.Drop(record, room) is not { } dropped)
+        List<string> faults = [];
+        if (dropped is not null)
+            faults.Add($"it holds more than the farm has room for. Dropped: {dropped}");
+        if (unreadable.Count > 0)
+            faults.Add($"these members are of the wrong type, and keep the values of a new game: {string.Join(", ", unreadable.Distinct())}");
+        if (faults.Count == 0)
             return false;
         var kept = content is null ? "" : $" The file as it was is kept as {Path.GetFileName(KeepCopy(path, content))}.";
-        ShellLog.Error($"Game save file is invalid: it holds more than the farm has room for. Dropped: {dropped}.{kept}");
+        ShellLog.Error($"Game save file is invalid: {string.Join("; ", faults)}.{kept}");
         return true;
     }
 
@@ -192,7 +199,8 @@ internal sealed class SaveFiles(Run run)
         }
 
         converting = false;
-        ShellLog.Info("Legacy save file loaded and converted to new format.");
+        // The player's file is gone now, which is told whatever the log setting.
+        Log.Info("Legacy save file loaded and converted to new format.");
     }
 
     private void ReportUnsaved(string reason)
