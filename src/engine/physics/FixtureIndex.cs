@@ -101,22 +101,28 @@ internal sealed class FixtureIndex(World world)
         }
     }
 
-    /// <summary>Whether a solid collider, other than those on or below the objects given, reaches into a box.</summary>
-    public bool IsClear(ColliderShape box, Vector3 centre, Quaternion rotation, IReadOnlyList<Node> ignoring)
+    /// <summary>A solid collider that reaches into a box and that <paramref name="counts"/> admits, if there is one.</summary>
+    public Collider? SolidIn(ColliderShape box, Vector3 centre, Quaternion rotation, Func<Collider, bool> counts)
     {
         Refresh();
         var shape = box.CreateGeometry(Vector3.One);
         shape.CalculateBoundingBox(rotation, centre, out var reach);
         foreach (var proxy in SceneryIn(reach))
         {
-            if (Blocks((Fixture)proxy))
-                return false;
+            if (Meets((Fixture)proxy))
+                return ((Fixture)proxy).Collider;
         }
 
-        return !Carried.Any(Blocks);
+        foreach (var fixture in Carried)
+        {
+            if (Meets(fixture))
+                return fixture.Collider;
+        }
 
-        bool Blocks(Fixture fixture) => fixture.IsAmong(RayTargets.Solids) && !JBoundingBox.Disjoint(fixture.WorldBoundingBox, reach)
-            && !ignoring.Any(fixture.Collider.Node.IsWithin) && fixture.Overlaps(shape, rotation, centre);
+        return null;
+
+        bool Meets(Fixture fixture) => fixture.IsAmong(RayTargets.Solids) && !JBoundingBox.Disjoint(fixture.WorldBoundingBox, reach)
+            && counts(fixture.Collider) && fixture.Overlaps(shape, rotation, centre);
     }
 
     private void MarkStale(Fixture fixture)

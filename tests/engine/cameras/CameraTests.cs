@@ -310,7 +310,7 @@ public sealed class CameraTests : IDisposable
     public void BackingUpToAMachineTheViewHoldsStillAndKeepsTheCouplingInSight(float x, float machineYaw, bool besideANearerOne)
     {
         var car = yard.Drive().Car;
-        var machine = TestYard.AddTrailer("Seeder", new Spot(x, 11, machineYaw)).Trailer;
+        var machine = TestYard.AddTrailer("Seeder", new Spot(x, 13, machineYaw)).Trailer;
         if (besideANearerOne)
             TestYard.AddTrailer("Cultivator", new Spot(-6, 5, -60));
         yard.HoldFor(1.5, [Key.S]);
