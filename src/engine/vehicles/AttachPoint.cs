@@ -22,9 +22,17 @@ public sealed class AttachPoint : Component, ITriggerListener
     {
         if (other.Node.Get<AttachPoint>() is null || Node.GetInParents<Trailer>() is not { } trailer)
             return;
-        if (other.Node.GetInParents<CarController>() is { } car && trailer.Admits(car) && !IsLeaving(car))
+        if (other.Node.GetInParents<CarController>() is { } car && trailer.Admits(car) && !IsLeaving(car)
+            && IsBackedTowards(car, trailer))
             trailer.AttachTrailer(car);
     }
+
+    /// <summary>
+    /// A coupling touched on the way to another machine, the one that the view follows and the sign names, is not hitched: that one is
+    /// drawn in instead. Any machine touched with none other in reach is hitched.
+    /// </summary>
+    private static bool IsBackedTowards(CarController car, Trailer trailer) =>
+        HitchTarget.BackedTowards(car, DrawInReach) is not { } towards || towards == trailer;
 
     /// <summary>Whether the vehicle backs, or pulls in reverse.</summary>
     internal static bool IsBacking(CarController car) => car.IsRollingBackwards || car.Direction < 0 && car.Throttle > 0;
