@@ -4,6 +4,7 @@ using Furrowfield.Content.Setup;
 using Furrowfield.Game.Shell.Save;
 using Furrowfield.StandIns.Ads;
 using Furrowfield.StandIns.Services;
+using Furrowfield.Tests.Game.Farm;
 using Furrowfield.Tests.Support;
 using VeyraGames.Kestrova.Sdk;
 
@@ -51,6 +52,33 @@ public class AdsInGameTests
         game.Press(Key.Escape);
         Assert.False(game.Shows("Paused"));
         AssertPlayerCanWalk(game);
+    }
+
+    /// <summary>
+    /// The break's countdown shows in the middle of the window, large, and the gas held through the ad drives the tractor on after it,
+    /// as a walking key held through it walks on.
+    /// </summary>
+    [Theory]
+    [InlineData(true, Key.W)]
+    [InlineData(false, Key.S)]
+    public void The_countdown_shows_where_the_eye_is_and_a_key_held_through_the_ad_moves_on_after_it(bool driving, Key key)
+    {
+        using var farm = new TestFarm(ads: true);
+        var game = farm.Game;
+        var mover = driving ? farm.GetIn("Tractor").Node : TestFarm.Hud.playerObj;
+        game.Until(() => game.Shows("Ad break coming in 3s"), 400);
+        game.Hold(key);
+        var countdown = game.Run.Ui.Graphics.OfType<Label>().First(label => label.Text.StartsWith("Ad break coming in", StringComparison.Ordinal));
+        var middle = countdown.Area.Centre / game.Run.Device.WindowSize;
+        Assert.True(middle.X is > 0.4f and < 0.6f && middle.Y is > 0.25f and < 0.6f, $"The countdown stands at {middle} of the window.");
+        Assert.True(countdown.Size >= Theme.TitleSize && !countdown.Overflows, $"The countdown is {countdown.Size} high.");
+
+        game.Until(() => game.FindButton("Close ad") is not null, 5);
+        game.Press(Key.Escape);
+        var start = mover.Position;
+        game.Pass(1);
+        game.Hold(key, down: false);
+        Assert.True(Vector3.Distance(start, mover.Position) > 0.5f, $"It moved {Vector3.Distance(start, mover.Position)} m.");
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 namespace Furrowfield.Tests.Ads;
 
 using Furrowfield.StandIns.Services;
+using Furrowfield.Tests.Support;
 using VeyraGames.Kestrova.AdBreak;
 using VeyraGames.Kestrova.Sdk;
 

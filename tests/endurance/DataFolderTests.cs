@@ -101,7 +101,7 @@ public sealed class DataFolderTests
     }
 
     /// <summary>Within a trial's case, a skip would count as a failure.</summary>
-    private static void SkipWithoutSmallDisks()
+    internal static void SkipWithoutSmallDisks()
     {
         using var probe = new TestRun();
         new SmallDisk(probe.Folder).Dispose();

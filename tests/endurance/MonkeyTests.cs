@@ -4,6 +4,7 @@ using Furrowfield.Content.Setup;
 using Furrowfield.Content.Tuning;
 using Furrowfield.Game.Shell.Save;
 using Furrowfield.Tests.Endurance.Monkeys;
+using Furrowfield.Tests.Support;
 
 public sealed class MonkeyTests
 {

@@ -128,8 +128,8 @@ public sealed class LinkedFolderTests : IDisposable
             RandomAccess.SetLength(huge, 4L << 30);
 
         var allocated = GC.GetAllocatedBytesForCurrentThread();
-        Assert.Throws<InvalidDataException>(() => Files.ReadText("x", 4));
-        Assert.Throws<InvalidDataException>(() => Files.ReadBytes("huge", 64 << 10));
+        Assert.Throws<OversizedFileException>(() => Files.ReadText("x", 4));
+        Assert.Throws<OversizedFileException>(() => Files.ReadBytes("huge", 64 << 10));
         Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - allocated, 0, 1 << 20);
     }
 }

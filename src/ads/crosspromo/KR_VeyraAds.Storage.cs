@@ -1,5 +1,7 @@
 namespace VeyraGames.Kestrova.CrossPromo;
 
+using System.Text;
+
 public sealed partial class KR_VeyraAds
 {
     private const string dataFileName = "CampaignsData.json";
@@ -79,7 +81,15 @@ public sealed partial class KR_VeyraAds
             return;
         try
         {
-            Run.Files.WriteText(_dataFilePath, GeneralJson.WriteIndented(_campaigns));
+            // A file longer than the next launch reads would only be set aside there, once a launch, until the disk is full.
+            var text = GeneralJson.WriteIndented(_campaigns);
+            if (Encoding.UTF8.GetByteCount(text) is var bytes && bytes > KRSettings.Asset.campaignFileMostBytes)
+            {
+                Warn($"The campaigns are not stored: they take {bytes} bytes, more than the {KRSettings.Asset.campaignFileMostBytes} that their file may hold.");
+                return;
+            }
+
+            Run.Files.WriteText(_dataFilePath, text);
         }
         catch (Exception exception) when (DataFolder.IsFailure(exception))
         {

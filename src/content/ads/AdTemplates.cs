@@ -18,14 +18,17 @@ internal static class AdTemplates
         return canvas;
     }
 
-    /// <summary>The countdown takes no input, so the player can drive on and finish the row.</summary>
+    /// <summary>
+    /// The countdown takes no input, so the player can drive on and finish the row. It stands just above the vehicle, where a driver
+    /// looks, in letters large enough to read at a glance, for it lasts only three seconds.
+    /// </summary>
     public static Node AdBreak()
     {
         var canvas = Widgets.NewCanvas("AdBreak", CanvasOrder.Screen + 1);
-        var pill = canvas.AddBox("Countdown", Place.At(Anchor.Centre, 0, -110, 380, 60), Theme.Smoke, 30).Node;
+        var pill = canvas.AddBox("Countdown", Place.At(Anchor.Centre, 0, -120, 560, 92), Theme.Smoke, 46).Node;
         pill.Add<Reveal>();
-        pill.AddImage("Icon", Place.At(Anchor.Left, 20, 0, 34, 34), Icons.Film, Theme.Gold);
-        var text = pill.AddLabel("", Place.Fill(60, 4, 20, 4), 26, Theme.Paper, face: Typeface.Title);
+        pill.AddImage("Icon", Place.At(Anchor.Left, 26, 0, 52, 52), Icons.Film, Theme.Gold);
+        var text = pill.AddLabel("", Place.Fill(88, 6, 24, 6), 44, Theme.Paper, face: Typeface.Title);
         return canvas.Add(new KR_AdBreak { adBreakPanel = pill, adBreakText = text }).Node;
     }
 

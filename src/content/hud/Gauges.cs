@@ -5,6 +5,7 @@ using Furrowfield.Content.Tuning;
 using Furrowfield.Game.Farm.Fields;
 using Furrowfield.Game.Farm.Harvest;
 using Furrowfield.Game.Farm.Machines;
+using Furrowfield.Game.Farm;
 using Furrowfield.Game.Shell.Gameplay;
 using static Furrowfield.Content.Hud.HudWidgets;
 
@@ -30,9 +31,23 @@ internal static class Gauges
     {
         var bar = AddBar(stack, caption, size, icon, color);
         bar.Node.Children.First(child => child.Name == "Caption").Require<Label>().Follow(
-            () => gc.BarField is { } field ? WorkLeft.Of(field, WorkLeft.WorkerOf(CarController.Active, gc.playerObj)) : default,
-            left => left.Cells is > 0 and <= HudTuning.FewCellsLeft ? $"{left.Cells} left, {Way(left.Way)}" : caption);
+            () => gc.BarField is { } field ? FewLeft(field, gc) : default,
+            left => left.Cells is > 0 and <= HudTuning.FewCellsLeft ? Told(left) : caption);
         return bar;
+    }
+
+    /// <summary>How many cells are left and which way, or what stands on the nearest of them.</summary>
+    private static string Told(WorkLeft left) => left.Under is not { } under ? $"{left.Cells} left, {Way(left.Way)}"
+        : left.Cells == 1 ? WhyNothing.Line(Cause.LastCellUnder, under)
+        : WhyNothing.Line(Cause.CellsUnder, under, $"{left.Cells}");
+
+    /// <summary>The cells left, and, when they are few, what stands on the nearest.</summary>
+    private static WorkLeft FewLeft(LandController field, TVN_GameController gc)
+    {
+        var left = WorkLeft.Of(field, WorkLeft.WorkerOf(CarController.Active, gc.playerObj), FarmTuning.SideReachMetres);
+        return left.Cells is > 0 and <= HudTuning.FewCellsLeft && FieldCover.Farm?.Covering(field.Grid, left.Nearest, CarController.Active) is { } under
+            ? left with { Under = under }
+            : left;
     }
 
     private static string Way(Bearing way) => way switch

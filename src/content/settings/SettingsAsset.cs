@@ -9,6 +9,9 @@ internal static partial class SettingsAsset
 {
     private const string FileName = SettingsConstants.AssetName + ".json";
 
+    /// <summary>Hundreds of times the settings' size: a longer file is not the settings.</summary>
+    private const long MostBytes = 1 << 20;
+
     /// <summary>
     /// A file that cannot be read stops the launch. Going on with the defaults would mean another project id, under
     /// which the player's save counts as damaged.
@@ -18,7 +21,7 @@ internal static partial class SettingsAsset
         var folder = new DataFolder(AppContext.BaseDirectory);
         try
         {
-            return JsonSerializer.Deserialize(folder.ReadText(FileName), Reader.Default.TVNSettings) ?? throw new JsonException("It is empty.");
+            return JsonSerializer.Deserialize(folder.ReadText(FileName, MostBytes), Reader.Default.TVNSettings) ?? throw new JsonException("It is empty.");
         }
         catch (Exception exception) when (exception is JsonException || DataFolder.IsFailure(exception))
         {

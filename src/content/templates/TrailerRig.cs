@@ -1,5 +1,6 @@
 namespace Furrowfield.Content.Templates;
 
+using Furrowfield.Content.Common;
 using Furrowfield.Content.Models.Shapes;
 using Furrowfield.Content.Tuning;
 
@@ -7,6 +8,7 @@ using Furrowfield.Content.Tuning;
 public sealed class TrailerRig : MachineRig
 {
     private static readonly Lazy<Model> Target = new(() => new Model(TargetMesh()) { CastsShadow = false });
+    private static readonly Lazy<Model> Ready = new(() => new Model(ReadyMesh()) { CastsShadow = false });
 
     public TrailerRig(string name, MachineTuning tuning, Spot spot, Trailer trailer)
         : base(name, tuning, spot, new Wheel(EyeOf(tuning), EyeOf(tuning).Y) { Slides = true })
@@ -14,7 +16,8 @@ public sealed class TrailerRig : MachineRig
         Node.AddChild("Drawbar Eye", EyeOf(tuning)).Add<AttachPoint>();
         Trailer = Node.Add(trailer);
         var sign = Node.AddChild("Hitch Target", EyeOf(tuning).Flat()).Add(new ModelView(Target.Value) { Unlit = true });
-        Node.Add(new HitchTarget { Sign = sign.Node });
+        var ready = sign.Node.AddChild("In reach").Add(new ModelView(Ready.Value) { Unlit = true }).Node.Hidden();
+        Node.Add(new HitchTarget { Sign = sign.Node, ReadySign = ready });
     }
 
     public Trailer Trailer { get; }
@@ -36,5 +39,15 @@ public sealed class TrailerRig : MachineRig
         }
 
         return mesh.Build();
+    }
+
+    /// <summary>A green ring as wide as the reach from which backing draws the machine in, and a green cap on the pointer.</summary>
+    private static Mesh ReadyMesh()
+    {
+        const float Height = 0.16f, Outer = AttachPoint.DrawInReach;
+        return new MeshBuilder()
+            .Lathe(32, (Outer, Height, Theme.Primary), (Outer - 0.3f, Height, Theme.Primary))
+            .Lathe(6, (0, 2.05f, Theme.Primary), (0.35f, 2.3f, Theme.Primary), (0, 2.6f, Theme.Primary))
+            .Build();
     }
 }

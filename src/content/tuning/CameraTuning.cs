@@ -20,6 +20,7 @@ public static class CameraTuning
             Pitch = 46,
             TurnRate = 3,
             AimShortMetres = 4,
+            HeldGapMetres = 9,
             LongestArmShare = 1.8f,
             ShownShare = 0.85f,
         },

@@ -65,6 +65,12 @@ public static class FarmLayout
     public static readonly Spot Sprayer = new(-21, 28);
     public static readonly IReadOnlyList<Spot> DeliverySpots = [Tractor, Truck, Harvester, Cultivator, Seeder, WaterTanker, Sprayer];
 
+    /// <summary>
+    /// Where the pickup is left when the tutorial ends, in the open yard with room on both sides: a harvester coming from any field
+    /// drives straight into the ring on the side that it comes from, and a walker from the shops meets no shop's zone on the way.
+    /// </summary>
+    public static readonly Spot PickupStand = new(-8, 13);
+
     /// <summary>Where the pickup waits during an errand, outside every fence.</summary>
     public static readonly Spot ErrandPickup = new(9, -6, Spot.East);
 

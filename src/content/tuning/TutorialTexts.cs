@@ -3,8 +3,11 @@ namespace Furrowfield.Content.Tuning;
 /// <summary>What the objective panel tells a new farmer.</summary>
 public static class TutorialTexts
 {
-    /// <summary>The tutorial itself begins only with the purchase that this asks for.</summary>
-    public static string FirstStep { get; } = $"First, some land: walk to the gate and buy {FarmLayout.Lands[0].Name}.";
+    /// <summary>
+    /// The tutorial itself begins only with the purchase that this asks for. It is the farm's first hint, and so the one that teaches
+    /// looking round, which every later step relies on.
+    /// </summary>
+    public static string FirstStep { get; } = $"First, some land: walk to the gate and buy {FarmLayout.Lands[0].Name}. Drag to look around.";
 
     /// <summary>By step.</summary>
     public static IReadOnlyList<string> Help { get; } =

@@ -24,8 +24,8 @@ internal sealed class FolderLock : IDisposable
             // The lock holds nothing, so a link in its place is replaced rather than followed. A real lock file is never
             // removed: a copy that holds it would then lock a file that nobody else can find.
             List<string> notes = [];
-            if (files.ReplaceLink(LockName) is { } target)
-                notes.Add($"{LockName} was a link to {target}, which is left as it is. A file of the game's own takes its place.");
+            if (files.ReplaceStranger(LockName) is { } stranger)
+                notes.Add($"{LockName} was {stranger}, which is left as it is. A file of the game's own takes its place.");
             held = new FileStream(files.PathOf(LockName), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
             files.CreateOwn(ProbeName, FileOptions.DeleteOnClose).Dispose();
             return new FolderLock(held, notes);

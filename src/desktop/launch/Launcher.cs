@@ -18,22 +18,27 @@ internal static class Launcher
     public static int Play(LaunchOptions options)
     {
         using var folderLock = FolderLock.Take(options.DataFolder);
-        var log = new LogFile(options.DataFolder, Console.Out);
+        var console = new QueuedConsole(Console.Out);
+        var log = new LogFile(options.DataFolder, console);
         foreach (var note in folderLock.Notes)
             log.Write(LogLevel.Warning, note);
         AppDomain.CurrentDomain.UnhandledException += (_, crash) => Environment.Exit(Crash(log, crash.ExceptionObject).Report());
         try
         {
-            Play(options, log);
+            Play(options, log, console);
             return 0;
         }
         catch (Exception exception) when (exception is not Failure)
         {
             throw Crash(log, exception);
         }
+        finally
+        {
+            console.Drain(QuitSignals.Grace);
+        }
     }
 
-    private static void Play(LaunchOptions options, LogFile log)
+    private static void Play(LaunchOptions options, LogFile log, QueuedConsole console)
     {
         var fonts = new Fonts();
         using var run = new Run(HostDevice.Settings(options.DataFolder, fonts, new Vector2(options.Width, options.Height)) with
@@ -42,7 +47,7 @@ internal static class Launcher
             WallClock = TimeProvider.System,
             Logged = log.Write,
         });
-        using var signals = new QuitSignals(run.Device, log);
+        using var signals = new QuitSignals(run.Device, log, console);
         Install(run, options.Game);
 
         using var window = new GameWindow(options.Width, options.Height, verticalSync: true, fonts);

@@ -38,10 +38,11 @@ internal sealed class LogFile(string folder, TextWriter console, int mostBytes =
         {
             try
             {
-                // A link in the log's place would carry the lines elsewhere: a file of our own replaces it, and the first line tells.
-                if (files.ReplaceLink(FileName) is { } target)
+                // A link, a second name or a pipe in the log's place would carry the lines elsewhere or stall: a file of our own replaces
+                // it, and the first line tells.
+                if (files.ReplaceStranger(FileName) is { } stranger)
                 {
-                    var note = $"Warning: {FileName} was a link to {target}, which is left as it is. The log goes on in a file of the game's own.";
+                    var note = $"Warning: {FileName} was {stranger}, which is left as it is. The log goes on in a file of the game's own.";
                     Print(note);
                     bytes = [.. Stamped(string.Join('\n', LogText.Lines(note))), .. bytes];
                 }

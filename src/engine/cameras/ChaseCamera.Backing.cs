@@ -14,21 +14,31 @@ using Furrowfield.Engine.Vehicles;
 /// back: none. A shorter nudge to line up keeps the view.</description></item>
 /// <item><term>Entry</term><description>Reversing, the shown machine whose coupling lies within <c>RangeMetres</c> behind the hitch,
 /// and has not been passed, as <see cref="HitchTarget.BackedTowards"/> chooses.</description></item>
-/// <item><term>Takeover</term><description>The machine that the game asks for comes into line while another that it does not ask
-/// for is followed: the asked one.</description></item>
+/// <item><term>Naming</term><description>While the game asks for a machine, the view follows no other: only that one is entered,
+/// and one followed that it does not ask for is let go.</description></item>
 /// <item><term>Keeping</term><description>Otherwise the machine followed stays while its sign shows, it is in range and not passed,
 /// and the view can frame the vehicle.</description></item>
 /// <item><term>Losing by range</term><description>Range is <c>RangeMetres</c> and <c>SlackMetres</c> while reversing or standing,
 /// and <c>KeptForwardsMetres</c> while rolling forwards.</description></item>
 /// <item><term>Passing</term><description>The hitch has gone <c>PastCouplingMetres</c> past the coupling along the
 /// machine.</description></item>
+/// <item><term>Room</term><description>A wall close behind the machine leaves the view no room there without rising: none, and the
+/// reversing view shows instead.</description></item>
 /// </list>
-/// A machine that is no longer kept gives way to the one entered, if any.
+/// A machine that is no longer kept gives way to the one entered, if any. Within <c>HeldGapMetres</c> of the machine the view holds one
+/// framing: it no longer draws nearer as the vehicle comes closer, and only stands further back when the vehicle would leave the
+/// picture.
 /// </summary>
 public sealed partial class ChaseCamera
 {
     private Trailer? backingTo;
     private Vector3 pulledFrom;
+
+    /// <summary>The machine that the game asks for in this frame, if any.</summary>
+    private Trailer? named;
+
+    /// <summary>The machine whose framing is held, the gap from hitch to coupling that it frames, and how far it has stood back.</summary>
+    private (Trailer? Machine, float Gap, float Stretch) held;
 
     /// <summary>The machine that the view looks along while the vehicle backs up to it, if any.</summary>
     public Trailer? BackingTo => backingTo;
@@ -37,6 +47,8 @@ public sealed partial class ChaseCamera
 
     private (Vector3 Pivot, float Pitch, float Distance)? BackingView(CarController car, float seconds)
     {
+        if (car.Trailer is not null)
+            held = default;
         if (car.Hitch is not { } hitch || car.Trailer is not null || LosesBySpeed(car))
             return Lose();
         var at = hitch.Node.Position.Flat();
@@ -45,8 +57,9 @@ public sealed partial class ChaseCamera
         else if (car.IsRollingForwards && Vector3.Distance(at, pulledFrom) > Backing.PullForwardMetres)
             return Lose();
 
+        named = HitchTarget.AskedFor;
         var behind = Enters(car);
-        if (backingTo is { } last && !TakesOver(behind, last) && Keeps(car, last) && Along(car, last, seconds) is { } kept)
+        if (backingTo is { } last && IsNamed(last) && Keeps(car, last) && Along(car, last, seconds) is { } kept)
             return kept;
         backingTo = behind;
         return backingTo is null ? null : Along(car, backingTo, seconds) ?? Lose();
@@ -60,21 +73,17 @@ public sealed partial class ChaseCamera
 
     private bool LosesBySpeed(CarController car) => car.Speed >= (car.IsRollingForwards ? Backing.LosingForwardsKmh : Backing.LosingKmh);
 
-    private Trailer? Enters(CarController car) => car.IsRollingBackwards ? HitchTarget.BackedTowards(car, Backing.RangeMetres, NotPassed) : null;
+    private Trailer? Enters(CarController car) => car.IsRollingBackwards ? HitchTarget.BackedTowards(car, Backing.RangeMetres, Admits) : null;
 
     /// <summary>Made once: a lambda over this camera made each frame would be garbage.</summary>
-    private Func<CarController, Trailer, bool> NotPassed => field ??= (car, machine) => !IsPassed(car, machine);
+    private Func<CarController, Trailer, bool> Admits => field ??= (car, machine) => IsNamed(machine) && !IsPassed(car, machine);
 
     /// <summary>
-    /// Whether the machine entered takes the view from the one followed. A machine that the view already follows stays its choice: as
-    /// the vehicle's back swings while lining up, a neighbour in a row can seem the better aligned, and a view that swapped to it would
-    /// turn the picture away from the machine that the player steers for. Only the one that the game asks for, once it comes into line,
-    /// takes over from another, and nothing from it: the player steers for that one, and swung past a neighbour first on the way to it.
+    /// Whether the view may follow a machine: any, unless the game asks for one, and then only that one. The player backs towards the
+    /// machine that the markers name, and on the way the tractor's back swings past its neighbours, each of which in turn seems the
+    /// better aligned: a view that followed one would turn and zoom to it, and then again to the named one.
     /// </summary>
-    private static bool TakesOver(Trailer? entered, Trailer followed) =>
-        entered is not null && entered != followed && IsAskedFor(entered) && !IsAskedFor(followed);
-
-    private static bool IsAskedFor(Trailer machine) => machine.Node.Require<HitchTarget>().IsAskedFor?.Invoke() == true;
+    private bool IsNamed(Trailer machine) => named is null || machine == named;
 
     /// <summary>Whether the view still follows a machine: its sign shows, and the hitch is in range and has not gone past the coupling.</summary>
     private bool Keeps(CarController car, Trailer machine) =>
@@ -100,24 +109,38 @@ public sealed partial class ChaseCamera
 
     /// <summary>
     /// The view from behind a machine along it at its coupling, drawn back until the vehicle is in the picture too; none if that
-    /// would take it too far.
+    /// would take it too far, or if a wall close behind the machine leaves it no room. Made room for there, it would look straight
+    /// down, where the tractor's front cannot be told from its back; the reversing view leaves its arm room short of a wall, and
+    /// shows the tractor from behind and above.
     /// </summary>
     private (Vector3 Pivot, float Pitch, float Distance)? Along(CarController car, Trailer machine, float seconds)
     {
         var coupling = machine.Coupling.Position;
         Yaw += Maths.AngleBetween(Yaw, Maths.YawOf(machine.Node.Forward)) * Maths.EaseShare(Backing.TurnRate, seconds);
         Tilt -= Tilt * Maths.EaseShare(Backing.TurnRate, seconds) / 4;
+        // The framing is held for the machine: drawn for the widest gap seen while backing to it, up to HeldGapMetres, so that the view
+        // does not zoom in as the vehicle closes in over the last metres, where the player lines up. Further out, it stands back as far
+        // as it must to show the vehicle.
         var gap = Vector3.Distance(coupling.Flat(), car.Hitch!.Node.Position.Flat());
+        var holds = gap <= Backing.HeldGapMetres && held.Machine == machine;
+        var framed = holds ? Math.Max(gap, held.Gap) : gap;
         // The ring and coupling stand in the band above the middle, which the driving buttons at the sides and bottom leave clear,
         // and the vehicle that comes to them beyond. The view aims short of the coupling, at the machine, to lift it there.
         // An arm drawn back to show the vehicle aims as much further along, which keeps the coupling where it was in the picture.
-        var (distance, stretch) = (9 + 0.5f * gap, 1f);
+        var (distance, stretch) = (9 + 0.5f * framed, holds ? held.Stretch : 1);
         for (var pass = 0; pass < 2; pass++)
         {
-            var pivot = coupling - machine.Node.Forward.Flat() * (stretch * (Backing.AimShortMetres + 0.1f * gap)) + Vector3.UnitY;
+            var pivot = coupling - machine.Node.Forward.Flat() * (stretch * (Backing.AimShortMetres + 0.1f * framed)) + Vector3.UnitY;
             var needed = DistanceToShow(car, pivot, Backing.Pitch);
             if (pass == 1 || needed <= stretch * distance)
-                return needed > Backing.LongestArmShare * distance ? null : (pivot, Backing.Pitch, Math.Max(stretch * distance, needed));
+            {
+                var arm = Math.Max(stretch * distance, needed);
+                if (needed > Backing.LongestArmShare * distance || !HasRoomBehind(pivot, Backing.Pitch, arm))
+                    return null;
+                held = (machine, Math.Min(framed, Backing.HeldGapMetres), stretch);
+                return (pivot, Backing.Pitch, arm);
+            }
+
             stretch = needed / distance;
         }
 

@@ -70,6 +70,12 @@ public sealed record ChaseTuning
         /// <summary>How many metres short of the coupling, along the machine, the view aims.</summary>
         public required float AimShortMetres { get; init; }
 
+        /// <summary>
+        /// Within this gap from hitch to coupling the view holds one framing, which it has drawn for the widest gap seen there. Further
+        /// out it draws nearer as the vehicle closes in; held from further, the vehicle would be small in the last metres.
+        /// </summary>
+        public required float HeldGapMetres { get; init; }
+
         /// <summary>How many times its usual length the view's arm may grow to keep the vehicle in the picture.</summary>
         public required float LongestArmShare { get; init; }
 

@@ -49,6 +49,10 @@ public abstract partial class FollowCamera
     /// <summary>How many rays the last frame's search for room cast.</summary>
     internal int RoomRays { get; private set; }
 
+    /// <summary>Whether a view has room behind its pivot, without rising or moving its foot, on an arm that gives way to a share of its length.</summary>
+    protected bool HasRoomBehind(Vector3 aim, float degrees, float distance) =>
+        Room(aim, Backwards(degrees), distance, enough: distance * ShortestArmShare) >= distance * ShortestArmShare;
+
     /// <summary>The nearest view to a wanted one that leaves the camera in the open.</summary>
     private (Vector3 Pivot, float Pitch, float Distance) MakeRoom(Vector3 aim, float degrees, float distance, Node? subject)
     {

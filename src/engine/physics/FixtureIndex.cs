@@ -103,9 +103,12 @@ internal sealed class FixtureIndex(World world)
         }
     }
 
-    /// <summary>Whether a solid collider, other than those on or below the objects given, reaches into a box.</summary>
+    /// <summary>
+    /// A solid collider that reaches into a box, other than those on or below the objects given as <paramref name="ignoring"/>, and
+    /// only those on or below <paramref name="within"/> when it is given.
+    /// </summary>
     /// <remarks>Some ask every frame, so it reuses one box and walks the lists by hand rather than allocating.</remarks>
-    public bool IsClear(Vector3 size, Vector3 centre, Quaternion rotation, IReadOnlyList<Node> ignoring)
+    public Collider? SolidIn(Vector3 size, Vector3 centre, Quaternion rotation, IReadOnlyList<Node> ignoring, Node? within = null)
     {
         Refresh();
         var extents = Vector3.Max(Vector3.Abs(size), new Vector3(0.001f));
@@ -113,25 +116,28 @@ internal sealed class FixtureIndex(World world)
         queryBox.CalculateBoundingBox(rotation, centre, out var reach);
         foreach (var proxy in SceneryIn(reach))
         {
-            if (Blocks((Fixture)proxy))
-                return false;
+            if (Meets((Fixture)proxy))
+                return ((Fixture)proxy).Collider;
         }
 
         foreach (var fixture in Carried)
         {
-            if (Blocks(fixture))
-                return false;
+            if (Meets(fixture))
+                return fixture.Collider;
         }
 
-        return true;
+        return null;
 
-        bool Blocks(Fixture fixture)
+        bool Meets(Fixture fixture)
         {
             if (!fixture.IsAmong(RayTargets.Solids) || JBoundingBox.Disjoint(fixture.WorldBoundingBox, reach))
                 return false;
+            var node = fixture.Collider.Node;
+            if (within is not null && !node.IsWithin(within))
+                return false;
             for (var i = 0; i < ignoring.Count; i++)
             {
-                if (fixture.Collider.Node.IsWithin(ignoring[i]))
+                if (node.IsWithin(ignoring[i]))
                     return false;
             }
 

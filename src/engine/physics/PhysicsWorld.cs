@@ -52,7 +52,15 @@ public sealed class PhysicsWorld : IDisposable
     /// the room that something would need there. Triggers take no room.
     /// </summary>
     public bool IsClear(Vector3 centre, Quaternion rotation, Vector3 size, params IReadOnlyList<Node> ignoring) =>
-        Fixtures.IsClear(size, centre, rotation, ignoring);
+        SolidIn(centre, rotation, size, ignoring) is null;
+
+    /// <summary>The object of a solid collider that reaches into a box, other than those on or below the objects given, if any.</summary>
+    public Node? SolidIn(Vector3 centre, Quaternion rotation, Vector3 size, params IReadOnlyList<Node> ignoring) =>
+        Fixtures.SolidIn(size, centre, rotation, ignoring)?.Node;
+
+    /// <summary>Whether a solid collider on or below <paramref name="subject"/> reaches into a box.</summary>
+    public bool Reaches(Node subject, Vector3 centre, Quaternion rotation, Vector3 size) =>
+        Fixtures.SolidIn(size, centre, rotation, [], within: subject) is not null;
 
     public void Dispose() => Solver.Dispose();
 

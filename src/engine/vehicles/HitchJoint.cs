@@ -40,6 +40,9 @@ internal sealed class HitchJoint
 
     public bool IsEasing => progress < 1;
 
+    /// <summary>How far the coupling may still be from the hitch, in metres, while it is drawn in.</summary>
+    public float Slack => firstGap.Length() * (1 - Ease.InOut.At(progress));
+
     public void Step()
     {
         if (!IsEasing)

@@ -3,7 +3,10 @@ namespace Furrowfield.Engine.Vehicles;
 using Furrowfield.Engine.Objects;
 using Furrowfield.Engine.Runtime;
 
-/// <summary>Shows where to back up to the <see cref="Trailer"/> on its object, while the player drives something that could tow it.</summary>
+/// <summary>
+/// Shows where to back up to the <see cref="Trailer"/> on its object, while the player drives something that could tow it, and draws
+/// the trailer in to a vehicle that backs towards it from within <see cref="AttachPoint.DrawInReach"/>.
+/// </summary>
 public sealed class HitchTarget : Component
 {
     /// <summary>
@@ -15,9 +18,21 @@ public sealed class HitchTarget : Component
     /// <summary>How many metres further a coupling may be for each degree nearer the straight way back, in choosing between two.</summary>
     private const float MetresPerDegree = 0.5f;
 
+    /// <summary>
+    /// A machine is drawn in while its coupling lies within this many degrees of straight back from the hitch, and it points within as
+    /// many of the vehicle's way. Wider, a machine beside the one backed towards, or one backed into from the side, would be taken.
+    /// </summary>
+    private const float DrawInDegrees = 45;
+
     private static readonly RunLocal<List<HitchTarget>> Running = new(() => []);
 
     public required Node Sign { get; init; }
+
+    /// <summary>Shown with the sign while the coupling is near enough behind the vehicle to be drawn in as it backs.</summary>
+    public Node? ReadySign { get; init; }
+
+    /// <summary>Whether the vehicle that the player drives would draw this machine in by backing now.</summary>
+    public bool IsInReach { get; private set; }
 
     /// <summary>Whether the game asks for this machine next, which makes it the one backed up to whenever its coupling lies behind.</summary>
     public Func<bool>? IsAskedFor { get; set; }
@@ -44,6 +59,21 @@ public sealed class HitchTarget : Component
         return chosen;
     }
 
+    /// <summary>The shown machine that the game asks for next, if any.</summary>
+    public static Trailer? AskedFor
+    {
+        get
+        {
+            foreach (var target in Running.Value)
+            {
+                if (target.Sign.Active && target.IsAskedFor?.Invoke() == true)
+                    return target.Trailer;
+            }
+
+            return null;
+        }
+    }
+
     /// <summary>How far the coupling lies from the hitch, and by how many degrees off the straight way back, if it lies behind.</summary>
     private static (float Metres, float Degrees)? Offset(CarController car, Trailer trailer, float metres)
     {
@@ -63,9 +93,19 @@ public sealed class HitchTarget : Component
 
     protected override void OnDisabled() => Running.Value.Remove(this);
 
+    protected override void OnPhysicsStep()
+    {
+        var car = CarController.Active;
+        IsInReach = car is not null && Sign.Active && Trailer.Admits(car) && Math.Abs(Trailer.AngleTo(car)) < DrawInDegrees
+            && Offset(car, Trailer, AttachPoint.DrawInReach) is { Degrees: < DrawInDegrees } && BackedTowards(car, AttachPoint.DrawInReach) == Trailer;
+        if (IsInReach && AttachPoint.IsBacking(car!))
+            Trailer.AttachTrailer(car!);
+    }
+
     protected override void OnFrame()
     {
         Sign.Active = CarController.Active is { Hitch: not null, Trailer: null } car && !Trailer.attached && Trailer.JustLeft != car;
+        ReadySign?.Active = Sign.Active && IsInReach;
         if (Sign.Active)
             Sign.LocalScale = new Vector3(1 + 0.07f * (float)Math.Sin(4 * Run.Time.Now));
     }

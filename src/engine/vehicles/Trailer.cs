@@ -10,6 +10,9 @@ using Furrowfield.Engine.Runtime;
 public class Trailer : Component
 {
     private const float PartedDistance = AttachPoint.Reach + 0.3f;
+
+    /// <summary>A trailer just unhitched is not hitched again to the same vehicle until the two have been this far apart, in metres.</summary>
+    private const float LeftBehindDistance = 2 * AttachPoint.DrawInReach;
     private const float SlidingGrip = 1;
 
     /// <summary>
@@ -53,13 +56,13 @@ public class Trailer : Component
     /// <summary>The vehicle that it will not hitch to again until the two have parted.</summary>
     internal CarController? JustLeft { get; private set; }
 
-    /// <summary>Joins it to a vehicle that has a hitch. From out of reach, it is first put behind the vehicle.</summary>
+    /// <summary>Joins it to a vehicle that has a hitch. From beyond the reach that draws it in, it is first put behind the vehicle.</summary>
     public virtual void AttachTrailer(CarController vehicle)
     {
         Uncouple();
         vehicle.DetachTrailer();
         Run.Physics.RestorePoses();
-        if (DistanceTo(vehicle) > PartedDistance)
+        if (DistanceTo(vehicle) > AttachPoint.DrawInReach + PartedDistance - AttachPoint.Reach)
             PlaceBehind(vehicle);
         (carController, vehicle.Trailer) = (vehicle, this);
         (Chassis.JoinedTo, antiRoll) = (vehicle.Chassis, vehicle.Chassis.AntiRoll);
@@ -76,7 +79,7 @@ public class Trailer : Component
             AttachTrailer(vehicle);
         }
 
-        if (JustLeft is not null && DistanceTo(JustLeft) > PartedDistance)
+        if (JustLeft is not null && DistanceTo(JustLeft) > LeftBehindDistance)
             JustLeft = null;
     }
 
@@ -84,13 +87,18 @@ public class Trailer : Component
 
     protected sealed override void OnDisabled() => Uncouple();
 
+    /// <summary>Whether the vehicle, driven and slow with nothing in tow, may hitch it now, if the two are near enough.</summary>
+    internal bool Admits(CarController vehicle) =>
+        IsRunning && !attached && vehicle is { IsDriven: true, Trailer: null, Hitch: not null, Speed: < AttachPoint.FastestKmh }
+        && JustLeft != vehicle && Math.Abs(AngleTo(vehicle)) < AttachPoint.WidestAngle;
+
     /// <summary>How far it points to the left of the vehicle, in degrees.</summary>
     internal float AngleTo(CarController vehicle) => Maths.AngleBetween(Maths.YawOf(vehicle.Node.Forward), Maths.YawOf(Node.Forward));
 
     internal void Follow(CarController vehicle)
     {
-        // It has been teleported on its own.
-        if (DistanceTo(vehicle) > PartedDistance)
+        // It has been teleported on its own. While it is drawn in, it is as far away as the joint still has to draw it.
+        if (DistanceTo(vehicle) > PartedDistance + joint!.Slack)
             MoveBehind(vehicle);
         joint!.Step();
 

@@ -31,7 +31,7 @@ internal sealed class WebTransfer
             hasAnswered = true;
             if (reply.IsSuccessStatusCode && Download is var (folder, path))
             {
-                await StoreAsync(reply, folder, folder.Prepared(path), silence, limits.Patience).ConfigureAwait(false);
+                await StoreAsync(reply, folder, path, silence, limits.Patience).ConfigureAwait(false);
                 return new WebResult(WebOutcome.Success);
             }
 
@@ -102,20 +102,15 @@ internal sealed class WebTransfer
             : "The server redirects to another host, which is not followed.";
     }
 
-    /// <summary>The rename replaces a link in the file's place, and the partial file is made anew, so that neither is followed.</summary>
+    /// <summary>
+    /// The partial file is made anew and renamed over the video in the folder as it was opened, so that neither a link in the file's
+    /// place nor a folder swapped for one meanwhile leads the video elsewhere.
+    /// </summary>
     private static async Task StoreAsync(HttpResponseMessage reply, DataFolder folder, string path, CancellationTokenSource silence, TimeSpan patience)
     {
-        var partial = path + ".part";
-        try
-        {
-            using (var file = new FileStream(folder.CreateOwn(partial), FileAccess.Write))
-                await CopyAsync(reply, file, LongestDownload, silence, patience).ConfigureAwait(false);
-            folder.Move(partial, path, overwrite: true);
-        }
-        finally
-        {
-            folder.Delete(partial);
-        }
+        using var partial = folder.Create(path, ".part");
+        await CopyAsync(reply, partial.Stream, LongestDownload, silence, patience).ConfigureAwait(false);
+        partial.Commit();
     }
 
     private static async Task CopyAsync(HttpResponseMessage reply, Stream target, long most, CancellationTokenSource silence, TimeSpan patience)

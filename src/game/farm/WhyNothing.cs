@@ -33,6 +33,17 @@ public enum Cause
     TurnInRing,
     StopInRing,
 
+    /// <summary>Told before the first unload into the truck, as the harvester comes near.</summary>
+    WayIntoRing,
+
+    // A machine, the subject, would be left standing over a field's cells.
+    UnhitchOnField,
+    GetOutOnField,
+
+    // A field's bar, when the nearest of the cells left is under a vehicle or machine, the subject. The other names the number left.
+    LastCellUnder,
+    CellsUnder,
+
     // Harvesting and picking.
     HarvesterMeetsTomatoes,
     BasketMeetsGrain,
@@ -98,6 +109,12 @@ public static class WhyNothing
         Cause.TruckBoxedIn => $"Move the {subject} into the open to unload into it.",
         Cause.TurnInRing => $"Come into the ring the other way round, with the {subject} on the harvester's left.",
         Cause.StopInRing => $"Stop in the ring beside the {subject}, facing the way that its chevrons point.",
+        Cause.WayIntoRing => $"Drive into the gold ring beside the {subject} the way its chevrons point, with the {subject} on your left, and stop there.",
+
+        Cause.UnhitchOnField => $"Drive off the field to unhitch the {subject}.",
+        Cause.GetOutOnField => $"Drive off the field to get out, so that the {subject} is not left on it.",
+        Cause.LastCellUnder => $"The last cell is under the {subject}",
+        Cause.CellsUnder => $"{detail} left, one under the {subject}",
 
         Cause.HarvesterMeetsTomatoes => "Harvest can not plug Tamato. Use basket from ",
         Cause.BasketMeetsGrain => "You can not plugged this type of crop by basket. use harvestor",

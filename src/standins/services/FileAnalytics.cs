@@ -44,8 +44,8 @@ public sealed class FileAnalytics(Run run) : IAnalyticsKit
             return;
         try
         {
-            if (run.Files.ReplaceLink(FileName) is { } target)
-                Log.Warning($"\"{FileName}\" was a link to {target}, which is left as it is. The events go to a file of the game's own in its place.");
+            if (run.Files.ReplaceStranger(FileName) is { } stranger)
+                Log.Warning($"\"{FileName}\" was {stranger}, which is left as it is. The events go to a file of the game's own in its place.");
             if (run.Files.Exists(FileName) && run.Files.SizeOf(FileName) > MostBytes)
                 run.Files.Move(FileName, FileName + ".old", overwrite: true);
             run.Files.AppendText(FileName, string.Concat(unsent));

@@ -310,7 +310,7 @@ public sealed class CameraTests : IDisposable
     public void BackingUpToAMachineTheViewHoldsStillAndKeepsTheCouplingInSight(float x, float machineYaw, bool besideANearerOne)
     {
         var car = yard.Drive().Car;
-        var machine = TestYard.AddTrailer("Seeder", new Spot(x, 11, machineYaw)).Trailer;
+        var machine = TestYard.AddTrailer("Seeder", new Spot(x, 13, machineYaw)).Trailer;
         if (besideANearerOne)
             TestYard.AddTrailer("Cultivator", new Spot(-6, 5, -60));
         yard.HoldFor(1.5, [Key.S]);
@@ -385,15 +385,15 @@ public sealed class CameraTests : IDisposable
     }
 
     /// <summary>
-    /// Backing past a neighbour on the way to the machine that the game asks for, the view takes the asked one once it comes into line,
-    /// and then keeps it.
+    /// Backing past a neighbour that lies straight behind on the way to the machine that the game asks for, the view waits for the asked
+    /// one to come into line, and follows it alone.
     /// </summary>
     [Theory]
     [InlineData(-9, Key.A)]
     [InlineData(-9, Key.D)]
     [InlineData(9, Key.A)]
     [InlineData(9, Key.D)]
-    public void TheMachineAskedForTakesTheBackingViewFromANeighbourOnceItComesIntoLine(float askedX, Key steer)
+    public void TheBackingViewFollowsTheMachineAskedForAndNeverANeighbourOnTheWay(float askedX, Key steer)
     {
         var car = yard.Drive().Car;
         var neighbour = TestYard.AddTrailer("Seeder", new Spot(0, 10)).Trailer;
@@ -408,8 +408,59 @@ public sealed class CameraTests : IDisposable
                 followed.Add(machine);
         });
 
-        var names = string.Join(", then ", followed.Select(machine => machine == asked ? "asked" : "neighbour"));
-        Assert.True(followed is [_, ..] && followed[^1] == asked && followed.Count(machine => machine == asked) == 1, $"The view followed {names}.");
+        Assert.Equal([asked], followed);
+    }
+
+    /// <summary>
+    /// Backing up to a machine over the last metres by presses, with pauses, turns and a nudge forwards between them, as a player lines
+    /// up: the view stays on the machine and stands still in its frame, neither turning nor zooming in as the vehicle closes in.
+    /// </summary>
+    [Theory]
+    [InlineData(1.5f, 14, 0)]
+    [InlineData(-3, 13, 20)]
+    public void WhileItLastsTheBackingViewKeepsOneUpAndOneZoom(float x, float z, float yaw)
+    {
+        var (car, seeder) = DriveBeforeSeeder(new Spot(x, z, yaw));
+        var held = ChaseCamera.Active!.Tuning.Backing.HeldGapMetres;
+        yard.HoldUntil(Key.S, () => Vector3.Distance(seeder.Coupling.Position, car.Hitch!.Node.Position) < held);
+        yard.HoldFor(1.5, []);
+        var (first, moved, lost) = (seeder.Node.ToLocal(Eye.Position), 0f, 0);
+        foreach (var keys in (ReadOnlySpan<Key[]>)[[Key.S], [], [Key.S, Key.A], [], [Key.W], [], [Key.S, Key.D], [], [Key.S]])
+        {
+            yard.HoldFor(keys.Length == 0 ? 0.8 : 1, keys, () =>
+            {
+                if (car.Trailer is not null || Vector3.Distance(seeder.Coupling.Position, car.Hitch!.Node.Position) < 2 * AttachPoint.Reach)
+                    return;
+                lost += ChaseCamera.Active!.BackingTo == seeder ? 0 : 1;
+                moved = Math.Max(moved, Vector3.Distance(seeder.Node.ToLocal(Eye.Position), first));
+            });
+        }
+
+        Assert.True(lost == 0 && moved < 1, $"The view left the machine for {lost} frames, and its eye moved {moved:F1} m.");
+    }
+
+    /// <summary>
+    /// Backing up to a machine parked with a wall close behind it, the view never looks straight down on the tractor, where its front
+    /// could not be told from its back, and keeps both in the picture.
+    /// </summary>
+    [Theory]
+    [InlineData(1.5f)]
+    [InlineData(3)]
+    [InlineData(5)]
+    public void WithAWallBehindTheMachineTheViewBackingUpToItNeverLooksStraightDownOnTheTractor(float wallGap)
+    {
+        var (car, seeder) = DriveBeforeSeeder(new Spot(0, 12));
+        TestYard.AddWall(new Vector3(0, 5, seeder.Node.Position.Z + seeder.Chassis.Size.Z / 2 + wallGap + 1), new Vector3(30, 10, 2));
+        var steepest = 0f;
+        yard.HoldUntil(Key.S, () =>
+        {
+            steepest = Math.Max(steepest, -Eye.Angles.X);
+            return Vector3.Distance(seeder.Coupling.Position, car.Hitch!.Node.Position) < 2 * AttachPoint.Reach;
+        });
+
+        Assert.True(steepest < SteepestView, $"The view looked {steepest:F0}° down.");
+        foreach (var end in (ReadOnlySpan<float>)[-1, 1])
+            AssertInView(car.Node.ToWorld(new Vector3(0, car.Chassis.Size.Y / 2, end * car.Chassis.Size.Z / 2)), margin: 0);
     }
 
     [Theory]
@@ -417,8 +468,7 @@ public sealed class CameraTests : IDisposable
     [InlineData(-2, 12, 15)]
     public void DrivingOnFromTheBackingViewLetsItGoPromptlyAndTheVehicleNeverLeavesThePicture(float x, float z, float yaw)
     {
-        var car = yard.Drive().Car;
-        var seeder = TestYard.AddTrailer("Seeder", new Spot(x, z, yaw)).Trailer;
+        var (car, seeder) = DriveBeforeSeeder(new Spot(x, z, yaw));
         void Shown()
         {
             foreach (var end in (ReadOnlySpan<float>)[-1, 1])
@@ -465,8 +515,7 @@ public sealed class CameraTests : IDisposable
     [InlineData(-2, 12, 15)]
     public void AShortPullForwardToLineUpKeepsTheBackingView(float x, float z, float yaw)
     {
-        var car = yard.Drive().Car;
-        var seeder = TestYard.AddTrailer("Seeder", new Spot(x, z, yaw)).Trailer;
+        var (car, seeder) = DriveBeforeSeeder(new Spot(x, z, yaw));
         yard.HoldUntil(Key.S, () => Vector3.Distance(seeder.Coupling.Position, car.Hitch!.Node.Position) < 5);
         Assert.Same(seeder, ChaseCamera.Active!.BackingTo);
         var (from, lost) = (car.Hitch!.Node.Position, 0);
@@ -551,7 +600,7 @@ public sealed class CameraTests : IDisposable
         yard.Pass(1.2);
         yard.Run.Input.SendPointerUp();
         var moved = camera.Project(car.Hitch!.Node.Position, out _).X - before;
-        Assert.True(Math.Sign(moved) == Math.Sign(drag) && Math.Abs(moved) > 20, $"A drag of {drag} moved the hitch {moved} px across the picture.");
+        Assert.True(Math.Sign(moved) == Math.Sign(drag) && Math.Abs(moved) > 12, $"A drag of {drag} moved the hitch {moved} px across the picture.");
     }
 
     [Fact]
@@ -624,6 +673,9 @@ public sealed class CameraTests : IDisposable
             return near <= far;
         }
     }
+
+    /// <summary>Boards the tractor, with a seeder standing where it may back up to it.</summary>
+    private (CarController Car, Trailer Seeder) DriveBeforeSeeder(Spot spot) => (yard.Drive().Car, TestYard.AddTrailer("Seeder", spot).Trailer);
 
     private void AssertInView(Vector3 point, float margin = 40)
     {

@@ -52,6 +52,68 @@ public sealed class TowingTests : IDisposable
         Assert.Equal(0, Vector3.Distance(trailer.Coupling.Position, tractor.Car.Hitch.Node.Position), 0.02f);
     }
 
+    /// <summary>
+    /// A touch of reverse with the coupling a few metres behind, straight or at an angle, draws the machine in; the green ring said
+    /// beforehand that it would. Standing further off, or askew, it is left.
+    /// </summary>
+    [Theory]
+    [InlineData(0, 3, 0, true)]
+    [InlineData(1.5f, 2.5f, 30, true)]
+    [InlineData(0, 6, 0, false)]
+    [InlineData(2.5f, 1, 0, false)]
+    [InlineData(0, 3, 60, false)]
+    public void BackingTowardsAMachineDrawsItInFromAFewMetres(float beside, float behind, float yaw, bool drawn)
+    {
+        var car = yard.Drive().Car;
+        var trailer = TestYard.AddTrailer("Seeder", new Spot(0, 0, yaw)).Trailer;
+        trailer.Node.Position = car.Hitch!.Node.Position + new Vector3(beside, 0, behind) - trailer.Coupling.Position;
+        var ready = trailer.Node.Require<HitchTarget>().ReadySign!;
+        yard.Pass(0.2);
+        Assert.Equal(drawn, ready.Active);
+
+        yard.HoldFor(0.2, [Key.S]);
+        yard.Pass(2);
+        Assert.Equal(drawn, trailer.attached);
+        if (drawn)
+            Assert.Equal(0, Vector3.Distance(trailer.Coupling.Position, car.Hitch.Node.Position), 0.05f);
+    }
+
+    /// <summary>A neighbour whose coupling the hitch brushes on the way to the machine that the game asks for is left for that one.</summary>
+    [Fact]
+    public void BackingToTheMachineAskedForPastANeighbourHitchesTheOneAskedFor()
+    {
+        var car = yard.Drive().Car;
+        var asked = TestYard.AddTrailer("Cultivator", new Spot(0, 0)).Trailer;
+        var neighbour = TestYard.AddTrailer("Seeder", new Spot(0, 0)).Trailer;
+        asked.Node.Position = car.Hitch!.Node.Position + new Vector3(0, 0, 3) - asked.Coupling.Position;
+        neighbour.Node.Position = car.Hitch.Node.Position + new Vector3(1.3f, 0, 0.4f) - neighbour.Coupling.Position;
+        asked.Node.Require<HitchTarget>().IsAskedFor = () => true;
+        yard.Pass(0.2);
+
+        yard.HoldFor(0.2, [Key.S]);
+        yard.Pass(2);
+        Assert.Same(asked, car.Trailer);
+        Assert.False(neighbour.attached);
+    }
+
+    /// <summary>Neither a machine that the tractor drives away from, nor the one that it has just dropped, is hitched.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void DrivingAwayOrBackingToAMachineJustDroppedDoesNotHitchIt(bool justDropped)
+    {
+        var car = yard.Drive(trailer: justDropped ? "Seeder" : null).Car;
+        var trailer = car.Trailer ?? TestYard.AddTrailer("Seeder", new Spot(0, 0)).Trailer;
+        if (justDropped)
+            yard.Press(Key.Q);
+        else
+            trailer.Node.Position += car.Hitch!.Node.Position + new Vector3(0, 0, 1) - trailer.Coupling.Position;
+
+        yard.HoldFor(1, [Key.W], () => Assert.False(trailer.attached));
+        if (justDropped)
+            yard.HoldFor(2, [Key.S], () => Assert.False(trailer.attached));
+    }
+
     [Fact]
     public void ATrailerHitchesAgainOnlyAfterPartingAndOnlyToADrivenVehicle()
     {
@@ -61,7 +123,7 @@ public sealed class TowingTests : IDisposable
         yard.Pass(2);
         Assert.False(trailer.attached);
 
-        yard.HoldFor(1.5, [Key.W]);
+        yard.HoldFor(3, [Key.W]);
         yard.Pass(2);
         yard.Press(Key.E);
         car.Node.Position = default;

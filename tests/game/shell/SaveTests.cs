@@ -113,16 +113,20 @@ public sealed class SaveTests : IDisposable
     public void Each_damaged_file_is_kept_and_none_of_it_reaches_the_record()
     {
         string[] damaged = ["", "null", "[]", """{"Coins":1""", "{\"Coins\":1,\"CropData\":[{}]"];
-        foreach (var (index, json) in damaged.Index())
+        List<byte[]> kept = [];
+        foreach (var json in damaged)
         {
             Plant(json);
-            var bytes = File.ReadAllBytes(Main);
+            kept.Add(File.ReadAllBytes(Main));
             Assert.Equal(55000, Load().Coins);
-            Assert.Equal(bytes, File.ReadAllBytes(index == 0 ? $"{Main}.bad" : $"{Main}.bad.{index}"));
             Assert.Contains("\"Coins\":55000", StoredJson);
             test.ExpectError(Invalid);
             test.ExpectError("Deleting current save file and resetting !");
         }
+
+        // The last three are kept, oldest first, and no more.
+        Assert.Equal(kept[^3..], [File.ReadAllBytes($"{Main}.bad"), File.ReadAllBytes($"{Main}.bad.1"), File.ReadAllBytes($"{Main}.bad.2")]);
+        Assert.False(File.Exists($"{Main}.bad.3"));
     }
 
     [Fact]

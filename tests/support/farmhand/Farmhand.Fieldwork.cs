@@ -73,6 +73,8 @@ public sealed partial class Farmhand
             Switch(button, machine.IsOn, false);
             if (field.State == state)
                 return;
+            // The last metres straight ahead leave the machine in line, so that the next fetch has room to back up to it.
+            DriveTo(bay.ToWorld(new(0, 0, 1)), 1.5f, bay.Yaw);
             DriveTo(bay.ToWorld(new(0, 0, -4)), 1.5f, bay.Yaw);
             Unhitch();
         }

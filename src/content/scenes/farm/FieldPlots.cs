@@ -51,13 +51,30 @@ internal static class FieldPlots
         });
         var signs = scenery.AddChild("Signs").ShowWhile(() =>
             SaveData.Instance.isTutorialCompleted && LandManager.Owns(site.Land) && GameManager.Instance.GC.IsSurvivalMode());
-        var pointer = signs.Add(new WorkPointer { Field = field, Grid = grid, Worker = Worker });
+        var lane = signs.AddChild("Lane").Add(new ModelView(LaneModel(site.Area.Depth)) { Unlit = true }).Node.Hidden();
+        var pointer = signs.Add(new WorkPointer { Field = field, Grid = grid, Worker = Worker, SideReach = FarmTuning.SideReachMetres, Lane = lane });
 
         // Somebody in the middle of the work needs no telling.
         AddMarkers(signs.AddChild("Markers").ShowWhile(() =>
             !(pointer.IsUnderWay && CarController.Active is { IsAtWork: true } car
                 && grid.IsNear(car.Node.Position, FarmLayout.HeadlandMetres))), field);
         return field;
+    }
+
+    /// <summary>Two golden lines a cell apart along the field's length, and chevrons between them each way: the lane to drive.</summary>
+    private static Model LaneModel(float length)
+    {
+        const float Height = 0.2f, Line = 0.3f;
+        var mesh = new MeshBuilder();
+        foreach (var x in (float[])[-FarmLayout.CellMetres / 2, FarmLayout.CellMetres / 2])
+            mesh.Box(new Vector3(x, Height, 0), new Vector3(Line, 0.05f, length), Theme.Gold);
+        for (var z = -length / 2 + FarmLayout.CellMetres; z < length / 2; z += 2 * FarmLayout.CellMetres)
+        {
+            mesh.At(new(0, Height, z), chevron => chevron.BothSides(side =>
+                side.Face(Theme.Gold, default, new(0.9f, 0, 0.5f), new(0.9f, 0, 0.9f), new(0, 0, 0.4f))));
+        }
+
+        return new Model(mesh.Build()) { CastsShadow = false };
     }
 
     private static void AddMarkers(Node signs, LandController field)

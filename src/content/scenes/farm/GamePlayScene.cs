@@ -46,21 +46,31 @@ internal static class GamePlayScene
         Stations.BuildSalePoint();
         var needs = new FarmNeeds([.. fields.Select((field, id) => (field, FarmLayout.Fields[id].Land))]);
         Signposts.Build(afterTutorial, needs, farmer, vehicles, implements);
-        openFarm.Add(new InTheWay
+        var names = new MachineNames(new Dictionary<Node, string>
         {
-            Names = new Dictionary<Node, string>
-            {
-                [vehicles.Tractor.Node] = "tractor",
-                [vehicles.Harvester.Node] = "harvester",
-                [vehicles.Pickup.Node] = "pickup",
-                [vehicles.Truck.Node] = "truck",
-                [implements.Cultivator.Node] = "cultivator",
-                [implements.Seeder.Node] = "seeder",
-                [implements.Tanker.Node] = "water tanker",
-                [implements.Sprayer.Node] = "sprayer",
-            },
-            HeldSeconds = FarmTuning.InTheWaySeconds,
-            BelowKmh = FarmTuning.InTheWayKmh,
+            [vehicles.Tractor.Node] = "tractor",
+            [vehicles.Harvester.Node] = "harvester",
+            [vehicles.Pickup.Node] = "pickup",
+            [vehicles.Truck.Node] = "truck",
+            [implements.Cultivator.Node] = "cultivator",
+            [implements.Seeder.Node] = "seeder",
+            [implements.Tanker.Node] = "water tanker",
+            [implements.Sprayer.Node] = "sprayer",
+        });
+        openFarm.Add(new InTheWay { Names = names, HeldSeconds = FarmTuning.InTheWaySeconds, BelowKmh = FarmTuning.InTheWayKmh });
+
+        // The tutorial ends at the shops, where the pickup was left in a zone that opens a shop and between the buildings. From then
+        // on it waits for its loads where a harvester can come alongside, as the truck does where it is delivered.
+        hud.Controller.FarmOpened = () =>
+        {
+            if (!vehicles.Pickup.Car.IsDriven)
+                (vehicles.Pickup.Node.Position, vehicles.Pickup.Node.Rotation) = (FarmLayout.PickupStand.Position, FarmLayout.PickupStand.Rotation);
+        };
+        openFarm.Add(new FieldCover
+        {
+            Grids = [.. fields.Select(field => field.Node.Require<FieldGrid>())],
+            Names = names,
+            Outline = static machine => machine.FindChild("Bodywork")?.Get<ModelView>()?.Model.Mesh is { } body ? (body.Min, body.Max) : null,
         });
 
         hud.Connect(new FarmParts

@@ -8,6 +8,9 @@ public enum Bearing { Here, Ahead, Behind, Left, Right }
 /// </summary>
 public readonly record struct WorkLeft(int Cells, Bearing Way, Vector3 Nearest)
 {
+    /// <summary>What the player calls the machine or vehicle that stands on the nearest cell, if one does.</summary>
+    public string? Under { get; init; }
+
     /// <summary>Nearer than this, a cell is under the machine and has no way.</summary>
     private const float HereMetres = 3;
 
@@ -22,7 +25,8 @@ public readonly record struct WorkLeft(int Cells, Bearing Way, Vector3 Nearest)
     /// <summary>Where a vehicle works the ground: its machine's tool, else its own header, else the vehicle itself.</summary>
     public static Node ToolOf(CarController car) => car.Trailer?.Node.FindChild("Tool") ?? car.Node.FindChild("Header") ?? car.Node;
 
-    public static WorkLeft Of(LandController field, (Node Heading, Vector3 From) worker)
+    /// <param name="sideReach">How far to either side of its line a machine works a cell, in metres.</param>
+    public static WorkLeft Of(LandController field, (Node Heading, Vector3 From) worker, float sideReach)
     {
         if (FieldStates.TagToWork(field.State) is not { } tag)
             return default;
@@ -38,14 +42,18 @@ public readonly record struct WorkLeft(int Cells, Bearing Way, Vector3 Nearest)
                 (nearest, best) = (grid.CentreOf(cell), distance);
         }
 
-        return new WorkLeft(cells, cells == 0 ? Bearing.Here : BearingOf(worker, nearest), nearest);
+        return new WorkLeft(cells, cells == 0 ? Bearing.Here : BearingOf(worker, nearest, sideReach), nearest);
     }
 
-    private static Bearing BearingOf((Node Heading, Vector3 From) worker, Vector3 point)
+    /// <summary>
+    /// Ahead or behind only when driving straight on, or back, would work the cell; a cell further to the side wants a turn into
+    /// another lane, however far ahead it lies, and is told as left or right.
+    /// </summary>
+    private static Bearing BearingOf((Node Heading, Vector3 From) worker, Vector3 point, float sideReach)
     {
         var local = Vector3.Transform((point - worker.From).Flat(), Quaternion.Inverse(worker.Heading.Rotation));
         if (local.Flat().Length() < HereMetres)
             return Bearing.Here;
-        return Math.Abs(local.X) > Math.Abs(local.Z) ? (local.X > 0 ? Bearing.Right : Bearing.Left) : local.Z < 0 ? Bearing.Ahead : Bearing.Behind;
+        return Math.Abs(local.X) > sideReach ? (local.X > 0 ? Bearing.Right : Bearing.Left) : local.Z < 0 ? Bearing.Ahead : Bearing.Behind;
     }
 }

@@ -15,6 +15,12 @@ public sealed class WorkPointer : Component
     /// <summary>Who works, and where the work is done.</summary>
     public required Func<(Node Heading, Vector3 From)> Worker { get; init; }
 
+    /// <summary>How far to either side of its line a machine works a cell, in metres.</summary>
+    public required float SideReach { get; init; }
+
+    /// <summary>A strip on the ground along the lane of the cell that is pointed at, shown while the step is nearly done.</summary>
+    public Node? Lane { get; init; }
+
     /// <summary>Whether the step has been begun, and is not yet nearly done.</summary>
     public bool IsUnderWay { get; private set; }
 
@@ -22,9 +28,13 @@ public sealed class WorkPointer : Component
     {
         if (!Field.IsRestored)
             return;
-        var left = WorkLeft.Of(Field, Worker());
+        var left = WorkLeft.Of(Field, Worker(), SideReach);
         var isNearlyDone = left.Cells > 0 && left.Cells <= NearlyDoneShare * Grid.CellCount;
         IsUnderWay = !isNearlyDone && left.Cells > 0 && left.Cells < Grid.CellCount;
         Node.Position = isNearlyDone ? left.Nearest : Grid.Node.Position;
+
+        // The field's lanes run north and south, as it is ploughed; the strip runs the length of the field through the cell.
+        Lane?.Active = isNearlyDone;
+        Lane?.Position = left.Nearest with { Z = Grid.Node.Position.Z };
     }
 }

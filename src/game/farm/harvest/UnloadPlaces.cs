@@ -3,7 +3,8 @@ namespace Furrowfield.Game.Farm.Harvest;
 using Furrowfield.Game.Shell.Startup;
 
 /// <summary>
-/// Shows, beside a parked truck, the first of its places where a harvester has room to stop with its pipe over the bed. A truck
+/// Shows, beside a parked truck, the place where a harvester has room to stop with its pipe over the bed and that it drives
+/// straight into from where it comes. A truck
 /// left against a wall or beside a building still has the other side. When neither side has room, it says so once each time a
 /// harvester with grain comes near, for otherwise the marker and the unload button would both stay away without a word.
 /// </summary>
@@ -14,6 +15,9 @@ public sealed class UnloadPlaces : Component
 
     /// <summary>Whether the harvester has been outside the reach of the advice since it became due to unload.</summary>
     private bool hasBeenAway;
+
+    /// <summary>Whether a harvester has stood ready to unload into this truck since the launch.</summary>
+    private bool hasUnloaded;
 
     /// <summary>In order of preference, each heading the way that a harvester stands there.</summary>
     public required IReadOnlyList<Node> Places { get; init; }
@@ -50,11 +54,9 @@ public sealed class UnloadPlaces : Component
     protected override void OnAfterFrame()
     {
         var isDue = IsDue();
+        Shown = isDue ? WayIn() : null;
 
         // Indexed, for this runs every frame and an enumerator of the list would be garbage.
-        Shown = null;
-        for (var i = 0; isDue && Shown is null && i < Places.Count; i++)
-            Shown = HasRoom(Places[i]) ? Places[i] : null;
         for (var i = 0; i < Places.Count; i++)
             Places[i].Active = Places[i] == Shown;
 
@@ -81,14 +83,49 @@ public sealed class UnloadPlaces : Component
             : isShort ? new(Cause.StopInRing, TruckName)
             : null;
 
-        // Each line is told once as the harvester comes, and Unload, pressed meanwhile, says it again. Each truck's advice names
-        // it, so that the truck which did not give a line never takes back another's.
-        if (advice is { } told && advice != said)
-            WhyNothing.Tell(told);
+        // Before its first unload into this truck, a harvester that comes near is told how to come in, not only after a wrong try.
+        var isFirst = hasBeenAway && isNear && Shown is not null && !hasUnloaded && !gc.unLoadBtn.Active;
+        hasUnloaded |= gc.unLoadBtn.Active && gc.loader?.Node.Parent == Node;
+        var told = advice ?? (isFirst ? new Reason(Cause.WayIntoRing, TruckName) : null);
+
+        // Each line is told once as the harvester comes, and Unload, pressed meanwhile, says again what went wrong. Each truck's
+        // advice names it, so that the truck which did not give a line never takes back another's.
+        if (told is { } line && told != said)
+            WhyNothing.Tell(line);
         if (advice is not null)
             gc.UnloadAdvice = advice;
         else if (gc.UnloadAdvice == said)
             gc.UnloadAdvice = null;
-        said = advice ?? (isNear ? said : null);
+        said = told ?? (isNear ? said : null);
+    }
+
+    /// <summary>
+    /// Of the places with room, the one that the harvester drives most nearly straight into from where it is, coming in behind the
+    /// ring and heading its way, so that it needs no turn about and no reverse. The earlier place is kept unless the harvester
+    /// stands well in front of it, as one coming from a field the other way does, and the place shown keeps its turn until another
+    /// is clearly better, so that the rings do not swap as a harvester passes between them.
+    /// </summary>
+    private Node? WayIn()
+    {
+        const float KeptBonus = 0.5f, OrderBonus = 0.5f;
+        var (best, score) = ((Node?)null, float.NegativeInfinity);
+        for (var i = 0; i < Places.Count; i++)
+        {
+            var place = Places[i];
+            if (!HasRoom(place))
+                continue;
+            var own = Along(place) + (place == Shown ? KeptBonus : 0) - i * OrderBonus;
+            if (own > score)
+                (best, score) = (place, own);
+        }
+
+        return best;
+    }
+
+    /// <summary>From 1, straight behind the place, heading its way, to -1, straight in front of it.</summary>
+    private float Along(Node place)
+    {
+        var towards = (place.Position - Harvester.Position).Flat();
+        return towards.LengthSquared() < 0.01f ? 0 : Vector3.Dot(place.Forward.Flat(), Vector3.Normalize(towards));
     }
 }

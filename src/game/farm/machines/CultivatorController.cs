@@ -37,6 +37,7 @@ public sealed class CultivatorController : FieldMachine
     public void SpwanLine(Vector3 position, Quaternion rotation, Node fieldObject)
     {
         var field = fieldObject.Require<LandController>();
+        NoteWorked(field);
         var furrow = Pool.Spawn(LineObj);
         furrow.LocalScale = Vector3.One;
         furrow.Position = position + Vector3.UnitY * yOffSet;

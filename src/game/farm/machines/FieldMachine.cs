@@ -1,10 +1,12 @@
 namespace Furrowfield.Game.Farm.Machines;
 
+using Furrowfield.Game.Farm.Fields;
 using Furrowfield.Game.Shell.Save;
 
 /// <summary>
 /// What the four towed machines share. While hitched and switched on, a machine casts one ray straight down, works the ground
-/// that it meets, and waits out a cooldown. Its switch keeps its position while it is unhitched.
+/// that it meets, and waits out a cooldown. Its switch keeps its position while it is unhitched, for as long as the step that it was
+/// working is under way.
 /// </summary>
 public abstract class FieldMachine : FarmComponent
 {
@@ -12,6 +14,9 @@ public abstract class FieldMachine : FarmComponent
     public const float TravelSpeedKmh = 60;
 
     private CarController? tractor;
+
+    /// <summary>The field on which it last worked a cell.</summary>
+    private LandController? workedOn;
 
     protected FieldMachine() => Enabled = false;
 
@@ -34,6 +39,10 @@ public abstract class FieldMachine : FarmComponent
 
     internal void HitchTo(CarController vehicle)
     {
+        // One left on goes on with a step under way on the field that it last worked. Any other step is a new one, which starts
+        // from its switch and, for the drill and the sprayer, from its choice, so that nothing is worked with an old one.
+        if (IsOn && workedOn is not null && FieldStates.TagToWork(workedOn.State) != AcceptedTag)
+            Switch();
         (tractor, Enabled) = (vehicle, true);
         Parts.Effect.Active = IsOn;
         if (IsOn)
@@ -72,6 +81,8 @@ public abstract class FieldMachine : FarmComponent
         CancelCalls();
         TVN_SaveSystem.SaveProgress();
     }
+
+    protected void NoteWorked(LandController field) => workedOn = field;
 
     /// <summary>Whether it is ready and its ray meets ground that it works.</summary>
     protected bool FindsWork(out RayHit hit)

@@ -17,6 +17,7 @@ public abstract class FurrowMachine : FieldMachine
     protected LandController EnterFieldOf(Node furrow)
     {
         var field = furrow.Parent!.Require<LandController>();
+        NoteWorked(field);
         if (field != landObj || !isBarActive)
         {
             (landObj, isBarActive) = (field, true);

@@ -14,7 +14,7 @@ public sealed class InTheWay : Component
     private bool told;
 
     /// <summary>What the player calls each vehicle and machine that may stand in the way.</summary>
-    public required IReadOnlyDictionary<Node, string> Names { get; init; }
+    public required MachineNames Names { get; init; }
 
     /// <summary>How long, in game seconds, a vehicle held to the pedal stands below <see cref="BelowKmh"/> before it is told.</summary>
     public required float HeldSeconds { get; init; }
@@ -37,21 +37,10 @@ public sealed class InTheWay : Component
         // Backing with a machine, it is the machine that meets what is behind.
         var front = way < 0 && car.Trailer is { } towed ? towed.Chassis : car.Chassis;
         var (ahead, origin) = (way * front.Node.Forward.Flat(), front.Node.Position + ProbeHeightMetres * Vector3.UnitY);
-        if (Run.Physics.Raycast(origin, ahead, front.Size.Z / 2 + ReachMetres, out var hit, front.Node) && Blocker(hit.Collider.Node) is { } name)
+        if (Run.Physics.Raycast(origin, ahead, front.Size.Z / 2 + ReachMetres, out var hit, front.Node) && Names.Of(hit.Collider.Node) is { } name)
         {
             WhyNothing.Tell(Cause.InTheWay, name);
             told = true;
         }
-    }
-
-    private string? Blocker(Node? node)
-    {
-        for (; node is not null; node = node.Parent)
-        {
-            if (Names.TryGetValue(node, out var name))
-                return name;
-        }
-
-        return null;
     }
 }

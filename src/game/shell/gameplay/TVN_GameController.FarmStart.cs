@@ -21,6 +21,7 @@ public sealed partial class TVN_GameController
         {
             RevealFarm();
             Show(GarageRealGame, ShopkepperRealGame);
+            FarmOpened?.Invoke();
         }
         else
         {

@@ -45,6 +45,9 @@ public sealed partial class TVN_GameController
         TVN_SaveSystem.SaveProgress();
     }
 
+    /// <summary>Called as the farm opens for good: when the tutorial's last step is done, and at each start once it is.</summary>
+    public Action? FarmOpened { get; set; }
+
     /// <summary>Goes on to the next step, if the current one is done.</summary>
     public void UpdateTutorial()
     {
@@ -67,6 +70,7 @@ public sealed partial class TVN_GameController
         if (completed)
         {
             Saved.isTutorialCompleted = true;
+            FarmOpened?.Invoke();
             Hide(ObjectivePanel, TutorialRoot);
             RevealFarm();
             Show(GarageRealGame, ShopkepperRealGame, FarmingTutorial);

@@ -1,5 +1,6 @@
 namespace Furrowfield.Game.Shell.Gameplay;
 
+using Furrowfield.Game.Farm.Fields;
 using Furrowfield.Game.Farm;
 using Furrowfield.Game.Farm.Player;
 using Furrowfield.Game.Shell.Save;
@@ -43,6 +44,12 @@ public sealed partial class TVN_GameController
     {
         if (VehicleAtHand is not { } vehicle)
             return;
+        if (MachineOnField(vehicle) is { } machine)
+        {
+            WhyNothing.Tell(Cause.GetOutOnField, machine);
+            return;
+        }
+
         var player = playerObj.Require<EnterExitPlayer>();
         player.GetOut();
         TVN_SaveSystem.SaveProgress();
@@ -54,7 +61,13 @@ public sealed partial class TVN_GameController
             WhyNothing.Tell(Cause.TooFastToGetOut);
     }
 
-    public void VehicleTow() => Unhitch(VehicleAtHand);
+    public void VehicleTow()
+    {
+        if (MachineOnField(VehicleAtHand) is { } machine)
+            WhyNothing.Tell(Cause.UnhitchOnField, machine);
+        else
+            Unhitch(VehicleAtHand);
+    }
 
     public void PlayerPosOnVehicleOut(Vector3 getOutPos)
     {
@@ -62,6 +75,12 @@ public sealed partial class TVN_GameController
         playerObj.Get<PlayerController>()?.NoteGettingOut();
         NavigationMarker.PlayerCamera = Run.Tree.Find<OrbitCamera>()?.Camera;
     }
+
+    /// <summary>What the player calls the vehicle's machine, if the machine stands over a field.</summary>
+    private static string? MachineOnField(VehicleEntry? vehicle) =>
+        vehicle?.Node.Get<CarController>()?.Trailer is { } towed && FieldCover.Farm is { } cover && cover.IsOnAField(towed.Node)
+            ? cover.Names.Of(towed.Node) ?? "machine"
+            : null;
 
     private static void Unhitch(VehicleEntry? vehicle) => vehicle?.Node.Get<CarController>()?.DetachTrailer();
 }

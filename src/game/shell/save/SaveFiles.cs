@@ -20,7 +20,13 @@ internal sealed class SaveFiles(Run run)
     /// <summary>The legacy file has been loaded, and goes as soon as its content is safe in the main file.</summary>
     private bool converting;
 
+    /// <summary>Something of the legacy file was dropped: once the rest is safe, it is kept aside rather than deleted.</summary>
+    private bool keepsLegacy;
+
     private bool playerWasTold;
+
+    /// <summary>Where no room is known, a bound on reading all the same, far beyond any save.</summary>
+    private const long UnboundedRoomBytes = 256 << 20;
 
     public string MainPath { get; } = run.Files.PathOf("SaveData.sav");
     public string LegacyPath { get; } = run.Files.PathOf("SavedGame.json");
@@ -68,9 +74,9 @@ internal sealed class SaveFiles(Run run)
             : main is not null && LoadMain(record, main, unreadable) ? MainPath
             : null;
         var dropped = SaveMending.Mend(record, room);
-        var isWhole = source is null || !Trimmed(source, dropped, unreadable);
+        var isWhole = source is null || !Trimmed(source, dropped, unreadable, source == MainPath ? main : null);
         if (source == LegacyPath)
-            converting = isWhole;
+            (converting, keepsLegacy) = (true, !isWhole);
         else if (source == MainPath && isWhole)
             ShellLog.Info($"Game save file successfully loaded from: {MainPath}");
 
@@ -101,18 +107,18 @@ internal sealed class SaveFiles(Run run)
         }
     }
 
-    /// <summary>Reads a file, unless it is missing or too large to be a save, which it then notes. No more than a save's bound is read.</summary>
+    /// <summary>Reads a file, unless it is missing or too large to be a save, which it then notes. The read stops at the bound.</summary>
     private T? ReadUnlessOversized<T>(string path, Func<string, long, T> read, List<(string, long)> oversized) where T : class
     {
         if (!run.Files.Exists(path))
             return null;
         try
         {
-            return read(path, room?.MostFileBytes ?? long.MaxValue);
+            return read(path, room?.MostFileBytes ?? UnboundedRoomBytes);
         }
-        catch (InvalidDataException)
+        catch (OversizedFileException exception)
         {
-            oversized.Add((path, run.Files.SizeOf(path)));
+            oversized.Add((path, exception.Bytes));
             return null;
         }
     }
@@ -137,9 +143,13 @@ internal sealed class SaveFiles(Run run)
         return false;
     }
 
-    /// <summary>Once something of a file has been dropped, the file as it was is kept aside, and the rest is used.</summary>
+    /// <summary>
+    /// Once something of a file has been dropped, the file as it was is kept aside, and the rest is used. The main file stays in
+    /// place until the rest replaces it, a copy beside it first; the legacy file goes aside once the rest is saved.
+    /// </summary>
+    /// <param name="content">The main file's bytes, or null for the legacy file.</param>
     /// <returns>Whether anything was dropped.</returns>
-    private bool Trimmed(string path, string? dropped, List<string> unreadable)
+    private bool Trimmed(string path, string? dropped, List<string> unreadable, byte[]? content)
     {
         List<string> faults = [];
         if (dropped is not null)
@@ -148,20 +158,40 @@ internal sealed class SaveFiles(Run run)
             faults.Add($"these members are of the wrong type, and keep the values of a new game: {string.Join(", ", unreadable.Distinct())}");
         if (faults.Count == 0)
             return false;
-        ShellLog.Error($"Game save file is invalid: {string.Join("; ", faults)}. The file as it was is kept as {Path.GetFileName(SetAside(path))}.");
+        var kept = content is null ? "" : $" The file as it was is kept as {Path.GetFileName(KeepCopy(path, content))}.";
+        ShellLog.Error($"Game save file is invalid: {string.Join("; ", faults)}.{kept}");
         return true;
     }
 
-    /// <returns>The name that it is kept under.</returns>
+    /// <returns>The name of the copy, or of the file itself if the copy failed; saving then stops, and the file stays as it is.</returns>
+    private string KeepCopy(string path, byte[] content)
+    {
+        var kept = path;
+        obstacle = Attempt(() => kept = run.Files.SetAside(path, content)) ?? obstacle;
+        return kept;
+    }
+
+    /// <returns>The name that it is kept under: its own, if it could not be moved, and saving then stops.</returns>
     private string SetAside(string path)
     {
-        var kept = $"{path}.bad";
+        var kept = path;
         obstacle = Attempt(() => kept = run.Files.SetAside(path)) ?? obstacle;
         return kept;
     }
 
     private void FinishConversion()
     {
+        if (keepsLegacy)
+        {
+            converting = false;
+            var kept = SetAside(LegacyPath);
+            if (obstacle is null)
+                ShellLog.Info($"Legacy save file converted to new format. The file as it was is kept as {Path.GetFileName(kept)}.");
+            else
+                ShellLog.Error($"Legacy save file could not be set aside ({obstacle}), and nothing more is saved in this run.");
+            return;
+        }
+
         if (Attempt(() => run.Files.Delete(LegacyPath)) is { } failure)
         {
             ShellLog.Error($"Legacy save file could not be deleted: {failure}");
@@ -181,7 +211,7 @@ internal sealed class SaveFiles(Run run)
         playerWasTold = true;
         var advice = obstacle is null
             ? "The disk may be full. Your last save is safe, and the game will save again as soon as there is room."
-            : "Your save file could not be read, so it is left as it is. Check its permissions and start the game again.";
+            : "Your save file could not be read or kept aside, so it is left as it is. Check its permissions and the room on the disk, and start the game again.";
         run.Services.Find<IAlerts>()?.Show(new Alert("Your progress is not being saved", $"{advice}\n{run.Files.Root}", "Ok"));
     }
 }

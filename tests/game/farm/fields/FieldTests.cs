@@ -69,6 +69,7 @@ public class FieldTests
         farm.Work(^8..);
         farm.Hitch<SprayerController>(Key.Digit3, Key.Space);
         farm.Work(^3..);
+        farm.Put(CarController.Active!.Node, Vector3.Zero);
         farm.Game.Press(Key.Q);
 
         farm.Reload();

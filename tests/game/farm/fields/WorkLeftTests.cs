@@ -1,5 +1,6 @@
 namespace Furrowfield.Tests.Game.Farm.Fields;
 
+using Furrowfield.Content.Tuning;
 using Furrowfield.Engine.Markers;
 using Furrowfield.Game.Farm.Fields;
 using Furrowfield.Game.Farm.Machines;
@@ -66,6 +67,49 @@ public class WorkLeftTests
             farm.Game.Run.Tree.Find<MarkerLayer>()!.Paint(painter);
             Assert.Contains($"{(int)(marker.Position - tool.Position).Flat().Length()} m", painter.Texts);
         }
+    }
+
+    /// <summary>
+    /// The cultivator is stood round the last cell at every side and heading. Ahead or behind is said only when the cell lies in the
+    /// lane that the machine works, so that driving straight on or back meets it; a cell further to one side is said to lie there.
+    /// The lane shown on the ground runs through that cell.
+    /// </summary>
+    [Fact]
+    public void Round_a_last_cell_the_bar_names_the_way_that_driving_meets_it()
+    {
+        using var farm = new TestFarm();
+        farm.Hitch<CultivatorController>(Key.Space);
+        farm.Work(..3);
+        farm.Work(4..);
+        var tractor = CarController.Active!;
+        var tool = WorkLeft.ToolOf(tractor);
+        farm.Put(tractor.Node, Vector3.Zero);
+        var toolBehind = tractor.Node.ToLocal(tool.Position).Flat();
+        var wrong = new List<string>();
+        for (var bearing = 0; bearing < 360; bearing += 30)
+        {
+            foreach (var yaw in (float[])[0, 45, 90, 180, 270])
+            {
+                var away = Vector3.Transform(-10 * Vector3.UnitZ, Maths.Yaw(bearing));
+                tractor.Node.Rotation = Maths.Yaw(yaw);
+                tractor.Node.Position = CellCentre(3) + away - Vector3.Transform(toolBehind, tractor.Node.Rotation);
+                farm.Game.Step(3);
+
+                var offset = tool.ToLocal(CellCentre(3)).Flat();
+                var expected = Math.Abs(offset.X) > FarmTuning.SideReachMetres ? (offset.X > 0 ? "to the right" : "to the left")
+                    : offset.Z < 0 ? "ahead" : "behind";
+                if (Caption(Hud.PlaughedSlider).Text != $"1 left, {expected}" || offset.Length() is < 9 or > 11)
+                    wrong.Add($"{bearing}° from the cell, heading {yaw}°, {offset}: '{Caption(Hud.PlaughedSlider).Text}', not {expected}");
+            }
+        }
+
+        Assert.Empty(wrong);
+        Assert.Equal(CellCentre(3), Field.markers[FieldStates.Bare].Position);
+
+        // The lane to drive is laid on the ground through the same cell, along the field.
+        var lane = Field.Node.Subtree(includingInactive: true).Single(node => node.Name == "Lane");
+        Assert.True(lane.ActiveInTree);
+        Assert.Equal(CellCentre(3).X, lane.Position.X, 0.01f);
     }
 
     private static Label Caption(Slider bar) => bar.Node.Children.First(child => child.Name == "Caption").Require<Label>();

@@ -3,6 +3,7 @@ namespace Furrowfield.Tests.Game.Farm.Harvest;
 using Furrowfield.Content.Tuning;
 using Furrowfield.Engine.Physics;
 using Furrowfield.Tests.Support.Farmhand;
+using Furrowfield.Tests.Support;
 using static Furrowfield.Tests.Game.Farm.TestFarm;
 
 /// <summary>The ring beside a parked truck, where the harvester stops to unload, is shown only where a harvester has room.</summary>
@@ -101,6 +102,44 @@ public class UnloadPlaceTests
     }
 
     /// <summary>
+    /// A harvester full of grain leaves each land by its gate for each truck where it waits, the pickup where the tutorial leaves it:
+    /// it is loaded within a minute, driving into the ring shown on the side that it comes from, never in reverse.
+    /// </summary>
+    [Theory]
+    [InlineData(0, "Old Pickup")]
+    [InlineData(0, "Truck")]
+    [InlineData(1, "Old Pickup")]
+    [InlineData(1, "Truck")]
+    [InlineData(2, "Old Pickup")]
+    [InlineData(2, "Truck")]
+    public void From_each_land_a_harvester_reaches_each_truck_in_one_approach(int land, string truck)
+    {
+        using var farm = new TestFarm(save => save.HarvestorLevel = 5);
+        var pickup = Farmhand.Find("Old Pickup");
+        farm.Put(pickup, FarmLayout.PickupStand.Position);
+        pickup.Rotation = FarmLayout.PickupStand.Rotation;
+        var harvester = farm.GetIn("Harvester");
+        var gate = FarmLayout.Lands[land].Gate;
+        farm.Put(harvester.Node, gate.ToWorld(new(0, 0, 8)));
+        harvester.Node.Rotation = gate.Rotation;
+        farm.Game.Step(4);
+
+        var (bed, start, reversing) = (BedOf(truck), farm.Game.Run.Time.Now, 0.0);
+        var loaded = double.NaN;
+        new Farmhand(() =>
+        {
+            farm.Game.Step();
+            if (!bed.isFilled && harvester.IsRollingBackwards)
+                reversing += TestRun.FrameSeconds;
+            if (bed.isFilled && double.IsNaN(loaded))
+                loaded = farm.Game.Run.Time.Now - start;
+        }).Unload(Farmhand.Find(truck));
+
+        Assert.True(loaded < 60, $"Loaded after {loaded:F0} s.");
+        Assert.True(reversing < 0.2, $"The harvester reversed for {reversing:F1} s.");
+    }
+
+    /// <summary>
     /// A harvester that its driver gets into beside a ring, as at its home spot by the delivered truck, is not told where to stop
     /// until it comes towards the ring from further out.
     /// </summary>
@@ -122,6 +161,27 @@ public class UnloadPlaceTests
         harvester.Position = home;
         farm.Game.Pass(1);
         Assert.True(farm.Game.Shows(Stop), string.Join(" | ", farm.Game.Texts));
+    }
+
+    /// <summary>A harvester with grain that comes towards a truck before its first unload there is told how to come in, and unloads.</summary>
+    [Fact]
+    public void Before_the_first_unload_a_harvester_coming_near_is_told_how_to_come_in()
+    {
+        using var farm = new TestFarm(save => save.HarvestorLevel = 5);
+        var truck = Farmhand.Find("Truck");
+        var harvester = farm.GetIn("Harvester").Node;
+        farm.Put(harvester, truck.Position + 40 * truck.Forward);
+        const string WayIn = "Drive into the gold ring beside the truck the way its chevrons point, with the truck on your left";
+        Assert.False(farm.Game.Shows(WayIn));
+
+        var place = Farmhand.HarvesterPlace(truck)!;
+        (harvester.Position, harvester.Rotation) = ((place.Position - ApproachMetres * place.Forward).Flat(), place.Rotation);
+        farm.Game.Pass(0.5);
+        Assert.True(farm.Game.Shows(WayIn), string.Join(" | ", farm.Game.Texts));
+
+        new Farmhand(() => farm.Game.Step()).DriveTo(place.Position, 1.5f, Maths.YawOf(place.Forward));
+        farm.Game.Press(Key.R);
+        Assert.True(BedOf("Truck").isFilled);
     }
 
     /// <summary>A long solid wall, along the given heading.</summary>

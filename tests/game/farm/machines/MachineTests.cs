@@ -86,6 +86,23 @@ public class MachineTests
         Assert.False(machine.IsOn);
     }
 
+    /// <summary>Left on over a field whose step it has finished, a machine hitched again for the next field starts off, from its choice.</summary>
+    [Theory]
+    [InlineData("plough")]
+    [InlineData("drill")]
+    public void A_machine_left_on_after_its_step_is_done_comes_back_off_and_offers_its_choice(string name)
+    {
+        using var farm = new TestFarm(name == "drill" ? Planted(FieldStates.Ploughed) : null);
+        FieldMachine machine = name == "drill" ? farm.Hitch<SeederController>(Key.Digit3, Key.Space) : farm.Hitch<CultivatorController>(Key.Space);
+        farm.Work(..);
+        Assert.True(machine.IsOn);
+        farm.Put(CarController.Active!.Node, Vector3.Zero);
+        farm.Game.Press(Key.Q);
+
+        Assert.Same(machine, name == "drill" ? farm.Hitch<SeederController>() : farm.Hitch<CultivatorController>());
+        Assert.Equal((false, name == "drill", 60f), (machine.IsOn, Hud.SeedsSelectPanel.Active, CarController.Active!.TopSpeed));
+    }
+
     [Theory]
     [InlineData(CropTypes.Wheat, Key.Digit2, "selected seed is Wheat.", "You need wheat pesticide.")]
     [InlineData(CropTypes.Rice, Key.Digit3, "selected seed is Rice.", "You need rice pesticide.")]

@@ -4,6 +4,7 @@ using Furrowfield.Content.Tuning;
 using Furrowfield.Game.Farm.Land;
 using Furrowfield.Game.Shell.Gameplay;
 using Furrowfield.Game.Shell.Save;
+using Furrowfield.Tests.Support.Farmhand;
 using Furrowfield.Tests.Support.Portable;
 using Furrowfield.Tests.Support;
 using static Furrowfield.Game.Farm.Shop.Catalogue;
@@ -12,10 +13,12 @@ using static Furrowfield.Tests.Support.Gameplay;
 public class TutorialTests
 {
     [Fact]
-    public void A_new_farmer_sees_no_step_and_is_told_to_buy_land()
+    public void A_new_farmer_sees_no_step_and_is_told_to_buy_land_and_how_to_look_around()
     {
         using var game = OpenFarm();
         Assert.True(game.Shows(TutorialTexts.FirstStep));
+        Assert.Contains("Drag to look around", TutorialTexts.FirstStep);
+        game.AssertScreenIsTidy();
         Assert.DoesNotContain(Controller.tutorialObjs, step => step.Active);
         Assert.False(Controller.RealGameObjs.Active);
     }
@@ -45,10 +48,13 @@ public class TutorialTests
         AssertOnStep(game, 5);
     }
 
+    /// <summary>It also leaves the pickup, parked in the garage's zone, in the open yard, where it stays.</summary>
     [Fact]
     public void Passing_the_last_step_opens_the_farm_for_good()
     {
         using var game = At(8, Harvester);
+        var pickup = Farmhand.Find("Old Pickup");
+        (pickup.Position, pickup.Rotation) = (FarmLayout.Garage.Forecourt.Centre, Maths.Yaw(Spot.West));
         var revealed = Controller.RealGameObjs.Children.ToArray();
         for (var i = 0; i < 3; i++)
             Controller.UpdateTutorial();
@@ -62,6 +68,7 @@ public class TutorialTests
         Assert.Equal((true, 10), (SaveData.Instance.isTutorialCompleted, SaveData.Instance.tutorialNo));
         Assert.True(Controller.GarageRealGame.ActiveInTree && Controller.ShopkepperRealGame.ActiveInTree);
         Assert.DoesNotContain(Controller.tutorialObjs, step => step.Active);
+        Assert.True(Vector3.Distance(FarmLayout.PickupStand.Position, Farmhand.Find("Old Pickup").Position.Flat()) < 0.5f);
     }
 
     [Theory]

@@ -66,12 +66,34 @@ public class VehicleButtonTests
     {
         using var game = OpenFarm(save => save.Owning(Catalogue.Tractor));
         var (tractor, button) = Board(game, "Gas");
+        var (heading, steering) = (Maths.YawOf(tractor.Node.Forward), 0f);
+
+        var turned = Math.Abs(Maths.AngleBetween(heading, Drag(game, button, button.Area.Centre.X + units * button.Scale, 3,
+            () => steering = Math.Max(steering, tractor.Car.Steering * Math.Sign(units)))));
+        Assert.True(steering >= least && steering <= most && turned <= mostDegrees, $"steering up to {steering}, turned {turned}° in 3 s");
+        game.Run.Input.SendPointerUp();
+    }
+
+    /// <summary>
+    /// A drag that stops short of a full lock asks for a turn: the tractor makes it, and then goes straight on while the hand holds
+    /// still, rather than swinging on past the way it was meant to face.
+    /// </summary>
+    [Theory]
+    [InlineData("Gas", -50)]
+    [InlineData("Gas", 40)]
+    [InlineData("Brake", 80)]
+    [InlineData("Brake", -60)]
+    public void A_drag_that_stops_turns_the_tractor_once_and_then_lets_it_run_straight(string pedal, float units)
+    {
+        using var game = OpenFarm(save => save.Owning(Catalogue.Tractor));
+        var (tractor, button) = Board(game, pedal);
         var heading = Maths.YawOf(tractor.Node.Forward);
 
-        var turned = Math.Abs(Maths.AngleBetween(heading, Drag(game, button, button.Area.Centre.X + units * button.Scale, 3)));
-        var steering = tractor.Car.Steering * Math.Sign(units);
-        Assert.True(steering >= least && steering <= most && turned <= mostDegrees, $"steering {tractor.Car.Steering}, turned {turned}° in 3 s");
+        var turned = Drag(game, button, button.Area.Centre.X + units * button.Scale, 4);
+        game.Pass(1.5);
+        var swing = Math.Abs(Maths.AngleBetween(turned, Maths.YawOf(tractor.Node.Forward)));
         game.Run.Input.SendPointerUp();
+        Assert.True(Math.Abs(Maths.AngleBetween(heading, turned)) > 10 && swing < 3, $"It turned {heading - turned:F0}°, then swung {swing:F1}° more.");
     }
 
     /// <summary>Gas stands by the window's right edge: a drag over half the room to that side steers as much as one over half a full lock the other way.</summary>
@@ -101,13 +123,18 @@ public class VehicleButtonTests
     }
 
     /// <summary>Holds the pedal, drags to the pixel column and holds there; gives the heading after.</summary>
-    private static float Drag(TestGame game, Button pedal, float x, double seconds)
+    private static float Drag(TestGame game, Button pedal, float x, double seconds, Action? eachFrame = null)
     {
         game.Run.Input.SendPointerMove(pedal.Area.Centre);
         game.Run.Input.SendPointerDown();
         game.Pass(1);
         game.Run.Input.SendPointerMove(pedal.Area.Centre with { X = x });
-        game.Pass(seconds);
+        for (var frame = 0; frame < seconds / TestRun.FrameSeconds; frame++)
+        {
+            game.Step();
+            eachFrame?.Invoke();
+        }
+
         return Maths.YawOf(game.Run.Tree.Find<ShopManager>()!.Vehicles[Catalogue.Tractor].GameplayObj!.Forward);
     }
 }
