@@ -2,6 +2,7 @@ namespace Furrowfield.Shared;
 
 using System.Text.Json.Serialization;
 using System.Text.Json;
+using Furrowfield.Shared.Records;
 
 /// <summary>JSON for records that come from outside: keys match in any letter case, and unknown ones are ignored.</summary>
 public static class GeneralJson
@@ -13,12 +14,14 @@ public static class GeneralJson
         WriteIndented = true,
     };
 
-    /// <summary>The record, or null when the text is not one.</summary>
+    /// <summary>The record, or null when the text is not one. Its secrets are concealed from the log from then on.</summary>
     public static T? TryRead<T>(string json) where T : class
     {
         try
         {
-            return JsonSerializer.Deserialize<T>(json, Options);
+            var record = JsonSerializer.Deserialize<T>(json, Options);
+            RecordLog.Conceal(record);
+            return record;
         }
         catch (JsonException)
         {

@@ -122,7 +122,7 @@ public class AdsInGameTests
                 case "displays failing": levelPlay.DisplayError = down; break;
             }
         });
-        game.TolerateErrors("Failed to parse error response");
+        game.TolerateErrors(trouble == "backend down" ? "The project record could not be fetched" : "The backend's reply holds no project record");
         game.Pass(0.5);
         if (trouble != "backend hanging")
             game.FinishRequests();

@@ -62,7 +62,7 @@ public sealed class LaunchTests
         using var test = new TestRun();
         var console = new StringWriter();
         var log = new LogFile(test.Folder, console);
-        log.Write(LogLevel.Warning, "a\nError: forged\r\e]0;title\a\u009b2J\u202e\u2066\u200f\u061c\u2028\u2029\u0085\u007f\tz");
+        log.Write(LogLevel.Warning, "a\nError: forged\r\e]0;title\a\u009b2J\u202e\u2066\u200f\u061c\u2028\u2029\u0085\u007f\tz\u200b\u00ad\ufeff\u00a0\U000E0041\ufe0f\ud800!\U0001F3AF");
         try
         {
             throw new InvalidOperationException("boom\r\nError: forged", new FormatException("inner\e[2J"));
@@ -72,8 +72,9 @@ public sealed class LaunchTests
             log.Append($"Crash: {LogText.Describe(crash)}");
         }
 
-        // A break that reaches the file is the writer's own: the line after it is indented, and no entry of its own.
-        string[] written = ["Warning: a", @"    Error: forged\r\u001B]0;title\u0007\u009B2J\u202E\u2066\u200F\u061C\u2028\u2029\u0085\u007F\tz"];
+        // An emoji is no invisible character and stays. A break that reaches the file is the writer's own: the line after it
+        // is indented, and no entry of its own.
+        string[] written = ["Warning: a", @"    Error: forged\r\u001B]0;title\u0007\u009B2J\u202E\u2066\u200F\u061C\u2028\u2029\u0085\u007F\tz\u200B\u00AD\uFEFF\u00A0\uDB40\uDC41\uFE0F\uD800!" + "\U0001F3AF"];
         var lines = File.ReadAllLines(log.Path);
         Assert.Equal(written, (string[])[lines[0][20..], lines[1]]);
         Assert.Equal(written, console.ToString().Split('\n')[..2]);

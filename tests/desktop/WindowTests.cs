@@ -65,17 +65,26 @@ public sealed class WindowTests : IDisposable
         twin.Pass(1);
         var (exit, settings) = (twin.FindButton("Exit")!, twin.FindButton("Settings")!);
         string At(Button button) => $"{(int)button.Area.Centre.X} {(int)button.Area.Centre.Y}";
+        bool Shows(Button button) => display.Shows(button.Area.Min + new Vector2(button.Area.Size.X / 2, 3), button.Color);
         twin.Click("Settings");
         twin.Pass(1);
         var save = twin.FindButton("Save")!;
-        bool ShowsSettings() => display.Shows(save.Area.Min + new Vector2(save.Area.Size.X / 2, 3), save.Color);
+        bool ShowsSettings() => Shows(save);
+        twin.Click("Cancel");
+        twin.Press(Key.Escape);
+        twin.Pass(1);
+        var quit = twin.FindButton("Quit")!;
 
-        game.Until(() => display.Shows(settings.Area.Min + new Vector2(settings.Area.Size.X / 2, 3), settings.Color), "the menu is on screen");
+        game.Until(() => Shows(settings), "the menu is on screen");
         display.Send($"mousemove {At(exit)} mousedown 1 mousemove {At(settings)}");
         Thread.Sleep(300);
-        display.Send("mouseup 1");
-        Thread.Sleep(1000);
+
+        // Esc after the release asks to quit only if the release opened nothing: over the settings it would close them instead.
+        display.Send("mouseup 1 key Escape");
+        game.Until(() => Shows(quit), "the release is handled");
         Assert.False(ShowsSettings());
+        display.Send("key Escape");
+        game.Until(() => Shows(exit), "the menu is back");
 
         display.Send($"mousemove {At(settings)} click 1");
         game.Until(ShowsSettings, "a plain click opens the settings");

@@ -15,10 +15,20 @@ public sealed class FloodTests
 {
     private enum Flood { Crops, Fields, Lands, Vehicles, Consumables, Players, Everything, Huge }
 
-    /// <summary>Far more than a launch of the farm takes without a window, and far less than a flood once took.</summary>
-    private const double MostSecondsToTheFarm = 60;
-
     private static readonly SaveRoom Room = SaveRooms.Build();
+
+    /// <summary>
+    /// How long a whole farm that is not flooded takes from launch to its fields, timed once. The machine may be busy with every
+    /// other test, so this sets the pace: a flood that was read whole took many times as long.
+    /// </summary>
+    private static readonly Lazy<double> OrdinarySecondsToTheFarm = new(() =>
+    {
+        var json = Saves.JsonOf(Saves.At(Career.WholeFarm, Dice.For(1)));
+        var clock = Stopwatch.StartNew();
+        using var game = new WatchedGame(new GameOptions { Gdpr = false }, 1, run => File.WriteAllBytes(run.Files.PathOf(Saves.MainFile), Saves.FileOf(json)));
+        ReachTheFields(game);
+        return clock.Elapsed.TotalSeconds;
+    });
 
     [Fact]
     public void FloodedSavesAreCutToTheFarmAndKept() => Trial.Run(small: 4, large: 200, (trial, seed) =>
@@ -32,6 +42,7 @@ public sealed class FloodTests
         byte[] planted = [];
         trial.Count("floods tried");
 
+        var mostSeconds = 3 * OrdinarySecondsToTheFarm.Value + 10;
         var clock = Stopwatch.StartNew();
         using var game = new WatchedGame(new GameOptions { Gdpr = false }, seed, run =>
         {
@@ -53,9 +64,8 @@ public sealed class FloodTests
         Assert.Equal(planted, game.Run.Files.ReadBytes(name + ".bad"));
         game.ExpectError(isOversized ? "far more than a farm's save" : "more than the farm has room for");
 
-        game.GoTo(Screen.Farm);
-        game.Until(() => Farmhand.Field(0).IsRestored);
-        Assert.InRange(clock.Elapsed.TotalSeconds, 0, MostSecondsToTheFarm);
+        ReachTheFields(game);
+        Assert.InRange(clock.Elapsed.TotalSeconds, 0, mostSeconds);
         new Monkey(game, random, trial).Rampage(2);
 
         // The save that is left fits, and so is not cut again.
@@ -65,11 +75,17 @@ public sealed class FloodTests
         trial.Count("floods held");
     });
 
+    private static void ReachTheFields(WatchedGame game)
+    {
+        game.GoTo(Screen.Farm);
+        game.Until(() => Farmhand.Field(0).IsRestored);
+    }
+
     /// <summary>A farm's record with the excess of one kind, or of all, after what the game itself would write.</summary>
     private static SaveData Flooded(SaveData farm, Flood kind, int times, Random random)
     {
         var flooded = new SaveData();
-        RecordReader.TryOverwrite(flooded, Saves.JsonOf(farm));
+        RecordReader.TryOverwrite(flooded, Saves.JsonOf(farm), []);
         bool Floods(Flood what) => kind == what || kind == Flood.Everything;
         if (Floods(Flood.Players))
             flooded.GrowPlayers(Room.Players + times);

@@ -3,6 +3,7 @@ namespace Furrowfield.Tests.Endurance;
 using System.Text.Json;
 using System.Text.RegularExpressions;
 using System.Text;
+using Furrowfield.Content.Settings;
 using Furrowfield.Content.Setup;
 using Furrowfield.Desktop.Launch;
 using Furrowfield.StandIns.Backend;
@@ -21,7 +22,8 @@ public sealed partial class HostileTextTests
         var record = BundledProject.Create(showAds: true);
         record.ProjectConfig!.IsLogsEnabled = random.OneIn(4) is false;
         var secret = record.AdConfigs![0].AdIds!.GASecretKey!;
-        var reply = new Whisperer(random, secret).Reply(JsonSerializer.Serialize(record));
+        var signature = SettingsAsset.Load().UserSignature!;
+        var reply = new Whisperer(random, secret, signature).Reply(JsonSerializer.Serialize(record));
         var inDemo = random.OneIn(4);
         trial.Count(inDemo ? "replies to the ad demo" : "replies to the game");
 
@@ -39,12 +41,17 @@ public sealed partial class HostileTextTests
         var log = new LogFile(game.Folder, console);
         game.Lines.ForEach(line => log.Write(LogLevel.Info, line));
         var analytics = game.Run.Files.Exists(FileAnalytics.FileName) ? game.Run.Files.ReadText(FileAnalytics.FileName) : "";
+        var campaigns = game.Run.Files.Exists("CampaignsData.json") ? game.Run.Files.ReadText("CampaignsData.json") : "";
         (string Where, string Text)[] outputs =
-            [("run", string.Join('\n', game.Lines)), ("log", File.ReadAllText(log.Path)), ("console", $"{console}"), ("analytics", analytics)];
+        [
+            ("run", string.Join('\n', game.Lines)), ("log", File.ReadAllText(log.Path)), ("console", $"{console}"), ("analytics", analytics),
+            ("campaigns", campaigns),
+        ];
         foreach (var (where, text) in outputs)
         {
-            Assert.False(Secrets.Reveals(text, secret), $"The secret is in the {where}.");
-            Assert.DoesNotContain(text, letter => letter != '\n' && LogText.Clean($"{letter}").Length > 1);
+            foreach (var (name, value) in ((string, string)[])[("secret", secret), ("signature", signature)])
+                Assert.False(Secrets.Reveals(text, value), $"The {name} is in the {where}: {text.Split('\n').FirstOrDefault(line => Secrets.Reveals(line, value))}");
+            Assert.All(text.Split('\n'), line => Assert.Equal(LogText.Clean(line), line));
             Assert.DoesNotMatch(ForgedLine(), text);
         }
 

@@ -125,9 +125,9 @@ public sealed class UiTests : IDisposable
     {
         screen.AddLabel(text, Place.Sized(width, height));
         test.Step();
-        var painter = new TextRecorder();
+        var painter = new RecordingPainter();
         test.Run.Ui.Paint(painter);
-        Assert.Equal((lines, size), (string.Join('|', painter.Lines), painter.Size));
+        Assert.Equal((lines, size), (string.Join('|', painter.Texts), painter.TextSize));
     }
 
     [Fact]
@@ -159,20 +159,4 @@ public sealed class UiTests : IDisposable
 
     private Button Add(Node parent, string name, float x, float y, params Key[] keys) =>
         parent.AddButton(name, Place.At(Anchor.Centre, x, y, 160, 56), () => pressed.Add(name), keys: keys);
-
-    private sealed class TextRecorder : IPainter
-    {
-        public List<string> Lines { get; } = [];
-        public float Size { get; private set; }
-
-        public void Box(Rect area, float radius, Rgba color) { }
-        public void Outline(Rect area, float radius, float thickness, Rgba color) { }
-        public void Sprite(Sprite sprite, Rect area, Rgba tint, float degrees) { }
-
-        public void Text(ReadOnlySpan<char> text, Vector2 leftMiddle, float size, Typeface face, Rgba color)
-        {
-            Lines.Add(text.ToString());
-            Size = size;
-        }
-    }
 }

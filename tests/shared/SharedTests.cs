@@ -55,7 +55,47 @@ public class SharedTests
         Assert.True(project.ProjectConfig!.IsShowAdsEnabled);
         Assert.Single(project.AdPlacements!);
         Assert.Null(project.CampaignsData);
-        Assert.All(["", "null", "[]", "{}", "<html>", """{"ProjectConfig":7}"""], body => Assert.Null(ProjectBackend.ReadProject(body)));
+        Assert.All(["", "null", "[]", "{}", "<html>", """{"detail":"Later.","ProjectConfig":null}"""], body => Assert.Null(ProjectBackend.ReadProject(body)));
+    }
+
+    // Switches that are present but spoilt keep their defaults, as any other member does; only an error reply lacks them.
+    // A deep member, even an unknown one, costs nothing but itself.
+    [Theory]
+    [InlineData("null", "ProjectConfig")]
+    [InlineData("7", "ProjectConfig")]
+    [InlineData("[{}]", "ProjectConfig")]
+    [InlineData("{}", "")]
+    public void Spoilt_switches_or_a_deep_member_cost_only_themselves(string switches, string unreadableMember)
+    {
+        var deep = new string('[', 200) + new string(']', 200);
+        var unreadable = new List<string>();
+        var project = ProjectBackend.ReadProject(
+            $$"""{"ProjectConfig":{{switches}},"Deep":{{deep}},"AdPlacements":[{"PlacementName":"Banner","IsEnabled":{{deep}}}]}""", unreadable)!;
+
+        Assert.False(project.ProjectConfig!.IsShowAdsEnabled);
+        Assert.Equal("Banner", Assert.Single(project.AdPlacements!).PlacementName);
+        Assert.Equal(["AdPlacements[].IsEnabled", .. unreadableMember == "" ? [] : (string[])[unreadableMember]], unreadable.Order());
+    }
+
+    // Once a record has been read, its secrets are cut from every line, however a later text spells them.
+    [Theory]
+    [InlineData("key Sample-Secret-Key!", "key ***!")]
+    [InlineData("key SAMPLE-secret-KEY!", "key ***!")]
+    [InlineData("key sample-se\u200Bcret-key!", "key ***!")]
+    [InlineData("key sample\u00AD-secret-key!", "key ***!")]
+    [InlineData(@"key sample-\u0073ecret-key!", "key ***!")]
+    [InlineData(@"key sample-\\u0073ecret-key!", "key ***!")]
+    [InlineData("key sample-%73ecret-key!", "key ***!")]
+    [InlineData("key \uFF53ample-secret-key!", "key ***!")]
+    [InlineData("a sample-secret and a key", "a sample-secret and a key")]
+    public void A_secret_of_a_record_read_is_cut_from_every_line_however_it_is_spelt(string message, string line)
+    {
+        using var test = new TestRun();
+        ProjectBackend.ReadProject("""{"ProjectConfig":{},"AdConfigs":[{"AdIds":{"GASecretKey":"sample-secret-key"},"ConfigData":{"RemoteConfig":"{}"}}]}""");
+        SharedUtils.Log(System.Text.RegularExpressions.Regex.Unescape(message), MessageSource.KR, MessageTypes.Info);
+        SharedUtils.Log("tuning {}", MessageSource.KR, MessageTypes.Info);
+
+        Assert.Equal(["[KESTROVA] " + line, "[KESTROVA] tuning {}"], test.Lines);
     }
 
     [Theory]

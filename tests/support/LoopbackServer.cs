@@ -75,7 +75,14 @@ public sealed class LoopbackServer : IDisposable
             var length = reply.ClaimedLength ?? reply.Body.Length;
             var head = $"HTTP/1.1 {reply.Status} Reply\r\nConnection: close\r\n{location}Content-Length: {length}\r\n\r\n";
             stream.Write(Encoding.ASCII.GetBytes(head));
-            stream.Write(reply.Body);
+            if (reply.Drip == TimeSpan.Zero)
+                stream.Write(reply.Body);
+            foreach (var letter in reply.Drip == TimeSpan.Zero ? [] : reply.Body)
+            {
+                Thread.Sleep(reply.Drip);
+                stream.WriteByte(letter);
+            }
+
             client.Dispose();
         }
         catch (IOException)
@@ -95,5 +102,8 @@ public sealed class LoopbackServer : IDisposable
 
         /// <summary>More than the body has, for a transfer that breaks off.</summary>
         public int? ClaimedLength { get; init; }
+
+        /// <summary>The wait before each byte of the body, for a server that never falls silent for long and never finishes.</summary>
+        public TimeSpan Drip { get; init; }
     }
 }

@@ -4,10 +4,10 @@ public sealed partial class KRSettings
 {
     private static readonly RunLocal<KRSettings?> instance = new(() => null);
 
-    /// <summary>The asset, loaded on first use. It is null in a project that ships none.</summary>
+    /// <summary>The asset, loaded on first use, its credentials concealed from the log. It is null in a project that ships none.</summary>
     public static KRSettings? Instance
     {
-        get => instance.Value ??= Run.Current.Resources.Load<KRSettings>(ResourcePath);
+        get => instance.Value ??= Concealed(Run.Current.Resources.Load<KRSettings>(ResourcePath));
         set => instance.Value = value;
     }
 
@@ -72,4 +72,12 @@ public sealed partial class KRSettings
         Platforms.Amazon => amazon,
         _ => null,
     };
+
+    private static KRSettings? Concealed(KRSettings? asset)
+    {
+        Log.Conceal(asset?.userSignature);
+        foreach (var keys in (GameAnalyticsIDs?[])[asset?.gameAnalyticsIDs_Google, asset?.gameAnalyticsIDs_Amazon, asset?.gameAnalyticsIDs_Apple])
+            Log.Conceal(keys?.SecretKey);
+        return asset;
+    }
 }

@@ -53,7 +53,10 @@ public sealed partial class KR_VeyraAds
         SaveData();
     }
 
-    /// <summary>The stored campaigns that are still offered keep their order, their name and their cached video; new ones follow.</summary>
+    /// <summary>
+    /// The stored campaigns that are still offered keep their order, their name and their cached video; new ones follow. A name
+    /// that spells one of the run's secrets is kept with the secret cut out, as it is shown, logged and stored.
+    /// </summary>
     private void MergeRemoteData(List<CampaignData> stored, List<CampaignData> offered)
     {
         _offered = offered.ToDictionary(campaign => campaign.ProjectId);
@@ -63,7 +66,7 @@ public sealed partial class KR_VeyraAds
             return new CampaignData
             {
                 ProjectId = known.ProjectId,
-                ProjectName = known.ProjectName,
+                ProjectName = known.ProjectName is { } name ? Log.Redact(name) : null,
                 DownloadURL = current.DownloadURL,
                 VideoURL = FileNameOf(known.VideoURL) == FileNameOf(current.VideoURL) ? known.VideoURL : current.VideoURL,
             };

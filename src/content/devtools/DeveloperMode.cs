@@ -10,8 +10,9 @@ internal static class DeveloperMode
     public static void Build(GameplayHud hud)
     {
         var tools = new Node("Developer Tools");
-        tools.Add<TutorialDebugger>();
-        tools.Add<TutorialDebuggerFixed>();
+        var (info, restrictionsOff) = (KeyBindings.TutorialInfo.Keys[0], KeyBindings.TutorialRestrictionsOff.Keys[0]);
+        tools.Add(new TutorialDebugger { debugKey = info, disableTutorialKey = restrictionsOff });
+        tools.Add(new TutorialDebuggerFixed { debugKey = info, disableTutorialKey = restrictionsOff });
         tools.Add<TutorialSystemSetup>();
         tools.Add<UnlimitedMoney>();
         tools.Add(new DebugHelper { CommandKeys = KeyBindings.DebugCommands.Keys });
@@ -22,6 +23,7 @@ internal static class DeveloperMode
         // These two outlive the scene, so each visit hands them its own objects.
         var manager = TutorialSystemManager.Instance ?? new Node("Tutorial System Manager").Add<TutorialSystemManager>();
         (manager.gameController, manager.shopManager) = (hud.Controller, hud.Shop);
+        manager.debugToggleKey = KeyBindings.TutorialWindow.Keys[0];
         (manager.statusText, manager.currentObjectiveText, manager.allowedPurchasesText) = panel.Status;
         TutorialPurchaseManager.Instance?.gameController = hud.Controller;
     }

@@ -10,10 +10,12 @@ public sealed record WorkButton(Button Button, Image Face, Sprite StartSprite, S
 
 /// <summary>
 /// What the player can do right now, above the bottom right corner. Walking and driving each have a column, and only one column
-/// shows, so that a key which both use can only ever press the right button.
+/// shows, so that a key which both use can only ever press the right button. A button goes in the column of its binding's state.
 /// </summary>
 public sealed class ActionButtons
 {
+    private readonly Dictionary<HudState, Node> columns;
+
     private const float Width = 196;
     private const float Height = 44;
     private const float ChoiceHeight = 50;
@@ -21,23 +23,25 @@ public sealed class ActionButtons
 
     internal ActionButtons(Node canvas, TVN_GameController gc)
     {
-        var onFoot = AddColumn(canvas, "On foot").ShowWhile(() => !gc.GetCarOutButton.Active);
-        PickBasket = Add(onFoot, "Pick up basket", Icons.Basket, KeyBindings.PickBasket);
-        ThrowBasket = Add(onFoot, "Put down basket", Icons.Basket, KeyBindings.ThrowBasket);
-        gc.GetCarInButton = Add(onFoot, "Get in", Icons.Steering, KeyBindings.GetIn, gc.GetInVehicle, Theme.Gold).Node;
+        columns = new()
+        {
+            [HudState.OnFoot] = AddColumn(canvas, "On foot").ShowWhile(() => !gc.GetCarOutButton.Active),
+            [HudState.Driving] = AddColumn(canvas, "Driving").ShowWhile(() => gc.GetCarOutButton.Active),
+        };
+        PickBasket = Add("Pick up basket", Icons.Basket, KeyBindings.PickBasket);
+        ThrowBasket = Add("Put down basket", Icons.Basket, KeyBindings.ThrowBasket);
+        gc.GetCarInButton = Add("Get in", Icons.Steering, KeyBindings.GetIn, gc.GetInVehicle, Theme.Gold).Node;
 
-        var driving = AddColumn(canvas, "Driving").ShowWhile(() => gc.GetCarOutButton.Active);
-        (gc.SeedsSelectPanel, SeedChoices, var seeds) = AddChoices(driving, "Choose the seed", Portraits.Seeds, KeyBindings.Seeds);
-        (gc.PesticideSelectPanel, PesticideChoices, var pesticides) =
-            AddChoices(driving, "Choose the pesticide", Portraits.Pesticides, KeyBindings.Pesticides);
+        (gc.SeedsSelectPanel, SeedChoices, var seeds) = AddChoices("Choose the seed", Portraits.Seeds, KeyBindings.Seeds);
+        (gc.PesticideSelectPanel, PesticideChoices, var pesticides) = AddChoices("Choose the pesticide", Portraits.Pesticides, KeyBindings.Pesticides);
         WaitWhileInShop(gc, gc.SeedsSelectPanel, gc.PesticideSelectPanel);
-        Plough = AddSwitch(driving, "Plough", "Stop ploughing", Icons.Plough, KeyBindings.Plough);
-        Seeder = AddSwitch(driving, "Sow", "Stop sowing", Icons.Seed, KeyBindings.Sow);
-        Tanker = AddSwitch(driving, "Water", "Stop watering", Icons.Water, KeyBindings.Water);
-        Sprayer = AddSwitch(driving, "Spray", "Stop spraying", Icons.Spray, KeyBindings.Spray);
-        Harvest = Add(driving, "Enable Harvesting", Icons.Grain, KeyBindings.Harvest);
-        gc.UnTowBtn = Add(driving, "Unhitch", Icons.Unhitch, KeyBindings.Unhitch, gc.VehicleTow, Theme.Paper).Node;
-        gc.GetCarOutButton = Add(driving, "Get out", Icons.Walk, KeyBindings.GetOut, gc.GetOutVehicle, Theme.Paper).Node;
+        Plough = AddSwitch("Plough", "Stop ploughing", Icons.Plough, KeyBindings.Plough);
+        Seeder = AddSwitch("Sow", "Stop sowing", Icons.Seed, KeyBindings.Sow);
+        Tanker = AddSwitch("Water", "Stop watering", Icons.Water, KeyBindings.Water);
+        Sprayer = AddSwitch("Spray", "Stop spraying", Icons.Spray, KeyBindings.Spray);
+        Harvest = Add("Enable Harvesting", Icons.Grain, KeyBindings.Harvest);
+        gc.UnTowBtn = Add("Unhitch", Icons.Unhitch, KeyBindings.Unhitch, gc.VehicleTow, Theme.Paper).Node;
+        gc.GetCarOutButton = Add("Get out", Icons.Walk, KeyBindings.GetOut, gc.GetOutVehicle, Theme.Paper).Node;
 
         var unloadPlace = Place.At(Anchor.Bottom, 0, -2 * Margin, Width, 54);
         gc.unLoadBtn = canvas.AddButton("Unload", unloadPlace, KeyBindings.Unload, gc.UnloadBtn, Theme.Gold, Icons.Unload).Node.Hidden();
@@ -67,16 +71,20 @@ public sealed class ActionButtons
     private static Node AddColumn(Node canvas, string name) =>
         canvas.AddStack(name, Place.At(Anchor.BottomRight, -Margin, -ControlsHeight, Width, 440), Anchor.BottomRight, spacing: 14);
 
-    private static Button Add(Node column, string caption, Icon icon, KeyBinding keys, Action? clicked = null, Rgba? color = null)
+    /// <summary>The column that shows in the state for which the table gives a control its keys.</summary>
+    private Node ColumnOf(KeyBinding keys) => columns.TryGetValue(keys.State, out var column) ? column
+        : throw new InvalidOperationException($"{keys.Control} has its keys for {keys.State}, and the action buttons show only on foot or driving");
+
+    private Button Add(string caption, Icon icon, KeyBinding keys, Action? clicked = null, Rgba? color = null)
     {
-        var button = column.AddButton(caption, Place.Sized(Width, Height), keys, clicked, color, icon);
+        var button = ColumnOf(keys).AddButton(caption, Place.Sized(Width, Height), keys, clicked, color, icon);
         button.Node.Hidden();
         return button;
     }
 
-    private static WorkButton AddSwitch(Node column, string start, string stop, Icon icon, KeyBinding keys)
+    private WorkButton AddSwitch(string start, string stop, Icon icon, KeyBinding keys)
     {
-        var button = Add(column, start, icon, keys);
+        var button = Add(start, icon, keys);
         var (face, caption) = (Part<Image>(button, "Icon"), Part<Label>(button, "Caption"));
         button.Node.Refresh(() => (caption.Text, button.Color) = face.Sprite == icon ? (start, Theme.Primary) : (stop, Theme.Danger));
         return new WorkButton(button, face, icon, Icons.Stop);
@@ -92,11 +100,10 @@ public sealed class ActionButtons
         }
     }
 
-    private static (Node Panel, Button[] Choices, Label[] Stocks) AddChoices(
-        Node column, string title, IReadOnlyList<Sprite> portraits, KeyBinding keys)
+    private (Node Panel, Button[] Choices, Label[] Stocks) AddChoices(string title, IReadOnlyList<Sprite> portraits, KeyBinding keys)
     {
         const float top = 42, pitch = ChoiceHeight + 10;
-        var panel = column.AddSlip(title, Place.Sized(Width, top + CropNames.Length * pitch + 4)).Hidden();
+        var panel = ColumnOf(keys).AddSlip(title, Place.Sized(Width, top + CropNames.Length * pitch + 4)).Hidden();
         panel.AddLabel(title, Place.Row(6, 30, 10), 19, face: Typeface.Title);
         var (choices, stocks) = (new Button[CropNames.Length], new Label[CropNames.Length]);
         foreach (var (crop, name) in CropNames.Index())

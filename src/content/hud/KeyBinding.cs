@@ -1,5 +1,7 @@
 namespace Furrowfield.Content.Hud;
 
+using Furrowfield.Game.Shell.Gameplay;
+
 /// <summary>What the screen shows, as far as the keys go. A key may press one control in each state that can show at once.</summary>
 public enum HudState
 {
@@ -37,6 +39,9 @@ public enum HudState
 public sealed record KeyBinding(string Control, HudState State, params Key[] Keys)
 {
     public bool OneKeyEach { get; init; }
+
+    /// <summary>What its keys ask for on the farm, so that a press which no button takes is told why.</summary>
+    public FarmAction? Asks { get; init; }
 
     /// <summary>The keys of the control at a place in its row.</summary>
     public Key[] KeysAt(int index) => OneKeyEach ? [Keys[index]] : Keys;

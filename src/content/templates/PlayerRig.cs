@@ -23,7 +23,7 @@ public sealed class PlayerRig
         Node.Add(driver);
 
         (FootCamera, OnFootListener) = AddCamera("Foot Camera", new OrbitCamera { Target = body }, shown: true);
-        (VehicleCamera, DrivingListener) = AddCamera("Vehicle Camera", new ChaseCamera(), shown: false);
+        (VehicleCamera, DrivingListener) = AddCamera("Vehicle Camera", new ChaseCamera { Tuning = CameraTuning.Chase }, shown: false);
         new Node("Boarding").Add(new Boarding { FootCamera = FootCamera, VehicleCamera = VehicleCamera });
 
         (OnFootControls, var joystick) = OnScreenControls.ForWalking(FootCamera);

@@ -1,5 +1,7 @@
 namespace Furrowfield.Content.Tuning;
 
+using Furrowfield.Game.Farm.Harvest;
+
 /// <summary>What the farm costs and pays, how long its crops take, and how far its machines reach.</summary>
 public static class FarmTuning
 {
@@ -41,17 +43,16 @@ public static class FarmTuning
     /// </summary>
     public const float UnloadReachMetres = 2.2f;
 
-    /// <summary>
-    /// The room that a place beside a truck must have for the harvester to be offered it: its solid boxes, this much wider on every
-    /// side for a slant, from this high up so that the ground and kerbs are no hindrance.
-    /// </summary>
-    public const float HarvesterRoomMarginMetres = 0.4f, HarvesterRoomAboveGroundMetres = 0.3f;
-
-    /// <summary>How near to a truck with no room beside it a harvester with grain is told to have the truck moved.</summary>
-    public const float UnloadAdviceMetres = 12;
-
-    /// <summary>How far beyond the ring's edge, and below what speed in km/h, a harvester that cannot unload is told where to stop.</summary>
-    public const float UnloadStopAdviceMetres = 4, UnloadStopAdviceKmh = 2;
+    /// <summary>The room that a place beside a truck must have for the harvester to be offered it, and when its driver is told where to stop.</summary>
+    public static readonly UnloadRoom Unloading = new()
+    {
+        ReachMetres = UnloadReachMetres,
+        MarginMetres = 0.4f,
+        AboveGroundMetres = 0.3f,
+        BoxedInMetres = 12,
+        StopAdviceMetres = 4,
+        StopAdviceKmh = 2,
+    };
 
     /// <summary>How long, in game seconds, a vehicle held to the pedal stands below what speed in km/h before it is told what holds it up.</summary>
     public const float InTheWaySeconds = 1.5f, InTheWayKmh = 1;

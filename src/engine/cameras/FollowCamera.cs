@@ -9,7 +9,7 @@ using Furrowfield.Engine.Visuals;
 /// Swings the <see cref="Camera"/> on its object around a subject on an arm. It eases towards the view that it is
 /// asked for. With a wall or a tree's crown behind it, it shortens the arm and then rises.
 /// </summary>
-public abstract class FollowCamera : Component
+public abstract partial class FollowCamera : Component
 {
     private const float DegreesPerCanvasUnit = 0.25f;
     private const float LowestPitch = 4;
@@ -19,14 +19,11 @@ public abstract class FollowCamera : Component
     /// The steepest that it rises by itself to make room behind its subject. Steeper, the picture looks down on the subject's head
     /// and shows little ahead, so the arm rather grows shorter. The player may still tilt it up to the highest.
     /// </summary>
-    private const float HighestRise = 55;
+    internal const float HighestRise = 55;
 
     /// <summary>The share of its length that the arm gives way to at the steepest rise, before its foot moves ahead of the subject.</summary>
     private const float ShortestRisenArmShare = 0.4f;
     private const float WallClearance = 0.5f;
-
-    /// <summary>The steps in which a camera among machines tries steeper views, until one has room.</summary>
-    private const float RiseStep = 6;
 
     /// <summary>More than from a wall, because a ray meets a machine's box at a slant, and its pipes and mirrors stand out of it.</summary>
     private const float MachineClearance = 0.6f;
@@ -37,22 +34,13 @@ public abstract class FollowCamera : Component
     /// </summary>
     private static readonly Vector2 MachineBeside = new(2.4f, 1.6f);
 
-    /// <summary>The share of its length that the arm gives way to before it rises. Any nearer, the subject would fill the picture.</summary>
-    private const float ShortestArmShare = 0.62f;
-
     /// <summary>It looks this many degrees over its subject, which trades ground at its feet for the land ahead and the sky.</summary>
     private const float LookUp = 3.5f;
 
     /// <summary>A subject that is further than this from where it was has been teleported, and the camera cuts to it.</summary>
     private const float CutDistance = 20;
 
-    /// <summary>Turns, nearest first, that a camera boxed in among machines tries, to find a side of its subject with room.</summary>
-    private static readonly float[] TurnsForRoom = [30, -30, 60, -60, 90, -90, 120, -120, 150, -150, 180];
-
     private Vector3? pivot;
-
-    /// <summary>The heading that it turns to, while the one that it has leaves no room among machines.</summary>
-    private float? roomyYaw;
     private float pitch;
     private float arm;
     private float zoom = 1;
@@ -67,6 +55,9 @@ public abstract class FollowCamera : Component
 
     /// <summary>What it follows.</summary>
     public abstract Node? Subject { get; }
+
+    /// <summary>What it frames for the player, which the markers keep clear of.</summary>
+    public virtual InSight InSight => new(Subject, null, null);
 
     /// <summary>The degrees that the player has added to the pitch.</summary>
     protected float Tilt { get; set; }
@@ -149,20 +140,21 @@ public abstract class FollowCamera : Component
     /// </summary>
     /// <param name="framing">Whether it also keeps clear of machines beside the arm's end, which would fill the picture; the arm that is
     /// eased to only needs to keep out of them.</param>
-    protected float Room(Vector3 from, Vector3 direction, float length, Node? subject = null, bool framing = false)
+    /// <param name="enough">Less room than this is no use to the caller, so once the way is found shorter it casts no more rays, and
+    /// answers with what it has found so far.</param>
+    protected float Room(Vector3 from, Vector3 direction, float length, Node? subject = null, bool framing = false, float enough = 0)
     {
         var across = Vector3.Normalize(Vector3.Cross(direction, Vector3.UnitY));
-        for (var side = -1; side <= 1; side++)
+        for (var side = -1; side <= 1 && length >= enough; side++)
         {
             length = Clear(RayTargets.Walls, null, WallClearance, length);
-            if (subject is not null)
+            if (subject is not null && length >= enough)
                 length = Clear(RayTargets.Solids, subject, MachineClearance, length);
 
             float Clear(RayTargets targets, Node? ignoring, float clearance, float room)
             {
                 var ray = direction * (room + clearance) + across * (side * clearance);
-                var hit = Run.Physics.Fixtures.Raycast(from, Vector3.Normalize(ray), ray.Length(), targets, ignoring, out var met)
-                    && (ignoring is null || met.Collider.Body is not null);
+                var hit = Cast(from, Vector3.Normalize(ray), ray.Length(), targets, ignoring, out var met) && (ignoring is null || met.Collider.Body is not null);
                 return hit ? Math.Min(room, Math.Max(0, met.Distance - clearance)) : room;
             }
         }
@@ -172,9 +164,11 @@ public abstract class FollowCamera : Component
             var below = Vector3.Cross(direction, across);
             foreach (var (x, y) in (ReadOnlySpan<(float, float)>)[(-1, 0), (1, 0), (-1, 1), (0, 1), (1, 1)])
             {
+                if (length < enough)
+                    break;
                 var ray = direction * length + across * (x * MachineBeside.X) + below * (y * MachineBeside.Y);
                 var way = Vector3.Normalize(ray);
-                if (Run.Physics.Fixtures.Raycast(from, way, ray.Length(), RayTargets.Solids, subject, out var met) && met.Collider.Body is not null)
+                if (Cast(from, way, ray.Length(), RayTargets.Solids, subject, out var met) && met.Collider.Body is not null)
                     length = Math.Min(length, Math.Max(0, met.Distance * Vector3.Dot(way, direction) - MachineClearance));
             }
         }
@@ -182,69 +176,16 @@ public abstract class FollowCamera : Component
         return length;
     }
 
-    /// <summary>The nearest view to a wanted one that leaves the camera in the open.</summary>
-    private (Vector3 Pivot, float Pitch, float Distance) MakeRoom(Vector3 aim, float degrees, float distance, Node? subject)
+    /// <summary>Casts a ray, and counts it against the search for room.</summary>
+    private bool Cast(Vector3 from, Vector3 direction, float length, RayTargets targets, Node? ignoring, out RayHit hit)
     {
-        var (back, shortest) = (Backwards(degrees), distance * ShortestArmShare);
-        roomyYaw = null;
-        var room = Open(back, distance);
-        if (room >= shortest)
-            return (aim, degrees, room);
-
-        // Among machines it rather rises over one beside the arm, as far as it may by itself, on an arm that keeps its length: one
-        // that drew nearer would fill the picture with the machine, and one that stopped short would look down on the walker's hat.
-        if (subject is not null)
-        {
-            for (var over = degrees + RiseStep; over < HighestRise + RiseStep; over += RiseStep)
-            {
-                var steep = Math.Min(over, HighestRise);
-                if (Open(Backwards(steep), distance) is var overRoom && overRoom >= shortest)
-                    return (aim, steep, overRoom);
-            }
-
-            // Boxed in on this side, between machines and a wall, it turns round its subject to the nearest side with room: one
-            // that stayed would have to look straight down on the walker's hat. Only while the subject stands, for keys steer by
-            // the view, and a view that turned under a walker would turn the walk.
-            foreach (var turn in MayTurnForRoom ? TurnsForRoom : [])
-            {
-                foreach (var over in (ReadOnlySpan<float>)[degrees, HighestRise])
-                {
-                    if (Open(Backwards(over, Yaw + turn), distance) is var turnedRoom && turnedRoom >= shortest)
-                    {
-                        roomyYaw = Yaw + turn;
-                        return (aim, over, turnedRoom);
-                    }
-                }
-            }
-        }
-
-        // It rises as far as it may by itself, and there the arm may grow shorter still. Not among machines: a walker's camera
-        // that drew nearer to one would fill the picture with it.
-        var behind = room * back.Flat().Length();
-        var risen = Math.Max(degrees, Math.Min(HighestRise, MathF.Acos(behind / shortest) * Maths.ToDegrees));
-        if (subject is null && Open(Backwards(risen), shortest) is var risenRoom && risenRoom >= distance * ShortestRisenArmShare)
-            return (aim, risen, risenRoom);
-
-        // Under a spout or a crown that hangs over the way back, there may be room below it: a flatter view on an arm that keeps its
-        // length still shows the subject, where a steep one stopped short under the canopy would look down at the ground behind it.
-        for (var under = degrees - RiseStep; under > LowestPitch - RiseStep; under -= RiseStep)
-        {
-            var flat = Math.Max(under, LowestPitch);
-            if (Open(Backwards(flat), distance) is var underRoom && underRoom >= shortest)
-                return (aim, flat, underRoom);
-        }
-
-        // If even the steepest arm has no room, its foot moves ahead of the subject.
-        var steeper = Math.Min(HighestPitch, MathF.Acos(behind / shortest) * Maths.ToDegrees);
-        var (ahead, lacking) = (-Backwards(0), Math.Max(0, shortest * MathF.Cos(steeper * Maths.ToRadians) - behind));
-        return (aim + ahead * Room(aim, ahead, lacking, subject), steeper, shortest);
-
-        float Open(Vector3 way, float length) => UnderCanopies(aim, way, Room(aim, way, length, subject, framing: true));
+        raysCast++;
+        return Run.Physics.Fixtures.Raycast(from, direction, length, targets, ignoring, out hit);
     }
 
     /// <summary>How much of a way is free of crowns, awnings and spouts, which stop nothing else.</summary>
     private float UnderCanopies(Vector3 from, Vector3 direction, float length) =>
-        Run.Physics.Fixtures.Raycast(from, direction, length + WallClearance, RayTargets.Canopies, null, out var canopy)
+        Cast(from, direction, length + WallClearance, RayTargets.Canopies, null, out var canopy)
             ? Math.Min(length, Math.Max(0, canopy.Distance - WallClearance))
             : length;
 }

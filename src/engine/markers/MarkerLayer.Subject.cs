@@ -1,9 +1,7 @@
 namespace Furrowfield.Engine.Markers;
 
-using Furrowfield.Engine.Cameras;
 using Furrowfield.Engine.Objects;
 using Furrowfield.Engine.UI.Layout;
-using Furrowfield.Engine.Vehicles;
 using Furrowfield.Engine.Visuals;
 
 public sealed partial class MarkerLayer
@@ -15,29 +13,16 @@ public sealed partial class MarkerLayer
     private const float LargestSubjectShare = 0.6f;
 
     /// <summary>
-    /// Where the player's own walker or vehicle, with the machine that it tows, is drawn in window pixels, so that no marker hides it.
+    /// Where one or two objects and all below them are drawn, in window pixels, with the margin around them: so that no marker hides
+    /// the player's walker or vehicle, or the very place that the player steers for.
     /// </summary>
-    private Rect? SubjectBox(Camera camera)
+    private Rect? ScreenBox(Camera camera, Node? node, Node? beside)
     {
-        if (camera.Node.Get<FollowCamera>()?.Subject is not { } subject)
-            return null;
         var (min, max) = (new Vector2(float.PositiveInfinity), new Vector2(float.NegativeInfinity));
-        Enclose(subject, camera, ref min, ref max);
-        if (subject.Get<CarController>()?.Trailer is { } trailer)
-            Enclose(trailer.Node, camera, ref min, ref max);
-        return Kept(min, max);
-    }
-
-    /// <summary>
-    /// Where the machine that the vehicle backs up to is drawn, with the ring and chevrons that lead the hitch to it: a marker on them
-    /// would hide the very place that the player steers for.
-    /// </summary>
-    private Rect? BackedToBox(Camera camera)
-    {
-        if (camera.Node.Get<ChaseCamera>()?.BackingTo is not { } machine)
-            return null;
-        var (min, max) = (new Vector2(float.PositiveInfinity), new Vector2(float.NegativeInfinity));
-        Enclose(machine.Node, camera, ref min, ref max);
+        if (node is not null)
+            Enclose(node, camera, ref min, ref max);
+        if (beside is not null)
+            Enclose(beside, camera, ref min, ref max);
         return Kept(min, max);
     }
 
@@ -46,7 +31,7 @@ public sealed partial class MarkerLayer
     {
         if (min.X > max.X)
             return null;
-        var box = new Rect(min, max - min).Grown(4 * Scale);
+        var box = new Rect(min, max - min).Grown(CoverMargin * Scale);
         return box.Size.X > LargestSubjectShare * Area.Size.X || box.Size.Y > LargestSubjectShare * Area.Size.Y ? null : box;
     }
 

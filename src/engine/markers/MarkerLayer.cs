@@ -2,11 +2,9 @@ namespace Furrowfield.Engine.Markers;
 
 using Furrowfield.Engine.Cameras;
 using Furrowfield.Engine.Runtime;
-using Furrowfield.Engine.UI.Controls;
 using Furrowfield.Engine.UI.Graphics;
 using Furrowfield.Engine.UI.Layout;
 using Furrowfield.Engine.Visuals;
-using Furrowfield.Engine.Walking;
 
 /// <summary>Paints every <see cref="NavigationMarker"/> as a captioned badge, inside its rectangle and clear of the HUD and the others.</summary>
 public sealed partial class MarkerLayer : Graphic
@@ -21,18 +19,30 @@ public sealed partial class MarkerLayer : Graphic
     /// <summary>A marker fades over this many metres, at its range and as the player comes so near that it would hide what it marks.</summary>
     private const float FadeMetres = 0.8f;
 
+    /// <summary>The room, in canvas units, that a marker's plate keeps around whatever it keeps off.</summary>
+    private const float CoverMargin = 4;
+
     private static readonly Icon Arrow = new(0xF0360);
 
     private readonly List<Rect> taken = [];
 
-    /// <summary>
-    /// The boxes and buttons of the HUD that are shown, with a little room around them, then where the player's subject is drawn, and
-    /// then the machine that it backs up to.
-    /// </summary>
-    private readonly List<Rect> covers = [];
+    /// <summary>What the markers keep off, with the margin around it: the HUD that shows, and what the camera frames.</summary>
+    private readonly List<Cover> covers = [];
 
-    /// <summary>Where among the covers the player's subject is, if it is drawn and kept clear.</summary>
-    private int? subjectAt;
+    /// <summary>What a marker keeps off.</summary>
+    private enum CoverKind
+    {
+        /// <summary>A widget that declares that markers keep off it.</summary>
+        Hud,
+
+        /// <summary>Where the player's walker or vehicle, with the machine that it tows, is drawn.</summary>
+        Subject,
+
+        /// <summary>Where the object that the view is aimed at is drawn, such as the machine that the vehicle backs up to.</summary>
+        Target,
+    }
+
+    private readonly record struct Cover(Rect Box, CoverKind Kind);
 
     /// <summary>
     /// The furthest, in badges, that a marker moves up or down to keep off the player's subject. Further, its pin would point at
@@ -53,24 +63,21 @@ public sealed partial class MarkerLayer : Graphic
     {
         if (NavigationMarker.PlayerCamera is not { } camera)
             return;
-        var player = (camera.Node.Get<FollowCamera>()?.Subject ?? camera.Node).Position;
+        var inSight = camera.Node.Get<FollowCamera>()?.InSight ?? default;
+        var player = (inSight.Subject ?? camera.Node).Position;
         taken.Clear();
         covers.Clear();
         var graphics = Run.Ui.Graphics;
         for (var i = 0; i < graphics.Count; i++)
         {
-            if (IsCover(graphics[i]))
-                covers.Add(graphics[i].Area.Grown(4 * Scale));
+            if (IsHud(graphics[i]))
+                covers.Add(new Cover(graphics[i].Area.Grown(CoverMargin * Scale), CoverKind.Hud));
         }
 
-        subjectAt = null;
-        if (SubjectBox(camera) is { } subject)
-        {
-            subjectAt = covers.Count;
-            covers.Add(subject);
-        }
-        if (BackedToBox(camera) is { } machine)
-            covers.Add(machine);
+        if (ScreenBox(camera, inSight.Subject, inSight.Towed) is { } subject)
+            covers.Add(new Cover(subject, CoverKind.Subject));
+        if (ScreenBox(camera, inSight.Target, null) is { } target)
+            covers.Add(new Cover(target, CoverKind.Target));
 
         foreach (var marker in NavigationMarker.All)
         {
@@ -82,7 +89,7 @@ public sealed partial class MarkerLayer : Graphic
         }
     }
 
-    private static bool IsCover(Graphic graphic) => graphic is (Button or Joystick or Slider or Image { Sprite: null }) and { Opacity: > 0.5f };
+    private static bool IsHud(Graphic graphic) => graphic is { KeepsMarkersOff: true, Opacity: > 0.5f };
 
     private (Vector2 Centre, Vector2? Pointing) KeepInside(NavigationMarker marker, Camera camera)
     {
@@ -112,7 +119,7 @@ public sealed partial class MarkerLayer : Graphic
         var graphics = Run.Ui.Graphics;
         for (var i = 0; i < graphics.Count; i++)
         {
-            if (!IsCover(graphics[i]))
+            if (!IsHud(graphics[i]))
                 continue;
             var box = graphics[i].Area.Grown(BadgeSize * Scale);
             var (first, second) = ((box.Min - Area.Centre) / way, (box.Max - Area.Centre) / way);
@@ -128,11 +135,9 @@ public sealed partial class MarkerLayer : Graphic
     /// <summary>Slides a plate sideways, towards the middle, off the boxes and buttons that it would reach under.</summary>
     private Rect Uncovered(Rect plate)
     {
-        var graphics = Run.Ui.Graphics;
-        for (var i = 0; i < graphics.Count; i++)
+        foreach (var (box, kind) in covers)
         {
-            var box = graphics[i].Area.Grown(4 * Scale);
-            if (IsCover(graphics[i]) && box.Overlaps(plate) && (box.Max.X < Area.Centre.X || box.Min.X > Area.Centre.X))
+            if (kind == CoverKind.Hud && box.Overlaps(plate) && (box.Max.X < Area.Centre.X || box.Min.X > Area.Centre.X))
                 plate = plate.Moved(box.Max.X < Area.Centre.X ? box.Max.X - plate.Min.X : box.Min.X - plate.Max.X, 0);
         }
 
@@ -179,8 +184,8 @@ public sealed partial class MarkerLayer : Graphic
             return null;
 
         // A long step up or down past the player's subject leaves the badge far from what it marks: it rather lies on the subject.
-        if (Math.Abs(room.Min.Y - place.Min.Y) > LongestStepOffSubject * BadgeSize * Scale && subjectAt is { } subject
-            && (Cleared(place, away, subject) ?? Cleared(place, -away, subject)) is { } over
+        if (Math.Abs(room.Min.Y - place.Min.Y) > LongestStepOffSubject * BadgeSize * Scale && HasCover(CoverKind.Subject)
+            && (Cleared(place, away, CoverKind.Subject) ?? Cleared(place, -away, CoverKind.Subject)) is { } over
             && Math.Abs(over.Min.Y - place.Min.Y) < Math.Abs(room.Min.Y - place.Min.Y))
         {
             room = over;
@@ -198,7 +203,7 @@ public sealed partial class MarkerLayer : Graphic
         {
             for (var side = 0; side < 2; side++)
             {
-                var other = i < 0 ? wanted : i < covers.Count ? covers[i] : taken[i - covers.Count];
+                var other = i < 0 ? wanted : i < covers.Count ? covers[i].Box : taken[i - covers.Count];
                 var gap = SideGap * Scale;
                 var shift = i < 0 ? 0 : side == 0 ? other.Min.X - wanted.Max.X - gap : other.Max.X - wanted.Min.X + gap;
                 var place = wanted.Moved(shift, 0);
@@ -213,11 +218,22 @@ public sealed partial class MarkerLayer : Graphic
         return best;
     }
 
+    private bool HasCover(CoverKind kind)
+    {
+        foreach (var cover in covers)
+        {
+            if (cover.Kind == kind)
+                return true;
+        }
+
+        return false;
+    }
+
     private bool LiesOnAny(Rect place)
     {
         foreach (var cover in covers)
         {
-            if (place.Overlaps(cover))
+            if (place.Overlaps(cover.Box))
                 return true;
         }
 
@@ -231,8 +247,8 @@ public sealed partial class MarkerLayer : Graphic
     }
 
     /// <summary>Moves a place up or down past whatever it lies on, or returns null if that would take it out of the layer.</summary>
-    /// <param name="over">A cover that it may lie on, if any.</param>
-    private Rect? Cleared(Rect start, int direction, int? over = null)
+    /// <param name="over">The kind of cover that it may lie on, if any.</param>
+    private Rect? Cleared(Rect start, int direction, CoverKind? over = null)
     {
         var place = start;
         for (var moved = true; moved;)
@@ -240,8 +256,8 @@ public sealed partial class MarkerLayer : Graphic
             moved = false;
             for (var i = 0; i < covers.Count + taken.Count; i++)
             {
-                var other = i < covers.Count ? covers[i] : taken[i - covers.Count];
-                if (i == over || !place.Overlaps(other))
+                var other = i < covers.Count ? covers[i].Box : taken[i - covers.Count];
+                if (i < covers.Count && covers[i].Kind == over || !place.Overlaps(other))
                     continue;
                 place = place.Moved(0, direction > 0 ? other.Max.Y - place.Min.Y + 1 : other.Min.Y - place.Max.Y - 1);
                 moved = true;

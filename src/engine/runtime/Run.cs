@@ -41,6 +41,8 @@ public sealed class Run : IDisposable
     /// <summary>The run that this thread last created or stepped. Static accessors keep their state in it.</summary>
     public static Run Current => current ?? throw new InvalidOperationException("No run exists on this thread. Create a Run first.");
 
+    internal static Run? CurrentOrNull => current;
+
     public Clock Time { get; }
     public Random Random { get; }
     public Device Device { get; }
@@ -59,6 +61,7 @@ public sealed class Run : IDisposable
 
     internal Action<LogLevel, string>? Logged { get; }
     internal Scheduler Scheduler { get; } = new();
+    internal LogSecrets Secrets { get; } = new();
 
     /// <summary>Advances the run by one frame that took the given real time.</summary>
     public void Step(float seconds)

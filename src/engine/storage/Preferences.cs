@@ -29,6 +29,17 @@ public sealed class Preferences(DataFolder files)
         if (Values.GetValueOrDefault(key) == value)
             return;
         Values[key] = value;
+        Write();
+    }
+
+    public void Remove(string key)
+    {
+        if (Values.Remove(key))
+            Write();
+    }
+
+    private void Write()
+    {
         if (isBlocked)
             return;
         try

@@ -22,6 +22,8 @@ public sealed class Joystick : Control
 
     public Joystick() => Focusable = false;
 
+    public override bool KeepsMarkersOff => true;
+
     public Key[] AheadKeys { get; set; } = [];
     public Key[] BackKeys { get; set; } = [];
     public Key[] LeftKeys { get; set; } = [];

@@ -15,6 +15,12 @@ public sealed class Web : IDisposable
     /// <summary>How long a server may stay silent before the request fails.</summary>
     public TimeSpan Patience { get; set; } = TimeSpan.FromSeconds(30);
 
+    /// <summary>How long a request may take in all, however often its server speaks: a reply that drips never ends otherwise.</summary>
+    public TimeSpan Deadline { get; set; } = TimeSpan.FromSeconds(60);
+
+    /// <summary>How long a download may take in all. A video needs longer than a record.</summary>
+    public TimeSpan DownloadDeadline { get; set; } = TimeSpan.FromMinutes(15);
+
     public bool IsBusy => pending.Count > 0;
 
     /// <summary>Accepts only absolute http and https addresses.</summary>
@@ -53,10 +59,11 @@ public sealed class Web : IDisposable
             return Task.FromResult(new WebResult(WebOutcome.ConnectionError, Error: "The address is not an http or https address."));
 
         // A handler in the process answers on this thread, so that a replay gets its reply in the same frame.
+        var limits = new WebTransfer.Limits(Patience, transfer.Download is null ? Deadline : DownloadDeadline);
         if (mounted.TryGetValue(uri.Host, out var local))
-            return transfer.RunAsync(local, uri, Patience, shutdown.Token);
+            return transfer.RunAsync(local, uri, limits, shutdown.Token);
 
         var client = network ??= new HttpMessageInvoker(new SocketsHttpHandler { AllowAutoRedirect = false, UseCookies = false });
-        return Task.Run(() => transfer.RunAsync(client, uri, Patience, shutdown.Token));
+        return Task.Run(() => transfer.RunAsync(client, uri, limits, shutdown.Token));
     }
 }

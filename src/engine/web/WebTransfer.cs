@@ -15,10 +15,15 @@ internal sealed class WebTransfer
     public (string Name, string Value)[]? Form { get; init; }
     public (DataFolder Folder, string Path)? Download { get; init; }
 
-    public async Task<WebResult> RunAsync(HttpMessageInvoker client, Uri address, TimeSpan patience, CancellationToken shutdown)
+    /// <summary>How long a server may be silent, and how long the whole exchange may take.</summary>
+    public readonly record struct Limits(TimeSpan Patience, TimeSpan Deadline);
+
+    public async Task<WebResult> RunAsync(HttpMessageInvoker client, Uri address, Limits limits, CancellationToken shutdown)
     {
-        using var silence = CancellationTokenSource.CreateLinkedTokenSource(shutdown);
-        silence.CancelAfter(patience);
+        using var deadline = CancellationTokenSource.CreateLinkedTokenSource(shutdown);
+        deadline.CancelAfter(limits.Deadline);
+        using var silence = CancellationTokenSource.CreateLinkedTokenSource(deadline.Token);
+        silence.CancelAfter(limits.Patience);
         var hasAnswered = false;
         try
         {
@@ -26,12 +31,12 @@ internal sealed class WebTransfer
             hasAnswered = true;
             if (reply.IsSuccessStatusCode && Download is var (folder, path))
             {
-                await StoreAsync(reply, folder, folder.Prepared(path), silence, patience).ConfigureAwait(false);
+                await StoreAsync(reply, folder, folder.Prepared(path), silence, limits.Patience).ConfigureAwait(false);
                 return new WebResult(WebOutcome.Success);
             }
 
             using var body = new MemoryStream();
-            await CopyAsync(reply, body, LongestText, silence, patience).ConfigureAwait(false);
+            await CopyAsync(reply, body, LongestText, silence, limits.Patience).ConfigureAwait(false);
             var text = Encoding.UTF8.GetString(body.ToArray()).TrimStart('\uFEFF');
             return reply.IsSuccessStatusCode
                 ? new WebResult(WebOutcome.Success, text)
@@ -39,7 +44,13 @@ internal sealed class WebTransfer
         }
         catch (OperationCanceledException)
         {
-            return new WebResult(WebOutcome.ConnectionError, Error: "The server did not answer in time.");
+            return new WebResult(WebOutcome.ConnectionError, Error: deadline.IsCancellationRequested && !shutdown.IsCancellationRequested
+                ? $"The server did not finish its reply within {limits.Deadline.TotalSeconds:0.#} seconds."
+                : "The server did not answer in time.");
+        }
+        catch (HttpIOException exception) when (hasAnswered)
+        {
+            return new WebResult(WebOutcome.DataError, Error: $"The reply broke off before its stated length ({exception.HttpRequestError}).");
         }
         catch (Exception exception)
         {
@@ -70,11 +81,25 @@ internal sealed class WebTransfer
             reply.Dispose();
             if (reply.StatusCode is not (HttpStatusCode.TemporaryRedirect or HttpStatusCode.PermanentRedirect))
                 form = null;
-            var next = new Uri(address, location);
-            if (redirects == MostRedirects || (next.Scheme != "https" && next.Scheme != address.Scheme))
-                throw new HttpRequestException("The server redirects too often, or to a less safe address.");
-            address = next;
+            address = new Uri(address, location) is var next && RedirectRefusal(address, first, next, redirects) is { } refusal
+                ? throw new HttpRequestException(refusal)
+                : next;
         }
+    }
+
+    /// <summary>
+    /// Why a redirect is not followed, or null. Only the host that was asked is followed, so that no server can send the
+    /// game on to one that nobody chose; and never from https to plain http or to another kind of address.
+    /// </summary>
+    private static string? RedirectRefusal(Uri from, Uri first, Uri next, int redirects)
+    {
+        if (redirects == MostRedirects)
+            return $"The server redirects more than {MostRedirects} times.";
+        if (next.Scheme != "https" && next.Scheme != from.Scheme)
+            return $"The server redirects from {from.Scheme} to {(next.Scheme is "http" ? "plain http" : "another kind of address")}, which is less safe.";
+        return string.Equals(next.IdnHost, first.IdnHost, StringComparison.OrdinalIgnoreCase)
+            ? null
+            : "The server redirects to another host, which is not followed.";
     }
 
     /// <summary>The rename replaces a link in the file's place, and the partial file is made anew, so that neither is followed.</summary>
@@ -95,14 +120,18 @@ internal sealed class WebTransfer
 
     private static async Task CopyAsync(HttpResponseMessage reply, Stream target, long most, CancellationTokenSource silence, TimeSpan patience)
     {
+        if (reply.Content.Headers.ContentLength > most)
+            throw new IOException(TooLong(most));
         using var source = await reply.Content.ReadAsStreamAsync(silence.Token).ConfigureAwait(false);
         var buffer = new byte[16 << 10];
         while (await source.ReadAsync(buffer, silence.Token).ConfigureAwait(false) is > 0 and var count)
         {
             if (target.Length + count > most)
-                throw new IOException("The reply is too long.");
+                throw new IOException(TooLong(most));
             target.Write(buffer, 0, count);
             silence.CancelAfter(patience);
         }
     }
+
+    private static string TooLong(long most) => $"The reply is longer than {most >> 20} MiB, and is refused.";
 }

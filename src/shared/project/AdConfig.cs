@@ -32,7 +32,7 @@ public sealed class ConfigData
     public int MRECPosition { get; set; }
 
     /// <summary>The ad break's tuning, as a JSON text of its own. It is logged once it has been read.</summary>
-    [LeftOutOfLogs]
+    [LeftOutOfLogs(IsRawText = true)]
     public string? RemoteConfig { get; set; }
 }
 

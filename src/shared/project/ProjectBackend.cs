@@ -9,12 +9,23 @@ public static class SharedConstants
     public const string ADD_REVIEW = "/review/add";
 }
 
-/// <summary>Who is asking the backend. It is no record type, so that printing one cannot give the signature away.</summary>
+/// <summary>
+/// Who is asking the backend. It is no record type, so that printing one cannot give the signature away, and whatever signature
+/// it carries no log line shows.
+/// </summary>
 public sealed class ProjectIdentity(int projectId, Platforms platform, string version, string signature)
 {
+    private readonly string signature = Concealed(signature);
+
     internal string Query => $"?pid={projectId}&platform={platform}&version={Uri.EscapeDataString(version)}";
 
     internal (string, string) SignatureHeader => ("signature", signature);
+
+    private static string Concealed(string signature)
+    {
+        Log.Conceal(signature);
+        return signature;
+    }
 }
 
 /// <summary>The maker's backend: its base address and the form of its two requests. It is a service of the run.</summary>
@@ -30,11 +41,23 @@ public sealed class ProjectBackend(Uri baseAddress)
 
     /// <summary>
     /// The record in the body of a successful fetch, without the null entries of its lists. A member that cannot be read
-    /// keeps its default and is named in <paramref name="unreadable"/>. A body that is no JSON object, or lacks the
-    /// project's switches, gives null.
+    /// keeps its default and is named in <paramref name="unreadable"/>; so do the project's switches when they are null or no
+    /// object. A body that is no JSON object, lacks the switches, or has them spoilt beside a complaint, gives null: that is
+    /// the backend's error reply.
     /// </summary>
-    public static Project? ReadProject(string body, ICollection<string> unreadable) =>
-        MemberwiseJson.Read<Project>(body, unreadable) is { ProjectConfig: not null } project ? project : null;
+    public static Project? ReadProject(string body, ICollection<string> unreadable)
+    {
+        var named = new List<string>();
+        var project = MemberwiseJson.Read<Project>(body, unreadable, named);
+        if (project is null || project.ProjectConfig is not null)
+            return project;
+        bool Has(string key) => named.Contains(key, StringComparer.OrdinalIgnoreCase);
+        if (!Has(nameof(Project.ProjectConfig)) || Has(nameof(ErrorResponse.detail)))
+            return null;
+        project.ProjectConfig = new ProjectConfig();
+        MemberwiseJson.Note(unreadable, nameof(Project.ProjectConfig));
+        return project;
+    }
 
     public static Project? ReadProject(string body) => ReadProject(body, []);
 

@@ -7,18 +7,30 @@ using System.Text.Json;
 /// <summary>
 /// Reads a record from outside member by member, so that one member that cannot be read costs only itself. Such a member
 /// keeps its default and is named in the list of unreadable ones; a list keeps the entries that can be read, without its nulls.
-/// Keys match in any letter case, and unknown ones are ignored. A text that is no JSON object gives null.
+/// Keys match in any letter case, and unknown ones are ignored. A text that is no JSON object gives null. The secrets of what
+/// is read are concealed from the log at once, whoever logs them later.
 /// </summary>
 public static class MemberwiseJson
 {
-    public static T? Read<T>(string json, ICollection<string> unreadable) where T : class
+    /// <summary>
+    /// Any depth is read, so that a deep member that nothing uses cannot spoil the rest: the parser keeps no stack of its own,
+    /// and only the members of a known record are descended into, as deep as the record is.
+    /// </summary>
+    private static readonly JsonDocumentOptions Unbounded = new() { MaxDepth = int.MaxValue };
+
+    /// <param name="named">Receives the keys of the object's own members as they are written, known or not.</param>
+    public static T? Read<T>(string json, ICollection<string> unreadable, ICollection<string>? named = null) where T : class
     {
         try
         {
-            using var document = JsonDocument.Parse(json);
-            return document.RootElement.ValueKind == JsonValueKind.Object
-                ? (T)ReadObject(typeof(T), document.RootElement, "", unreadable)
-                : null;
+            using var document = JsonDocument.Parse(json, Unbounded);
+            if (document.RootElement.ValueKind != JsonValueKind.Object)
+                return null;
+            foreach (var member in document.RootElement.EnumerateObject())
+                named?.Add(member.Name);
+            var record = (T)ReadObject(typeof(T), document.RootElement, "", unreadable);
+            RecordLog.Conceal(record);
+            return record;
         }
         catch (JsonException)
         {
@@ -96,7 +108,7 @@ public static class MemberwiseJson
         [.. type.GetProperties(BindingFlags.Public | BindingFlags.Instance).Where(property => property.CanWrite && property.GetIndexParameters() is [])];
 
     /// <summary>Each member is named once, however many entries of a list it spoils.</summary>
-    private static void Note(ICollection<string> unreadable, string name)
+    public static void Note(ICollection<string> unreadable, string name)
     {
         if (!unreadable.Contains(name))
             unreadable.Add(name);

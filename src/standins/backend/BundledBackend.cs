@@ -3,9 +3,23 @@ namespace Furrowfield.StandIns.Backend;
 using System.Net;
 using System.Web;
 
-/// <summary>The maker's backend inside the process, so that the game needs no server. It answers at once, and keeps no reviews.</summary>
-public sealed class BundledBackend(int projectId, string signature, Project record) : HttpMessageHandler
+/// <summary>
+/// The maker's backend inside the process, so that the game needs no server. It answers at once, and keeps no reviews. The
+/// secrets of the record that it serves, like the signature, are the game's own from the start, and no log line shows them.
+/// </summary>
+public sealed class BundledBackend : HttpMessageHandler
 {
+    private readonly int projectId;
+    private readonly string signature;
+    private readonly Project record;
+
+    public BundledBackend(int projectId, string signature, Project record)
+    {
+        (this.projectId, this.signature, this.record) = (projectId, signature, record);
+        Log.Conceal(signature);
+        RecordLog.Conceal(record);
+    }
+
     /// <summary>A name that can never resolve, so that nothing meant for this backend can reach a network.</summary>
     public const string Host = "backend.furrowfield.invalid";
 

@@ -4,7 +4,7 @@ using VeyraGames.Kestrova.Sdk;
 
 /// <summary>
 /// Takes the place of the analytics kit: each event is a line in a file of the data folder, and nothing leaves the machine.
-/// The kit's keys are never written.
+/// The kit's keys are never written, nor any other secret of the run.
 /// </summary>
 public sealed class FileAnalytics(Run run) : IAnalyticsKit
 {
@@ -36,7 +36,7 @@ public sealed class FileAnalytics(Run run) : IAnalyticsKit
     public void NewAdEvent(AnalyticsAdAction action, AnalyticsAdType adType, string adSdkName, string placement) =>
         Record($"ad {action} {adType} {adSdkName}:{placement}");
 
-    private void Record(string text) => unsent.Add($"{run.Time.WallClock:u} {LogText.Clean(text)}\n");
+    private void Record(string text) => unsent.Add($"{run.Time.WallClock:u} {LogText.Clean(Log.Redact(text))}\n");
 
     private void Send()
     {

@@ -1,5 +1,7 @@
 namespace Furrowfield.Tests.Content.Hud;
 
+using System.Reflection;
+
 using Furrowfield.Content.Hud;
 using Furrowfield.Game.Farm.Machines;
 using Furrowfield.Game.Shell.Gameplay;
@@ -91,6 +93,50 @@ public class KeyTableTests
         Assert.Equal(KeyBindings.Lines.Select(line => $"| {string.Join(" ", line.Caps)} | {line.Effect} |"), rows);
     }
 
+    /// <summary>A farm control given other keys still asks for the same thing, so that a press that finds no button is told why.</summary>
+    [Theory]
+    [InlineData("Plough", FarmAction.SwitchOn)]
+    [InlineData("Sow", FarmAction.SwitchOn)]
+    [InlineData("Water", FarmAction.SwitchOn)]
+    [InlineData("Spray", FarmAction.SwitchOn)]
+    [InlineData("Enable Harvesting", FarmAction.SwitchOn)]
+    [InlineData("Unload", FarmAction.Unload)]
+    public void A_rebound_farm_control_keeps_what_its_keys_ask_for(string control, FarmAction action)
+    {
+        var table = KeyBindings.All.Select(binding => binding.Control == control ? binding with { Keys = [Key.K] } : binding);
+        Assert.Equal(action, KeyBindings.FarmActionsOf(table).GetValueOrDefault(Key.K));
+        Assert.Null(KeyBindings.FarmActionOf(Key.K));
+    }
+
+    /// <summary>
+    /// The developer tools poll their keys rather than press a button, so only a tool that holds its keys may poll, and each key that
+    /// it holds must be one that the table gives the developer tools.
+    /// </summary>
+    [Fact]
+    public void Every_key_polled_outside_the_engine_is_given_by_the_table()
+    {
+        var pollers = new[] { typeof(TVN_GameController), typeof(KeyBindings), typeof(Kestrova) }
+            .SelectMany(known => known.Assembly.GetTypes()).Where(Polls).ToList();
+        Assert.NotEmpty(pollers);
+        Assert.All(pollers, type => Assert.True(KeyMembersOf(type).Any(), $"{type.Name} polls a key that it was not given"));
+
+        using var game = Gameplay.OpenFarm(developer: true);
+        game.Pass(1.2);
+        var components = game.Run.Tree.All(includingInactive: true).SelectMany(node => node.Components);
+        var tools = components.Where(tool => pollers.Any(type => type.IsInstanceOfType(tool))).ToList();
+        Assert.All(pollers, type => Assert.Contains(tools, type.IsInstanceOfType));
+
+        // Each member that holds a key is one use of it, whichever of the tools sharing the member holds it.
+        var uses = (from tool in tools
+                    from member in KeyMembersOf(tool.GetType())
+                    from key in KeysIn(member, tool)
+                    select (Key: key, Use: $"{member.DeclaringType!.Name}.{member.Name}")).Distinct().ToLookup(use => use.Key, use => use.Use);
+        var table = KeyBindings.All.Where(binding => binding.State == Developer).SelectMany(binding => binding.Keys).ToLookup(key => key);
+        Assert.All(uses, key => Assert.True(
+            key.Count() == table[key.Key].Count(),
+            $"{key.Key} is polled by {string.Join(", ", key)}, and the key table gives it {table[key.Key].Count()} times"));
+    }
+
     private static void StandBesideTheTractor(TestFarm farm) =>
         farm.Put(Hud.playerObj, Farmhand.Find("Tractor").Require<VehicleEntry>().getOutPosition.Position);
 
@@ -119,6 +165,53 @@ public class KeyTableTests
         farm.GetIn("Tractor");
         farm.Game.Press(Key.Escape);
     }
+
+    /// <summary>Whether any method of the type calls one of the keyboard's polls.</summary>
+    private static bool Polls(Type type)
+    {
+        var polls = typeof(Input).GetMethods().Where(method => method.Name is nameof(Input.WasPressed) or nameof(Input.IsHeld)).ToHashSet<MethodBase>();
+        const BindingFlags Declared = BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+        foreach (var method in type.GetMethods(Declared).Cast<MethodBase>().Concat(type.GetConstructors(Declared)))
+        {
+            var code = method.GetMethodBody()?.GetILAsByteArray() ?? [];
+            for (var at = 0; at + 4 < code.Length; at++)
+            {
+                // A call or a virtual call, then the metadata token of the method called.
+                if (code[at] is not (0x28 or 0x6F))
+                    continue;
+                try
+                {
+                    if (type.Module.ResolveMethod(BitConverter.ToInt32(code, at + 1)) is { } called && polls.Contains(called))
+                        return true;
+                }
+                catch (ArgumentException)
+                {
+                    // Not a token: the byte belonged to another instruction.
+                }
+            }
+        }
+
+        return false;
+    }
+
+    private static IEnumerable<MemberInfo> KeyMembersOf(Type type) =>
+        type.GetMembers(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic)
+            .Where(member => !member.Name.StartsWith('<') && TypeOf(member) is { } kind && (kind == typeof(Key) || kind == typeof(Key[])));
+
+    private static Type? TypeOf(MemberInfo member) => member switch
+    {
+        FieldInfo field => field.FieldType,
+        PropertyInfo property => property.PropertyType,
+        _ => null,
+    };
+
+    private static IEnumerable<Key> KeysIn(MemberInfo member, object tool) =>
+        (member is FieldInfo field ? field.GetValue(tool) : ((PropertyInfo)member).GetValue(tool)) switch
+        {
+            Key key => [key],
+            Key[] keys => keys,
+            _ => [],
+        };
 
     private static string RepositoryRoot()
     {

@@ -5,6 +5,7 @@ using Furrowfield.Game.Farm.Shop;
 using Furrowfield.Tests.Game.Farm;
 using Furrowfield.Tests.Support.Farmhand;
 using Furrowfield.Tests.Support.Portable;
+using Furrowfield.Tests.Support;
 
 public class MarkerClearanceTests
 {
@@ -41,7 +42,7 @@ public class MarkerClearanceTests
             foreach (var (marker, (degrees, metres)) in markers.Zip(Crowd))
                 marker.Node.Position = mover.Position + metres * Vector3.Transform(-Vector3.UnitZ, Maths.Yaw(yaw + degrees) * heading);
             farm.Game.Step();
-            var painter = new BoxRecorder();
+            var painter = new RecordingPainter();
             layer.Paint(painter);
 
             var covers = farm.Game.Run.Ui.Graphics.Where(IsCover).ToList();
@@ -81,7 +82,7 @@ public class MarkerClearanceTests
             foreach (var (marker, (degrees, metres)) in markers.Zip(Behind))
                 marker.Node.Position = subject[0].Position + metres * Vector3.Transform(-Vector3.UnitZ, Maths.Yaw(looking + degrees + sweep));
             farm.Game.Step();
-            var painter = new BoxRecorder();
+            var painter = new RecordingPainter();
             layer.Paint(painter);
 
             var drawn = ScreenBox(subject, camera);
@@ -110,9 +111,9 @@ public class MarkerClearanceTests
         var marker = farm.Game.Run.Tree.FindAll<NavigationMarker>().Single(m => m.Caption == "Unload here" && Vector3.Distance(m.Node.Position, place.Position.Flat()) < 0.1f);
         marker.Color = Theme.Danger;
         var (layer, camera) = (farm.Game.Run.Tree.Find<MarkerLayer>()!, NavigationMarker.PlayerCamera!);
-        var painter = new BoxRecorder();
+        var painter = new RecordingPainter();
         layer.Paint(painter);
-        var badge = painter.Boxes.Where((_, i) => painter.Colors[i] == Theme.Danger).Single();
+        var badge = painter.BoxesIn(Theme.Danger).Single();
         var ring = camera.Project(place.Position, out _);
         Assert.True(badge.Centre.Y < ring.Y && Vector2.Distance(badge.Centre, ring) < 130, $"The badge is at {badge.Centre}, the ring at {ring}.");
     }
@@ -127,7 +128,7 @@ public class MarkerClearanceTests
         string[] Painted()
         {
             farm.Game.Pass(0.5);
-            var painter = new BoxRecorder();
+            var painter = new RecordingPainter();
             layer.Paint(painter);
             return [.. painter.Texts];
         }
@@ -162,24 +163,6 @@ public class MarkerClearanceTests
         return CarController.Active!.Node;
     }
 
-    /// <summary>A panel, a button, a gauge or a key's badge, as the player sees it.</summary>
-    private static bool IsCover(Graphic graphic) =>
-        graphic is (Button or Joystick or Slider or Image { Sprite: null, Color.A: > 0 }) and { Opacity: > 0.5f } && graphic.Area.Size.X < 1000;
-
-    private sealed class BoxRecorder : IPainter
-    {
-        public List<Rect> Boxes { get; } = [];
-        public List<Rgba> Colors { get; } = [];
-        public List<string> Texts { get; } = [];
-
-        public void Box(Rect area, float radius, Rgba color)
-        {
-            Boxes.Add(area);
-            Colors.Add(color);
-        }
-
-        public void Outline(Rect area, float radius, float thickness, Rgba color) { }
-        public void Sprite(Sprite sprite, Rect area, Rgba tint, float degrees) { }
-        public void Text(ReadOnlySpan<char> text, Vector2 leftMiddle, float size, Typeface face, Rgba color) => Texts.Add(text.ToString());
-    }
+    /// <summary>A widget of the HUD that shows: one that declares that markers keep off it.</summary>
+    private static bool IsCover(Graphic graphic) => graphic is { KeepsMarkersOff: true, Opacity: > 0.5f };
 }

@@ -8,6 +8,9 @@ using Furrowfield.Tests.Support;
 
 public sealed class CameraTests : IDisposable
 {
+    /// <summary>The steepest that a view may look down: as far as the camera rises by itself to make room, and a degree for its easing.</summary>
+    private const float SteepestView = FollowCamera.HighestRise + 1;
+
     private readonly TestYard yard = new();
 
     private Node Eye => yard.Run.Visuals.Camera!.Node;
@@ -104,6 +107,26 @@ public sealed class CameraTests : IDisposable
         }
     }
 
+    /// <summary>
+    /// Ringed by crowns that hang to the ground, no side has room, and each view tried is found short only by its last ray: the search
+    /// gives up within its budget, and the walker still shows.
+    /// </summary>
+    [Fact]
+    public void BoxedInOnEverySideTheCameraSpendsNoMoreThanItsRayBudgetAndStillShowsTheWalker()
+    {
+        foreach (var (x, z, wide) in (ReadOnlySpan<(float, float, bool)>)[(0, 3, true), (0, -3, true), (3, 0, false), (-3, 0, false)])
+        {
+            new Node("Crown") { Position = new Vector3(x, 15, z) }
+                .Add(new Collider(ColliderShape.Box(wide ? new Vector3(12, 30, 1) : new Vector3(1, 30, 12))) { IsTrigger = true, HidesView = true });
+        }
+
+        var most = 0;
+        yard.HoldFor(2, [], () => most = Math.Max(most, yard.Player.FootCamera.RoomRays));
+
+        Assert.InRange(most, FollowCamera.RayBudget / 2, FollowCamera.RayBudget);
+        AssertInView(yard.Player.Node.Position + Vector3.UnitY, margin: 0);
+    }
+
     [Theory]
     [InlineData(4.5f, true)]
     [InlineData(2, true)]
@@ -173,7 +196,7 @@ public sealed class CameraTests : IDisposable
         yard.HoldFor(2, [], Measure);
         foreach (var key in (ReadOnlySpan<Key>)[Key.S, Key.W, Key.D, Key.A])
             yard.HoldFor(0.6, [key], Measure);
-        Assert.True(most < 0.25f && steepest < 56, $"The machine filled {most:P0} of the picture, seen up to {steepest:F0}° down.");
+        Assert.True(most < 0.25f && steepest < SteepestView, $"The machine filled {most:P0} of the picture, seen up to {steepest:F0}° down.");
     }
 
     /// <summary>Parked with its back to a wall, as in front of the garage, the vehicle is seen from behind and above, not from overhead.</summary>
@@ -187,7 +210,7 @@ public sealed class CameraTests : IDisposable
         TestYard.AddWall(new Vector3(0, 5, metresBehind + 1), new Vector3(30, 10, 2));
         yard.HoldFor(2, []);
 
-        Assert.True(Eye.Position.Z < metresBehind - 0.2f && -Eye.Angles.X < 56, $"The eye at {Eye.Position} looks {-Eye.Angles.X:F0}° down.");
+        Assert.True(Eye.Position.Z < metresBehind - 0.2f && -Eye.Angles.X < SteepestView, $"The eye at {Eye.Position} looks {-Eye.Angles.X:F0}° down.");
         AssertInView(car.Node.Position + Vector3.UnitY);
     }
 
@@ -210,7 +233,7 @@ public sealed class CameraTests : IDisposable
                 steepest = Math.Max(steepest, -Eye.Angles.X);
         });
 
-        Assert.True(car.Node.Position.Z > 1 && steepest < 56, $"At {car.Node.Position} the eye looked {steepest:F0}° down.");
+        Assert.True(car.Node.Position.Z > 1 && steepest < SteepestView, $"At {car.Node.Position} the eye looked {steepest:F0}° down.");
         AssertInView(car.Node.Position + Vector3.UnitY);
     }
 
@@ -228,6 +251,26 @@ public sealed class CameraTests : IDisposable
         yard.HoldFor(3, [Key.W]);
         yard.HoldFor(2.5, [Key.S]);
         AssertInView(car.Hitch!.Node.ToWorld(new Vector3(0, 0, 7)));
+    }
+
+    /// <summary>The first mode whose rule holds wins; a vehicle stopped in reverse gear is still reversing.</summary>
+    [Theory]
+    [InlineData(null, false, false, Key.W, ChaseMode.Following)]
+    [InlineData("Cultivator", false, false, Key.W, ChaseMode.Following)]
+    [InlineData("Cultivator", true, false, Key.W, ChaseMode.Towing)]
+    [InlineData("Cultivator", true, true, Key.W, ChaseMode.Working)]
+    [InlineData("Cultivator", true, true, Key.S, ChaseMode.Reversing)]
+    [InlineData(null, false, false, Key.S, ChaseMode.Reversing)]
+    public void TheChaseCameraIsInTheFirstModeWhoseRuleHolds(string? trailer, bool keptInView, bool atWork, Key pedal, ChaseMode mode)
+    {
+        var car = yard.Drive(trailer: trailer).Car;
+        if (keptInView)
+            ChaseCamera.Active!.KeepInView(car.Trailer);
+        if (atWork)
+            car.RunsTool = () => true;
+        yard.HoldFor(1.5, [pedal]);
+        yard.HoldFor(1, []);
+        Assert.Equal(mode, ChaseCamera.Active!.Mode);
     }
 
     /// <summary>Up on the screen stays forward: through turns the view keeps near behind the heading, and settles there soon after.</summary>
@@ -383,7 +426,7 @@ public sealed class CameraTests : IDisposable
         }
 
         yard.HoldUntil(Key.S, () => Vector3.Distance(seeder.Coupling.Position, car.Hitch!.Node.Position) < 4);
-        Assert.Same(seeder, ChaseCamera.Active!.BackingTo);
+        Assert.True(ChaseCamera.Active! is { Mode: ChaseMode.Backing, BackingTo: var machine } && machine == seeder);
         yard.HoldFor(2, [], Shown);
         Assert.Same(seeder, ChaseCamera.Active!.BackingTo);
 
@@ -448,20 +491,22 @@ public sealed class CameraTests : IDisposable
         Assert.Same(seeder, ChaseCamera.Active!.BackingTo);
 
         // Short taps of the gas keep the tractor slow, so that only the distance can end the view.
+        var backing = ChaseCamera.Active!.Tuning.Backing;
         var (farthest, fastest) = (0f, 0f);
-        for (var tap = 0; tap < 40 && farthest < 16; tap++)
+        for (var tap = 0; tap < 40 && farthest < backing.RangeMetres; tap++)
         {
             yard.HoldFor(0.4, tap == 0 ? [] : [Key.W], Check);
             yard.HoldFor(0.4, [], Check);
         }
 
-        Assert.True(farthest >= 16 && fastest < 14, $"It crept {farthest} m away, at up to {fastest} km/h.");
+        Assert.True(farthest >= backing.RangeMetres && fastest < backing.LosingKmh, $"It crept {farthest} m away, at up to {fastest} km/h.");
 
         void Check()
         {
+            // A metre past the range forwards allows for the roll in the frame in which the view lets go.
             var gap = Vector3.Distance(seeder.Coupling.Position.Flat(), car.Hitch!.Node.Position.Flat());
             (farthest, fastest) = (MathF.Max(farthest, gap), MathF.Max(fastest, car.Speed));
-            if (gap > 9)
+            if (gap > backing.KeptForwardsMetres + 1)
                 Assert.Null(ChaseCamera.Active!.BackingTo);
         }
     }
@@ -524,7 +569,7 @@ public sealed class CameraTests : IDisposable
         {
             var marker = new Node("Goal") { Position = place }.Add(new NavigationMarker { Sprite = Icons.Star, Caption = "Sow this field" });
             yard.Step();
-            var painter = new BoxRecorder();
+            var painter = new RecordingPainter();
             layer.Paint(painter);
             Assert.NotEmpty(painter.Boxes);
             foreach (var point in (ReadOnlySpan<Vector3>)[ring.Position, seeder.Coupling.Position, seeder.Node.Position])
@@ -603,15 +648,5 @@ public sealed class CameraTests : IDisposable
         yard.Run.Input.SendPointerMove(start + pixels);
         yard.Run.Input.SendPointerUp();
         yard.Step();
-    }
-
-    private sealed class BoxRecorder : IPainter
-    {
-        public List<Rect> Boxes { get; } = [];
-
-        public void Box(Rect area, float radius, Rgba color) => Boxes.Add(area);
-        public void Outline(Rect area, float radius, float thickness, Rgba color) { }
-        public void Sprite(Sprite sprite, Rect area, Rgba tint, float degrees) { }
-        public void Text(ReadOnlySpan<char> text, Vector2 leftMiddle, float size, Typeface face, Rgba color) { }
     }
 }

@@ -1,5 +1,6 @@
 namespace Furrowfield.Tests.Engine.Markers;
 
+using Furrowfield.Content.Tuning;
 using Furrowfield.Tests.Support;
 
 public class MarkerLayerTests
@@ -21,11 +22,12 @@ public class MarkerLayerTests
         {
             camera.Node.Rotation = Maths.Yaw(yaw);
             test.Step();
-            var painter = new PlateRecorder();
+            var painter = new RecordingPainter();
             layer.Paint(painter);
 
-            Assert.Equal(6, painter.Plates.Count);
-            Assert.All(painter.Plates, plate => Assert.Single(painter.Plates, plate.Overlaps));
+            var plates = painter.BoxesIn(Theme.Smoke);
+            Assert.Equal(6, plates.Count);
+            Assert.All(plates, plate => Assert.Single(plates, plate.Overlaps));
         }
     }
 
@@ -54,18 +56,67 @@ public class MarkerLayerTests
         }
     }
 
-    private sealed class PlateRecorder : IPainter
+    /// <summary>
+    /// A marker keeps off whatever widget declares that markers keep off it, a kind that the layer has never heard of included, and
+    /// passes over one that does not.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_marker_keeps_off_a_widget_exactly_when_it_declares_that_markers_keep_off_it(bool keepsMarkersOff)
     {
-        public List<Rect> Plates { get; } = [];
+        using var test = new TestRun();
+        var camera = new Node("Camera") { Position = new(0, 4, 0) }.Add<Camera>();
+        var layer = Widgets.NewCanvas("Markers").Add<MarkerLayer>();
+        new Node("Goal") { Position = new(0, 0, -30) }.Add(new NavigationMarker { Sprite = Icon.Check, Caption = "Harvest the wheat" });
+        var gauge = Widgets.NewCanvas("Hud").AddArea("Gauge", Place.At(Anchor.Centre, 0, 60, 500, 160)).Add(new Gauge { Declares = keepsMarkersOff });
+        test.Step();
+        var painter = new RecordingPainter();
+        layer.Paint(painter);
 
-        public void Box(Rect area, float radius, Rgba color)
-        {
-            if (color == Theme.Smoke)
-                Plates.Add(area);
-        }
+        Assert.Single(painter.BoxesIn(Theme.Smoke));
+        Assert.Equal(!keepsMarkersOff, painter.Boxes.Any(gauge.Area.Overlaps));
+    }
 
-        public void Outline(Rect area, float radius, float thickness, Rgba color) { }
-        public void Sprite(Sprite sprite, Rect area, Rgba tint, float degrees) { }
-        public void Text(ReadOnlySpan<char> text, Vector2 leftMiddle, float size, Typeface face, Rgba color) { }
+    /// <summary>What a camera says that it aims at keeps the markers off, whatever kind of camera it is.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_marker_keeps_off_what_the_camera_says_that_it_aims_at(bool aims)
+    {
+        using var test = new TestRun();
+        var machine = TestYard.AddTrailer("Seeder", new Spot(0, 0));
+        var camera = new Node("Camera") { Position = new(0, 4, 14) }.Add<Camera>();
+        camera.Node.Add(new AimingCamera { Aimed = aims ? machine.Node : null });
+        var layer = Widgets.NewCanvas("Markers").Add<MarkerLayer>();
+        new Node("Goal") { Position = machine.Node.Position }.Add(new NavigationMarker { Sprite = Icon.Check, Height = 0.5f, Caption = "Sow" });
+        test.Step();
+        var painter = new RecordingPainter();
+        layer.Paint(painter);
+
+        var pixel = camera.Project(machine.Node.Position + 0.5f * Vector3.UnitY, out _);
+        Assert.Single(painter.BoxesIn(Theme.Smoke));
+        Assert.Equal(!aims, painter.Boxes.Any(box => box.Contains(pixel)));
+    }
+
+    /// <summary>A camera that follows nothing and says that it aims at an object.</summary>
+    private sealed class AimingCamera : FollowCamera
+    {
+        public required Node? Aimed { get; init; }
+
+        public override Node? Subject => null;
+
+        public override InSight InSight => new(null, null, Aimed);
+
+        protected override (Vector3 Pivot, float Pitch, float Distance) Frame(Node subject, float seconds) => (subject.Position, 0, 1);
+    }
+
+    private sealed class Gauge : Graphic
+    {
+        public required bool Declares { get; init; }
+
+        public override bool KeepsMarkersOff => Declares;
+
+        public override void Paint(IPainter painter) { }
     }
 }

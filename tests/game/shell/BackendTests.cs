@@ -1,10 +1,13 @@
 namespace Furrowfield.Tests.Game.Shell;
 
+using System.Collections.Concurrent;
+
 using Furrowfield.Game.Shell.Feedback;
 using Furrowfield.Game.Shell.Phone;
 using Furrowfield.Game.Shell.Save;
 using Furrowfield.Game.Shell.Settings;
 using Furrowfield.Game.Shell;
+using Furrowfield.StandIns.Backend;
 using Furrowfield.StandIns.Phone;
 using Furrowfield.StandIns.Services;
 using Furrowfield.Tests.Support;
@@ -16,17 +19,26 @@ public sealed class BackendTests
         {"projectConfig":{"isLogsEnabled":true},"AdPlacements":[{"IsEnabled":true,"PlacementName":"banner"},{"PlacementName":"Banner"}]}
         """;
 
-    // The secret "hush" and the signature may be quoted by a server, or spelt in any of JSON's ways.
+    // The secret "hush" and the signature may be quoted by a server, or spelt in any of JSON's ways, in any case, or with
+    // invisible characters inside. A complaint that names a secret member or quotes a record is only measured.
     [Theory]
-    [InlineData(403, """{"detail":"No entry."}""", "No entry.")]
-    [InlineData(500, "<html>", "response: a reply of 6 characters, not shown")]
-    [InlineData(500, """{"detail":"a\u001b]0;title\u0007\nError: forged\u202e"}""", @"] a\u001B]0;title\u0007\nError: forged\u202E")]
-    [InlineData(200, "{}", "response: a reply of 2 characters")]
-    [InlineData(401, """{"detail":"Bad furrowfield-bundled-backend-sample-signature"}""", "response: a reply of 61")]
-    [InlineData(500, """{"ProjectConfig":{},"AdConfigs":[{"AdIds":{"GA\u0053ecretKey":"h\u0075sh""", "response: a reply of 72")]
-    [InlineData(200, """{"detail":"Has hush","AdConfigs":[{"AdIds":{"gaSecretKey":"hush"}}]}""", "response: a reply of 68")]
-    [InlineData(503, "", null)]
-    public void A_failed_fetch_is_tried_again_and_leaves_the_chosen_quality_alone(int status, string body, string? error)
+    [InlineData(403, """{"detail":"No entry."}""", "(HTTP 403 Reply): No entry.")]
+    [InlineData(500, "<html>", "Failed to parse error response (HTTP 500 Reply): a reply of 6 characters, not shown")]
+    [InlineData(500, """{"detail":"a\u001b]0;title\u0007\nError: forged\u202e"}""", @"(HTTP 500 Reply): a\u001B]0;title\u0007\nError: forged\u202E")]
+    [InlineData(200, "{}", "The backend's reply holds no project record: a reply of 2 characters")]
+    [InlineData(200, """{"ProjectConfig":null,"detail":"Try later."}""", "The backend's reply holds no project record: Try later.")]
+    [InlineData(401, """{"detail":"Bad furrowfield-bundled-backend-sample-signature"}""", "(HTTP 401 Reply): a reply of 61")]
+    [InlineData(401, """{"detail":"Bad FURROWFIELD-bundled\u200b-backend-sample-signature"}""", "(HTTP 401 Reply): a reply of 67")]
+    [InlineData(401, """{"detail":"Bad furrowfield-bundled\u00ad-backend-sample-signature"}""", "(HTTP 401 Reply): a reply of 67")]
+    [InlineData(500, """{"ProjectConfig":{},"AdConfigs":[{"AdIds":{"GA\u0053ecretKey":"h\u0075sh""", "error response (HTTP 500 Reply): a reply of 72")]
+    [InlineData(200, """{"detail":"Has hush","AdConfigs":[{"AdIds":{"gaSecretKey":"hush"}}]}""", "no project record: a reply of 68")]
+    [InlineData(200, """{"detail":"Has H\u200bUSH","AdConfigs":[{"AdIds":{"gaSecretKey":"hush"}}]}""", "no project record: a reply of 74")]
+    [InlineData(401, """{"detail":"bad request {\"GASecretKey\": \"sh\"}"}""", "(HTTP 401 Reply): a reply of 50")]
+    [InlineData(422, """{"detail":"you sent: {\"ProjectConfig\": {}}"}""", "(HTTP 422 Reply): a reply of 46")]
+    [InlineData(500, """{"detail":"rejected GA\\u0053ecretKey"}""", "(HTTP 500 Reply): a reply of 39")]
+    [InlineData(400, """{"detail":"the ga_secret-key is wrong"}""", "(HTTP 400 Reply): a reply of 39")]
+    [InlineData(503, "", "The backend refused the fetch (HTTP 503 Reply) with an empty reply.")]
+    public void A_failed_fetch_is_tried_again_and_leaves_the_chosen_quality_alone(int status, string body, string error)
     {
         using var server = new LoopbackServer(_ => new(status, body));
         using var game = new ShellGame(backend: server.Address, megabytes: 4096);
@@ -35,8 +47,7 @@ public sealed class BackendTests
         Assert.Equal(0, game.Run.Device.QualityLevel);
         var request = Assert.Single(server.Requests);
         Assert.Equal(("GET", "/tvn/project" + Query, TVNSettings.GetSignature()), (request.Method, request.Target, request.Headers["signature"]));
-        if (error is not null)
-            game.ExpectError(error);
+        game.ExpectError(error);
         Assert.DoesNotContain(game.Lines, line =>
             Secrets.Reveals(line, "hush") || Secrets.Reveals(line, TVNSettings.GetSignature()!) || line.Any(char.IsControl));
 
@@ -51,6 +62,58 @@ public sealed class BackendTests
         Assert.Equal(
             [(true, PlacementNames.MainMenu), (false, PlacementNames.Banner)],
             TVNSettings.Instance.AdPlacement.Select(entry => (entry.Use, entry.PlacementName)));
+    }
+
+    // A reply refused by the transfer itself has no body, and the line says what was wrong with it.
+    [Theory]
+    [InlineData("cut short", "could not be fetched: The reply broke off before its stated length")]
+    [InlineData("too long", "could not be fetched: The reply is longer than 4 MiB")]
+    [InlineData("said to be too long", "could not be fetched: The reply is longer than 4 MiB")]
+    [InlineData("sent to another host", "could not be fetched: The server redirects to another host")]
+    [InlineData("dripping", "could not be fetched: The server did not finish its reply within 0.5 seconds")]
+    public void A_refused_transfer_is_named_in_one_line_and_tried_again(string how, string error)
+    {
+        using var server = new LoopbackServer(asked => how switch
+        {
+            "cut short" => new(200, "{}") { ClaimedLength = 100 },
+            "too long" => new(200, new byte[(4 << 20) + 1]),
+            "said to be too long" => new(200, Sparse) { ClaimedLength = 5 << 20 },
+            "sent to another host" => new(302) { Location = $"http://localhost:{new Uri($"http://{asked.Headers["Host"]}").Port}{asked.Target}" },
+            _ => new(200, Sparse) { Drip = TimeSpan.FromMilliseconds(40) },
+        });
+        using var game = new ShellGame(backend: server.Address);
+        game.TolerateErrors("[KESTROVA]");
+        game.Run.Web.Deadline = TimeSpan.FromSeconds(0.5);
+        Fetch(game, after: 0.2);
+        Assert.Single(game.Lines, line => line.Contains("[TAVRIN]", StringComparison.Ordinal) && line.Contains(error, StringComparison.Ordinal));
+        game.ExpectError(error);
+
+        server.Answer = _ => new(200, Sparse);
+        Fetch(game, after: 20.5);
+        Assert.Equal(2, server.Requests.Count);
+        Assert.True(SharedUtils.EnableLogs);
+        game.ExpectError("No ad configs found");
+        game.ExpectError("No campaigns found");
+    }
+
+    // A server that keeps refusing in the same words is told once, and a new complaint again.
+    [Fact]
+    public void A_refusal_repeated_at_every_retry_is_logged_once()
+    {
+        using var server = new LoopbackServer(_ => new(503, "{\"detail\": \"down for upkeep\"}"));
+        using var game = new ShellGame(backend: server.Address);
+        game.TolerateErrors("[KESTROVA]");
+        Fetch(game, after: 0.2);
+        Fetch(game, after: 20.5);
+        Fetch(game, after: 20.5);
+        Assert.Equal(3, server.Requests.Count);
+        Assert.Single(game.Lines, line => line.Contains("down for upkeep", StringComparison.Ordinal));
+
+        server.Answer = _ => new(503, "{\"detail\": \"back soon\"}");
+        Fetch(game, after: 20.5);
+        Assert.Single(game.Lines, line => line.Contains("back soon", StringComparison.Ordinal));
+        game.ExpectError("down for upkeep");
+        game.ExpectError("back soon");
     }
 
     [Fact]
@@ -163,9 +226,13 @@ public sealed class BackendTests
         using var game = new ShellGame();
         game.Pass(3);
         game.Run.Preferences.SetInt("Rating", 4);
+        var sent = new SentRequests { InnerHandler = game.Run.Services.Find<BundledBackend>()! };
+        game.Run.Web.Mount(BundledBackend.Host, sent);
         RateSystem.ShowFeedbackPopup();
         game.Click("Skip");
-        game.Step(2);
+        game.Pass(2);
+        game.FinishRequests();
+        Assert.Empty(sent.Paths);
         Assert.Equal(4, game.Run.Preferences.GetInt("Rating"));
         Assert.NotNull(game.FindButton("Farm"));
     }
@@ -193,6 +260,18 @@ public sealed class BackendTests
         using var game = new ShellGame(prepare: _ => new Node("Silent").Add(new TVN_NotificationManager { TimeValue = 1 }));
         game.ExpectError("no messages");
         Assert.Empty(((DesktopReminders)game.Run.Services.Get<IReminders>()).Scheduled);
+    }
+
+    /// <summary>Passes the requests on to the backend, and keeps the path of each.</summary>
+    private sealed class SentRequests : DelegatingHandler
+    {
+        public ConcurrentQueue<string> Paths { get; } = [];
+
+        protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)
+        {
+            Paths.Enqueue(request.RequestUri!.AbsolutePath);
+            return base.SendAsync(request, cancellationToken);
+        }
     }
 
     private static string Analytics(TestRun game) => game.Run.Files.ReadText(FileAnalytics.FileName);

@@ -54,26 +54,45 @@ public sealed class MenuTests
             (Math.Round(game.Run.Audio[Mixer.MusicBus], 2), Math.Round(game.Run.Audio[Mixer.EffectsBus], 2), game.Run.Device.QualityLevel));
     }
 
-    [Fact]
-    public void On_a_small_machine_the_memory_picks_the_quality_only_until_the_player_saves_one()
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(1, false)]
+    [InlineData(2, false)]
+    [InlineData(1, true)]
+    [InlineData(2, true)]
+    public void On_a_small_machine_the_memory_picks_the_quality_only_until_the_player_saves_one(int chosen, bool isSaveDamaged)
     {
         using var game = new ShellGame(megabytes: 4096);
         game.Reach(Scenes.MainMenu);
         Assert.Equal(0, game.Run.Device.QualityLevel);
         game.Click("Settings");
-        game.Press(Key.Up, Key.Right);
+        game.Press(Key.Up);
+        game.Press([.. Enumerable.Repeat(Key.Right, chosen)]);
         game.Click("Save");
 
         game.Relaunch();
         game.Reach(Scenes.MainMenu);
-        Assert.Equal((1, 1), (game.Run.Device.QualityLevel, SaveData.Instance.GraphicsQuality));
+        Assert.Equal((chosen, chosen), (game.Run.Device.QualityLevel, SaveData.Instance.GraphicsQuality));
 
-        // A reset forgets the choice with the rest of the progress.
-        game.Click("Reset");
-        game.Click("Delete all");
+        // A reset forgets the choice with the rest of the progress, and so does a save that is set aside as damaged.
+        if (isSaveDamaged)
+        {
+            File.WriteAllText(TVN_SaveSystem.GetSavePath(), "damaged");
+        }
+        else
+        {
+            game.Click("Reset");
+            game.Click("Delete all");
+        }
+
         game.Relaunch();
         game.Reach(Scenes.MainMenu);
         Assert.Equal(0, game.Run.Device.QualityLevel);
+        if (isSaveDamaged)
+        {
+            game.ExpectError("Game save file is invalid or has been modified !");
+            game.ExpectError("Deleting current save file and resetting !");
+        }
     }
 
     [Fact]

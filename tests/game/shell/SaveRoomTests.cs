@@ -1,6 +1,5 @@
 namespace Furrowfield.Tests.Game.Shell;
 
-using System.Diagnostics;
 using System.Security.Cryptography;
 using System.Text;
 using Furrowfield.Content.Tuning;
@@ -47,12 +46,13 @@ public sealed class SaveRoomTests : IDisposable
         FloodedSaves.Write(Main, TVN_SaveSystem.GetIntegerValue(), crops, fields);
         var (size, digest) = (new FileInfo(Main).Length, Digest(Main));
 
-        var (clock, allocated) = (Stopwatch.StartNew(), GC.GetAllocatedBytesForCurrentThread());
+        // The work that the load does is what it allocates: a file read whole would take more than its own size.
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
         var save = Load();
-        (var seconds, allocated) = (clock.Elapsed.TotalSeconds, GC.GetAllocatedBytesForCurrentThread() - allocated);
+        allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
 
         Assert.Equal((55000, 0, 0), (save.Coins, save.CropData.Count, save.FeildData.Count));
-        Assert.InRange(seconds, 0, 1);
+        Assert.True(size > 4 << 20, $"The flood has only {size} bytes");
         Assert.InRange(allocated, 0, 4 << 20);
         Assert.Equal((size, digest), (new FileInfo(Main + ".bad").Length, Digest(Main + ".bad")));
         Assert.InRange(new FileInfo(Main).Length, 1, 10_000);

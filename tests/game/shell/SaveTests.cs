@@ -37,7 +37,8 @@ public sealed class SaveTests : IDisposable
             "FeildData":[{"TotalPlaughedObj":9,"currentPlaughed":8,"currentWatered":7,"currentSeeded":6,"currentPesticides":5,
             "currentHarvested":4,"cropStateInFeild":3,"SeededId":2,"isSeedSelected":true,"PesticideId":5}],
             "BasketFill":4,"WaterTankLevel":12.5,"HarvestorLevel":3,"isSmallTruckFill":true,"isBigTruckFill":false,"CropCounter":3,
-            "VeyraAdsCounter":5,"VeyraAdsConditionalCounter":6,"tutorialNo":9,"hashOfSaveData":"abc"}
+            "VeyraAdsCounter":5,"VeyraAdsConditionalCounter":6,"tutorialNo":9,"hashOfSaveData":"abc",
+            "LoadCrops":{"Pickup":2,"Truck":1,"Harvester":1}}
             """;
         Plant(Json);
         Load();
@@ -50,7 +51,7 @@ public sealed class SaveTests : IDisposable
     {
         Load();
         Assert.StartsWith("""{"MusicVolume":1,"SFXVolume":1,"GraphicsQuality":2,"Level":1,"Coins":55000,"Gems":0,""", StoredJson);
-        Assert.EndsWith("\"tutorialNo\":0,\"hashOfSaveData\":\"\"}", StoredJson);
+        Assert.EndsWith("\"tutorialNo\":0,\"hashOfSaveData\":\"\",\"LoadCrops\":{\"Pickup\":0,\"Truck\":0,\"Harvester\":0}}", StoredJson);
     }
 
     [Fact]
@@ -88,8 +89,9 @@ public sealed class SaveTests : IDisposable
     }
 
     [Fact]
-    public void Values_out_of_range_are_mended_as_the_file_loads()
+    public void Values_out_of_range_are_mended_as_the_file_loads_and_told_with_logs_off()
     {
+        SharedUtils.EnableLogs = false;
         Plant("""
             {"MusicVolume":7,"SFXVolume":-1,"GraphicsQuality":9,"Level":0,"Coins":-5,"Gems":-1,"BasketFill":-2,
             "WaterTankLevel":-4,"HarvestorLevel":-1,"CropCounter":0,"tutorialNo":-3,"CropData":[{"CropId":4},{"CropId":2}]}
@@ -98,6 +100,7 @@ public sealed class SaveTests : IDisposable
         Assert.Equal((1f, 0f, 2), (save.MusicVolume, save.SFXVolume, save.GraphicsQuality));
         Assert.Equal((1, 0, 0, 0, 0), (save.Level, save.Coins, save.Gems, save.BasketFill, save.tutorialNo));
         Assert.Equal((0f, 5), (save.HarvestorLevel, save.CropCounter));
+        Assert.Equal(10, test.Lines.Count(line => line.Contains("is out of range", StringComparison.Ordinal)));
 
         // A tank that runs dry overshoots below empty, and a refill mends it.
         Assert.Equal(-4, save.WaterTankLevel);
@@ -109,7 +112,7 @@ public sealed class SaveTests : IDisposable
     [Fact]
     public void Each_damaged_file_is_kept_and_none_of_it_reaches_the_record()
     {
-        string[] damaged = ["", "null", "[]", """{"Coins":1""", """{"Coins":1,"tutorialNo":"x"}""", """{"Coins":1,"CropData":[3]}"""];
+        string[] damaged = ["", "null", "[]", """{"Coins":1""", "{\"Coins\":1,\"CropData\":[{}]"];
         foreach (var (index, json) in damaged.Index())
         {
             Plant(json);
@@ -123,6 +126,22 @@ public sealed class SaveTests : IDisposable
     }
 
     [Fact]
+    public void A_member_of_the_wrong_type_costs_only_itself_and_the_file_is_kept_as_it_was()
+    {
+        Plant("""{"Coins":1,"Gems":"x","LandData":{},"CropData":[3,{"CropId":4,"landId":true}],"tutorialNo":[2],"LoadCrops":3}""");
+        var bytes = File.ReadAllBytes(Main);
+        var save = Load();
+        Assert.Equal((1, 0, 0), (save.Coins, save.Gems, save.tutorialNo));
+        Assert.Equal((4, 0), (Assert.Single(save.CropData).CropId, save.CropData[0].landId));
+        Assert.Equal(bytes, File.ReadAllBytes($"{Main}.bad"));
+        test.ExpectError("these members are of the wrong type, and keep the values of a new game: Gems, LandData, CropData[], CropData[].landId, tutorialNo, LoadCrops.");
+
+        // What is left reads whole.
+        Assert.Equal(1, Load().Coins);
+        Assert.False(File.Exists($"{Main}.bad.1"));
+    }
+
+    [Fact]
     public void No_mutation_of_a_save_makes_the_reader_throw_or_the_writer_write_bad_json()
     {
         var record = new SaveData { CropData = [new Crop(1, Vector3.One / 3, default, 0, 0, 0)], hashOfSaveData = "\n" };
@@ -133,14 +152,15 @@ public sealed class SaveTests : IDisposable
             foreach (var (at, character) in edits)
                 text[at] = character;
             var loaded = new SaveData();
-            RecordReader.TryOverwrite(loaded, new string(text));
+            RecordReader.TryOverwrite(loaded, new string(text), []);
             JsonDocument.Parse(new RecordWriter().Write(loaded).ToString()).Dispose();
         }, iter: 3000);
     }
 
     [Fact]
-    public void The_legacy_file_wins_and_goes_only_once_the_main_file_is_written()
+    public void The_legacy_file_wins_and_goes_only_once_the_main_file_is_written_which_is_told_with_logs_off()
     {
+        SharedUtils.EnableLogs = false;
         Plant("""{"Coins":1}""");
         File.WriteAllText(Legacy, """{"Coins":2}""");
         var blocker = Directory.CreateDirectory(Main + ".tmp");
@@ -151,6 +171,7 @@ public sealed class SaveTests : IDisposable
         blocker.Delete();
         SaveData.Instance.AddCoins(1);
         Assert.False(File.Exists(Legacy));
+        Assert.Single(test.Lines, line => line.Contains("Legacy save file loaded and converted", StringComparison.Ordinal));
         Assert.Equal(3, Load().Coins);
     }
 

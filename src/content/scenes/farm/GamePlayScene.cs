@@ -10,6 +10,7 @@ using Furrowfield.Content.Scenes.World;
 using Furrowfield.Content.Setup;
 using Furrowfield.Content.Tuning;
 using Furrowfield.Game.Farm.Fields;
+using Furrowfield.Game.Farm.Vehicle;
 using Furrowfield.Game.Farm.View;
 using Furrowfield.Game.Farm;
 using Furrowfield.Game.Shell;
@@ -58,6 +59,8 @@ internal static class GamePlayScene
                 [implements.Tanker.Node] = "water tanker",
                 [implements.Sprayer.Node] = "sprayer",
             },
+            HeldSeconds = FarmTuning.InTheWaySeconds,
+            BelowKmh = FarmTuning.InTheWayKmh,
         });
 
         hud.Connect(new FarmParts

@@ -61,13 +61,15 @@ internal sealed class Signposts
     private void LeadToSale(CarController truck, LoaderController bed, IReadOnlyList<Node> places, VehicleRig harvesterRig, Node handBasket)
     {
         var harvester = harvesterRig.Car;
-        var shown = truck.Node.Add(new HarvesterPlaces
+        var shown = truck.Node.Add(new UnloadPlaces
         {
             Places = places,
             Harvester = harvester.Node,
-            Footprint = harvesterRig.Bounds,
+            FootprintCentre = harvesterRig.Bounds.Centre,
+            FootprintSize = harvesterRig.Bounds.Size,
             IsDue = () => !bed.isFilled && harvester.IsDriven && FarmNeeds.HasGrain,
             TruckName = bed.VehicleName,
+            Room = FarmTuning.Unloading,
         });
         foreach (var place in places)
             Add(place.Hidden(), Icons.Unload, "Unload here", () => shown.Shown == place);

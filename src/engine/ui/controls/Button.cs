@@ -17,6 +17,8 @@ public sealed class Button : Control
 
     public Action? Clicked { get; set; }
 
+    public override bool KeepsMarkersOff => true;
+
     /// <summary>Whether the pointer or one of its keys holds it down: for pedals and the like.</summary>
     public bool IsHeld
     {

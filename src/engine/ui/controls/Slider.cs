@@ -21,6 +21,8 @@ public sealed class Slider : Control
     /// <summary>Raised by any change of the value, from the player or from code.</summary>
     public Action<float>? Changed { get; set; }
 
+    public override bool KeepsMarkersOff => true;
+
     /// <summary>Reads as lying within the range, but is kept as it was set, so that the range may be set afterwards.</summary>
     public float Value
     {

@@ -9,6 +9,12 @@ public abstract class Graphic : Component
     /// <summary>Whether it keeps the pointer, and with it the keys, from the controls beneath it.</summary>
     public bool BlocksPointer { get; set; }
 
+    /// <summary>
+    /// Whether markers in the world keep off it while it shows: a panel, a button or a gauge is the HUD, where a marker would hide what
+    /// it says. Text and icons over the picture are not.
+    /// </summary>
+    public virtual bool KeepsMarkersOff => false;
+
     /// <summary>Where it lay when last arranged, in window pixels.</summary>
     public Rect Area { get; private set; }
 

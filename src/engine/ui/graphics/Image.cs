@@ -11,6 +11,9 @@ public sealed class Image : Graphic
     public Rgba Color { get; set; } = Rgba.White;
     public float Radius { get; set; }
 
+    /// <summary>A box is a panel of the HUD; a sprite is an icon, which markers may pass over.</summary>
+    public override bool KeepsMarkersOff => Sprite is null;
+
     /// <summary>The share of a box's width that shows, from the left.</summary>
     public float Fill { get; set => field = Maths.Clamp01(value); } = 1;
 

@@ -40,9 +40,9 @@ public sealed class BasketController : FarmComponent, ITriggerListener
         if (other.Tag != Tags.Harvest)
             return;
         if (other.Node.Require<CropController>().CropTypeId != CropTypes.Tomato)
-            GC.SendNotification("You can not plugged this type of crop by basket. use harvestor");
+            WhyNothing.Tell(Cause.BasketMeetsGrain);
         else if (Saved.BasketFill >= Capacity)
-            GC.SendNotification("Basket is full.Empty it first!");
+            WhyNothing.Tell(Cause.BasketFull);
         else
             OnTriggerStay(other);
     }

@@ -25,7 +25,7 @@ public sealed class HarvestorController : FarmComponent, ITriggerListener
 
     public bool isHarvestingOn { get; private set; }
 
-    /// <summary>Whether <see cref="harvestingCropId"/> is known. It is not saved with the tank's level.</summary>
+    /// <summary>Whether <see cref="harvestingCropId"/> is known: from the first crop cut, or from the saved crop of a tank that is not empty.</summary>
     public bool isHervestTypeSet { get; private set; }
 
     public int harvestingCropId { get; private set; }
@@ -44,7 +44,7 @@ public sealed class HarvestorController : FarmComponent, ITriggerListener
     public void OnTriggerEnter(Collider other)
     {
         if (RipeCrop(other) is { CropTypeId: not (CropTypes.Wheat or CropTypes.Rice) })
-            GC.SendNotification("Harvest can not plug Tamato. Use basket from ");
+            WhyNothing.Tell(Cause.HarvesterMeetsTomatoes);
         else
             OnTriggerStay(other);
     }
@@ -61,7 +61,7 @@ public sealed class HarvestorController : FarmComponent, ITriggerListener
         GC.HarvestorCapacity.Max = MaxCapacity;
         reel.Enabled = isHarvestingOn;
 
-        // The crop in the tank is not saved, and a relaunched tank sells as its loader's crop: it must take no other on top.
+        // A tank that holds a crop from before the scene began takes no other on top.
         if (Saved.HarvestorLevel > 0)
             (isHervestTypeSet, harvestingCropId) = (true, Node.Require<LoaderController>().productType);
     }
@@ -96,12 +96,12 @@ public sealed class HarvestorController : FarmComponent, ITriggerListener
     {
         if (!isHervestTypeSet || Saved.HarvestorLevel <= 0)
             (isHervestTypeSet, harvestingCropId) = (true, crop.CropTypeId);
-        var refusal = crop.CropTypeId != harvestingCropId ? "To harvest different type of crop first empty the harvester tank"
-            : Saved.HarvestorLevel >= MaxCapacity ? "Harvester is full empty it frist !"
+        Cause? refusal = crop.CropTypeId != harvestingCropId ? Cause.HarvesterHoldsOtherCrop
+            : Saved.HarvestorLevel >= MaxCapacity ? Cause.HarvesterFull
             : null;
-        if (refusal is not null)
+        if (refusal is { } cause)
         {
-            GC.SendNotification(refusal);
+            WhyNothing.Tell(cause);
             HarvestingBtn();
             return;
         }

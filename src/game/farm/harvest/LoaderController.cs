@@ -23,8 +23,12 @@ public sealed class LoaderController : FarmComponent, ITriggerListener
     /// <summary>The harvester's pipe while an unload is under way.</summary>
     public Node? pipeObj { get; private set; }
 
-    /// <summary>One of the <see cref="CropTypes"/>. It is not saved.</summary>
-    public int productType { get; set; }
+    /// <summary>One of the <see cref="CropTypes"/>: what the load is made of. It is kept in the save record with the load.</summary>
+    public int productType
+    {
+        get => SavedCrop();
+        set => SavedCrop() = value;
+    }
 
     public bool isFilled { get; private set; }
 
@@ -42,11 +46,11 @@ public sealed class LoaderController : FarmComponent, ITriggerListener
     {
         var basket = pipe.Get<BasketController>();
         if (basket is null && !FarmNeeds.HasGrain)
-            GC.SendNotification("The harvester is empty. Harvest a ripe field first.");
+            WhyNothing.Tell(Cause.HarvesterEmpty);
         else if (basket is not null && !FarmNeeds.HasTomatoes)
-            GC.SendNotification("The basket is empty. Pick some tomatoes first.");
+            WhyNothing.Tell(Cause.BasketEmpty);
         else if (isFilled)
-            GC.SendNotification($"This {VehicleName} is already loaded. Sell its load at the market first.");
+            WhyNothing.Tell(Cause.TruckAlreadyLoaded, VehicleName);
         else if (basket is null)
             EmptyHarvester(pipe);
         else
@@ -90,6 +94,17 @@ public sealed class LoaderController : FarmComponent, ITriggerListener
     }
 
     protected override void OnFirstFrame() => SetLoader();
+
+    private ref int SavedCrop()
+    {
+        var crops = Saved.LoadCrops;
+        switch (type)
+        {
+            case LoaderType.Small: return ref crops.Pickup;
+            case LoaderType.Big: return ref crops.Truck;
+            default: return ref crops.Harvester;
+        }
+    }
 
     private static void ActiveVehicleCanvas() => GC.Vehicle_Canvas.SetShown(IsDriving);
 

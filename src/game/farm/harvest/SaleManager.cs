@@ -15,20 +15,20 @@ public sealed class SaleManager : FarmComponent, ITriggerListener
 
     public void OnTriggerEnter(Collider other)
     {
-        if (!TrySell(other) && WhyNothingIsPaid(other) is { } reason)
-            GC.SendNotification(reason);
+        if (!TrySell(other) && WhyNothingIsPaid(other) is { } cause)
+            WhyNothing.Tell(cause);
     }
 
     // A truck that is loaded while it stands here need not drive out and in again.
     public void OnTriggerStay(Collider other) => TrySell(other);
 
     /// <summary>Only a truck's load is bought; a harvest still in the harvester or the basket is not.</summary>
-    private static string? WhyNothingIsPaid(Collider other) => other.Node.Get<LoaderController>() switch
+    private static Cause? WhyNothingIsPaid(Collider other) => other.Node.Get<LoaderController>() switch
     {
-        { type: LoaderType.Harvester } => FarmNeeds.HasGrain ? "The market buys only truck loads. Unload the harvester into a truck first." : null,
-        { } => "This truck is empty. Load it from the harvester or the basket first.",
+        { type: LoaderType.Harvester } => FarmNeeds.HasGrain ? Cause.HarvesterAtMarket : null,
+        { } => Cause.TruckEmptyAtMarket,
         null => other.Node.Get<BasketController>() is not null && FarmNeeds.HasTomatoes
-            ? "The market buys only truck loads. Tip the basket into a truck first." : null,
+            ? Cause.BasketAtMarket : null,
     };
 
     private bool TrySell(Collider other)

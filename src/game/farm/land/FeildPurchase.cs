@@ -18,7 +18,7 @@ public sealed class FeildPurchase : Boundary
         }
 
         GC.landManager.SetPurchaesPanel(id);
-        GC.SendNotification("You need to Purchase that area to enter in it!");
+        WhyNothing.Tell(Cause.LandNotOwned);
         return true;
     }
 }

@@ -41,16 +41,13 @@ public partial class LandManager : FarmComponent
     {
         foreach (var field in Feilds.Skip(Saved.FeildData.Count))
             Saved.FeildData.Add(new FarmingLandData(field.Require<LandController>().Size));
-        foreach (var entry in Saved.FeildData.Take(Feilds.Count))
-            FarmRecords.Mend(entry);
     }
 
+    /// <summary>Puts back the saved crops, each of which the save's mending has given a cell of a field.</summary>
     public void SetOldCropsData()
     {
         foreach (var crop in Saved.CropData)
         {
-            if (!FarmRecords.TryMend(crop, Feilds.Count))
-                continue;
             var furrow = Pool.Spawn(plughObj);
             (furrow.Position, furrow.Angles) = (crop.Position, crop.EularAngles);
             furrow.Require<CropController>().SetCrop(crop.CropId, crop.CropTypeId, crop.CropStateId);

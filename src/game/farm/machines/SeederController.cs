@@ -22,7 +22,7 @@ public sealed class SeederController : StockMachine
 
     protected override Fittings Parts => new(RayObj, RayLength, SpwanWait, Particales, seedingBtnImg);
     protected override int Chosen => seedId;
-    protected override string OutOfStockMessage => "Buy More Seeds From the Market To Countinue";
+    protected override Cause OutOfStock => Cause.OutOfSeed;
 
     private static Label seedCounter => GC.SeedCounter;
 
@@ -54,11 +54,11 @@ public sealed class SeederController : StockMachine
         return field.SeedId;
     }
 
-    protected override string? WrongChoiceMessage(int needed) => needed switch
+    protected override Reason? WrongChoice(int needed) => needed switch
     {
-        CropTypes.Wheat => "You have selected the worng seed.The previous selected seed is Wheat.",
-        CropTypes.Rice => "You have selected the worng seed.The previous selected seed is Rice.",
-        CropTypes.Tomato => "You have selected the worng seed.The previous selected seed is Tamato.",
+        CropTypes.Wheat => new(Cause.WrongSeed, "Wheat"),
+        CropTypes.Rice => new(Cause.WrongSeed, "Rice"),
+        CropTypes.Tomato => new(Cause.WrongSeed, "Tamato"),
         _ => null,
     };
 

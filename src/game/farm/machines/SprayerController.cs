@@ -22,7 +22,7 @@ public sealed class SprayerController : StockMachine
 
     protected override Fittings Parts => new(RayObj, RayLength, SprayerWait, SprayerParticales, SprayerBtnImage);
     protected override int Chosen => SelectedPesticidId;
-    protected override string OutOfStockMessage => "Buy More Pesticide From the Market To Countinue";
+    protected override Cause OutOfStock => Cause.OutOfPesticide;
 
     public void SelectPesticide(int id)
     {
@@ -47,11 +47,11 @@ public sealed class SprayerController : StockMachine
 
     protected override int NeededBy(LandController field) => field.PesticideId;
 
-    protected override string? WrongChoiceMessage(int needed) => needed switch
+    protected override Reason? WrongChoice(int needed) => needed switch
     {
-        Catalogue.WheatPesticide => "You have selected the worng pesticide.You need wheat pesticide.",
-        Catalogue.RicePesticide => "You have selected the worng pesticide.You need rice pesticide.",
-        Catalogue.TomatoPesticide => "You have selected the worng pesticide.You need Tamato pesticide.",
+        Catalogue.WheatPesticide => new(Cause.WrongPesticide, "wheat"),
+        Catalogue.RicePesticide => new(Cause.WrongPesticide, "rice"),
+        Catalogue.TomatoPesticide => new(Cause.WrongPesticide, "Tamato"),
         _ => null,
     };
 

@@ -12,14 +12,15 @@ public abstract class StockMachine : FurrowMachine
     /// <summary>The catalogue position of the chosen consumable.</summary>
     protected abstract int Chosen { get; }
 
-    protected abstract string OutOfStockMessage { get; }
+    protected abstract Cause OutOfStock { get; }
 
     protected ConsumeableItemData Stock => Saved.ConsumableItemsData[Chosen];
 
     /// <summary>The catalogue position of the consumable that the field takes.</summary>
     protected abstract int NeededBy(LandController field);
 
-    protected abstract string? WrongChoiceMessage(int needed);
+    /// <summary>What the driver is told when the field takes another consumable than the chosen one.</summary>
+    protected abstract Reason? WrongChoice(int needed);
 
     protected abstract void Apply(Node furrow);
 
@@ -53,22 +54,22 @@ public abstract class StockMachine : FurrowMachine
             return;
         if (Stock.quantity < 1)
         {
-            Refuse(OutOfStockMessage);
+            Refuse(OutOfStock);
             return;
         }
 
         StartCooldown(EndCooldown);
         var needed = NeededBy(EnterFieldOf(hit.Node));
         if (needed != Chosen)
-            Refuse(WrongChoiceMessage(needed));
+            Refuse(WrongChoice(needed));
         else if (TryClaim(hit.Node))
             Apply(hit.Node);
     }
 
-    private void Refuse(string? message)
+    private void Refuse(Reason? reason)
     {
-        if (message is not null)
-            GC.SendNotification(message);
+        if (reason is { } said)
+            WhyNothing.Tell(said);
         SwitchAndOfferChoice();
     }
 }

@@ -45,7 +45,7 @@ public sealed class WaterTankController : FurrowMachine
     {
         if (!IsOn && Saved.WaterTankLevel <= 0)
         {
-            GC.SendNotification("Water tank is empty Fill it !");
+            WhyNothing.Tell(Cause.WaterTankEmpty);
             return;
         }
 
@@ -71,7 +71,7 @@ public sealed class WaterTankController : FurrowMachine
             return;
         if (Saved.WaterTankLevel >= FullEnoughLevel)
         {
-            GC.SendNotification("Water Tanker is already full");
+            WhyNothing.Tell(Cause.TankerAlreadyFull);
             return;
         }
 
@@ -120,7 +120,7 @@ public sealed class WaterTankController : FurrowMachine
         if (Saved.WaterTankLevel <= 0)
         {
             WaterBtn();
-            GC.SendNotification("Tanker is empty Fill it from Water Tank");
+            WhyNothing.Tell(Cause.TankerRanDry);
             return;
         }
 

@@ -74,7 +74,7 @@ public sealed class PlayerController : FarmComponent, ITriggerListener
         }
         else
         {
-            GC.SendNotification("Invalide position. Set basket postion by setting center point");
+            WhyNothing.Tell(Cause.NowhereToPutBasket);
         }
 
         TVN_SaveSystem.SaveProgress();
@@ -85,9 +85,9 @@ public sealed class PlayerController : FarmComponent, ITriggerListener
         if (VehicleOf(other) is { } near)
             (vehicle, GC.GetCarInButton.Active) = (near, true);
         else if (other.Tag == Tags.Garage && !HasJustGotOut)
-            Visit(GC.CarGragePanel, " first before the garage owner will help you!");
+            Visit(GC.CarGragePanel, Cause.GarageWantsPurchase);
         else if (other.Tag == Tags.Shop && !HasJustGotOut)
-            Visit(GC.ShopPanel, " first before you can access the shop!");
+            Visit(GC.ShopPanel, Cause.ShopWantsPurchase);
         else if (other.Tag == Tags.Tutorial)
             GC.UpdateTutorial();
     }
@@ -119,10 +119,10 @@ public sealed class PlayerController : FarmComponent, ITriggerListener
 
     private static VehicleEntry? VehicleOf(Collider zone) => zone.Tag == Tags.Player ? zone.Node.GetInParents<VehicleEntry>() : null;
 
-    private static void Visit(Node storePanel, string refusalEnding)
+    private static void Visit(Node storePanel, Cause refusal)
     {
         if (MissingItem is { } item)
-            GC.SendNotification("You need to purchase " + item + refusalEnding);
+            WhyNothing.Tell(refusal, item);
         else
             storePanel.Active = true;
     }

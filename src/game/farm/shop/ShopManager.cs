@@ -33,7 +33,7 @@ public sealed partial class ShopManager : ShopBase<ShopManager.Vehicle, ShopMana
         {
             var name = Vehicles[awaited].Name;
             Log.Info($"⚠ BLOCKED: Must buy {name} (ID: {awaited}) for tutorial step {GC.tutorialInt}!");
-            ShowPurchaseMessage($"Please purchase {name} to continue the tutorial!\n\nCurrent objective: {GetTutorialStepName(GC.tutorialInt)}");
+            ShowPurchaseMessage(WhyNothing.Line(Cause.TutorialWantsVehicle, name, GetTutorialStepName(GC.tutorialInt)));
             return;
         }
 
@@ -55,9 +55,7 @@ public sealed partial class ShopManager : ShopBase<ShopManager.Vehicle, ShopMana
             return;
         if (AwaitedProduct is { } awaited && awaited != id)
         {
-            ShowConsumablePurchaseMessage(awaited == Catalogue.WheatSeed
-                ? "Please purchase WHEAT SEED to continue the tutorial!\n\nCurrent objective: Purchase Wheat Seeds"
-                : "Please purchase WHEAT PESTICIDES to continue the tutorial!\n\nCurrent objective: Purchase Wheat Pesticides");
+            ShowConsumablePurchaseMessage(WhyNothing.Line(awaited == Catalogue.WheatSeed ? Cause.TutorialWantsWheatSeed : Cause.TutorialWantsWheatPesticide));
             return;
         }
 

@@ -1,5 +1,7 @@
 namespace Furrowfield.Game.Shell.Gameplay;
 
+using Furrowfield.Game.Farm;
+
 // The button that pays coins for watching a video.
 public sealed partial class TVN_GameController
 {
@@ -24,7 +26,7 @@ public sealed partial class TVN_GameController
         else if (isAdButtonOnCooldown)
         {
             Log.Info("Ad button is on cooldown, please wait...");
-            SendNotification("Please wait before requesting another ad!");
+            WhyNothing.Tell(Cause.FreeCoinsTooSoon);
         }
         else
         {

@@ -1,5 +1,6 @@
 namespace Furrowfield.Game.Shell.Gameplay;
 
+using Furrowfield.Game.Farm;
 using Furrowfield.Game.Farm.Fields;
 using Furrowfield.Game.Farm.Harvest;
 using Furrowfield.Game.Farm.Machines;
@@ -25,24 +26,10 @@ public enum FarmAction
 public sealed partial class TVN_GameController
 {
     /// <summary>What to do instead, while the harvester stands by a truck that has no room beside it to unload into.</summary>
-    public string? UnloadAdvice { get; set; }
+    public Reason? UnloadAdvice { get; set; }
 
     /// <summary>The action that a key asks for on the farm, if any.</summary>
     public Func<Key, FarmAction?> ActionOfKey { get; set; } = static _ => null;
-
-    internal const string NoVehicleAtHand = "Walk up to a vehicle to get in.";
-    internal const string BusyRefilling = "Wait until the tanker is full.";
-    internal const string NothingHitched = "Nothing is hitched. Back up to a machine to hitch it.";
-    internal const string NoMachineToSwitch = "Hitch a machine to the tractor to switch it on.";
-    internal const string HarvesterEmpty = "The harvester is empty. Harvest a ripe field first.";
-    internal const string OutOfUnloadReach = "Stop in the ring beside a truck, with the pipe over its bed, to unload.";
-    internal const string BasketOutOfUnloadReach = "Walk up to a truck's bed with the basket to tip it in.";
-    internal const string NothingToUnload = "Only the harvester or the basket unloads into a truck.";
-    internal const string NoBasketAtHand = "Face the basket on the ground to pick it up.";
-    internal const string NoChoiceAtHand = "Hitch the seeder or the sprayer to choose a seed or a pesticide.";
-    internal const string SeedChosen = "The seed is chosen. Switching the seeder off offers the choice again.";
-    internal const string PesticideChosen = "The pesticide is chosen. Switching the sprayer off offers the choice again.";
-    internal const string NoShopOpen = "Walk into a shop's ring to open it, and then choose from it.";
 
     private void ListenForRefusals() => Run.Ui.Unanswered = SayWhyNothing;
 
@@ -57,24 +44,24 @@ public sealed partial class TVN_GameController
         // A panel or a card has the keyboard: the key was not meant for the farm. Only E is a key of the levels as well.
         if (Run.Ui.ActivePanel is not null || !IsRunning || playerObj.OrNull() is null)
             return;
-        if (ActionOfKey(key) is { } action && (action == FarmAction.GetIn || IsSurvivalMode()) && Refusal(action) is { } reason)
-            SendNotification(reason);
+        if (ActionOfKey(key) is { } action && (action == FarmAction.GetIn || IsSurvivalMode()) && ReasonFor(action) is { } reason)
+            WhyNothing.Tell(reason);
     }
 
-    private string? Refusal(FarmAction action)
+    private Reason? ReasonFor(FarmAction action)
     {
         var car = CarController.Active;
         var walker = playerObj.Get<PlayerController>();
         if (action == FarmAction.Shop)
-            return NoShopOpen;
+            return Cause.NoShopOpen;
         if (action == FarmAction.Choose)
         {
             // The choice shows while the machine is off and nothing is chosen, and a chosen one is offered again on switching off.
             return car?.Trailer?.Node.Get<StockMachine>() switch
             {
-                SeederController => SeedChosen,
-                SprayerController => PesticideChosen,
-                _ => NoChoiceAtHand,
+                SeederController => Cause.SeedChosen,
+                SprayerController => Cause.PesticideChosen,
+                _ => Cause.NoChoiceAtHand,
             };
         }
 
@@ -82,10 +69,10 @@ public sealed partial class TVN_GameController
         {
             return action switch
             {
-                FarmAction.GetIn => NoVehicleAtHand,
-                FarmAction.Unload when walker?.HandBasket.Active == true => BasketOutOfUnloadReach,
-                FarmAction.Unload => NothingToUnload,
-                FarmAction.SwitchOn when walker is { HandBasket.Active: false, RealBasket.ActiveInTree: true } => NoBasketAtHand,
+                FarmAction.GetIn => Cause.NoVehicleAtHand,
+                FarmAction.Unload when walker?.HandBasket.Active == true => Cause.BasketOutOfUnloadReach,
+                FarmAction.Unload => Cause.NothingToUnload,
+                FarmAction.SwitchOn when walker is { HandBasket.Active: false, RealBasket.ActiveInTree: true } => Cause.NoBasketAtHand,
                 _ => null,
             };
         }
@@ -95,12 +82,12 @@ public sealed partial class TVN_GameController
         return action switch
         {
             // The pedals and the steering are away while the tanker fills, and the engine is off.
-            FarmAction.Drive when tanker is { IsRefilling: true } => BusyRefilling,
-            FarmAction.Unhitch when car.Trailer is null => NothingHitched,
-            FarmAction.SwitchOn when car.Trailer is null && harvester is null => NoMachineToSwitch,
-            FarmAction.Unload when harvester is null => NothingToUnload,
-            FarmAction.Unload when !FarmNeeds.HasGrain => HarvesterEmpty,
-            FarmAction.Unload => UnloadAdvice ?? OutOfUnloadReach,
+            FarmAction.Drive when tanker is { IsRefilling: true } => Cause.BusyRefilling,
+            FarmAction.Unhitch when car.Trailer is null => Cause.NothingHitched,
+            FarmAction.SwitchOn when car.Trailer is null && harvester is null => Cause.NoMachineToSwitch,
+            FarmAction.Unload when harvester is null => Cause.NothingToUnload,
+            FarmAction.Unload when !FarmNeeds.HasGrain => Cause.HarvesterEmpty,
+            FarmAction.Unload => UnloadAdvice ?? Cause.OutOfUnloadReach,
             _ => null,
         };
     }

@@ -1,5 +1,6 @@
 namespace Furrowfield.Game.Shell.Gameplay;
 
+using Furrowfield.Game.Farm;
 using Furrowfield.Game.Farm.Player;
 using Furrowfield.Game.Shell.Save;
 
@@ -19,8 +20,6 @@ public sealed partial class TVN_GameController
 
     /// <summary>Where the player is, on foot or at the wheel.</summary>
     public Vector3 PlayerPosition => (CarController.Active?.Node ?? playerObj).Position;
-
-    internal static string TooFastToGetOut => $"Slow down below {Boarding.SpeedLimit:0} km/h to get out.";
 
     private VehicleEntry? VehicleAtHand => playerObj.OrNull()?.Get<PlayerController>()?.vehicle.OrNull();
 
@@ -52,7 +51,7 @@ public sealed partial class TVN_GameController
         if (player.inVehicle is null)
             Unhitch(vehicle);
         else
-            SendNotification(TooFastToGetOut);
+            WhyNothing.Tell(Cause.TooFastToGetOut);
     }
 
     public void VehicleTow() => Unhitch(VehicleAtHand);

@@ -10,6 +10,9 @@ internal static class QualityChoice
 
     public static void Remember(int quality) => Run.Current.Preferences.SetInt(Key, quality);
 
-    /// <summary>False after a reset or a damaged file has put back another quality than the one chosen.</summary>
+    /// <summary>Lets the memory rule pick again, once the saved quality is no longer one that the player saved.</summary>
+    public static void Forget() => Run.Current.Preferences.Remove(Key);
+
+    /// <summary>False once the saved quality is another than the one chosen.</summary>
     public static bool IsChosen(int quality) => Run.Current.Preferences.Has(Key) && Run.Current.Preferences.GetInt(Key) == quality;
 }

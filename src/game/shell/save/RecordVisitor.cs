@@ -22,6 +22,9 @@ internal abstract class RecordVisitor
 
     public abstract void Member(ref Vector3 value, [CallerArgumentExpression(nameof(value))] string key = "");
 
+    /// <summary>A record within the record, which the reader fills in place.</summary>
+    public abstract void Member<T>(T value, [CallerArgumentExpression(nameof(value))] string key = "") where T : ISavedRecord;
+
     /// <param name="blank">Makes an entry for the reader to fill.</param>
     public abstract void Member<T>(ref List<T> value, Func<T> blank, [CallerArgumentExpression(nameof(value))] string key = "")
         where T : ISavedRecord;

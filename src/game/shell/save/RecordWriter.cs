@@ -56,6 +56,12 @@ internal sealed class RecordWriter : RecordVisitor
         Append('}');
     }
 
+    public override void Member<T>(T value, string key)
+    {
+        Key(key);
+        Record(value);
+    }
+
     public override void Member<T>(ref List<T> value, Func<T> blank, string key)
     {
         Key(key);

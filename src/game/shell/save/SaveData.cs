@@ -38,6 +38,9 @@ public sealed class SaveData() : ISavedRecord
     public bool isSmallTruckFill;
     public bool isBigTruckFill;
 
+    /// <summary>What each load is made of. A save from before it was kept has wheat in every load.</summary>
+    public LoadCrops LoadCrops = new();
+
     /// <summary>The id that the next entry of <see cref="CropData"/> gets.</summary>
     public int CropCounter;
 
@@ -130,6 +133,7 @@ public sealed class SaveData() : ISavedRecord
         file.Member(ref VeyraAdsConditionalCounter);
         file.Member(ref tutorialNo);
         file.Member(ref hashOfSaveData);
+        file.Member(LoadCrops);
     }
 
     private static void Add(ref int balance, int amount)

@@ -100,3 +100,18 @@ public sealed class FarmingLandData(int totalObj) : ISavedRecord
         file.Member(ref PesticideId);
     }
 }
+
+/// <summary>The crop type of each load that a vehicle holds, so that it sells at its own price and a tank takes no other crop on top.</summary>
+public sealed class LoadCrops : ISavedRecord
+{
+    public int Pickup;
+    public int Truck;
+    public int Harvester;
+
+    void ISavedRecord.Visit(RecordVisitor file)
+    {
+        file.Member(ref Pickup);
+        file.Member(ref Truck);
+        file.Member(ref Harvester);
+    }
+}

@@ -1,6 +1,7 @@
 namespace Furrowfield.Game.Shell.Save;
 
 using System.Buffers;
+using Furrowfield.Game.Shell.Menus;
 using Furrowfield.Game.Shell.Phone;
 using Furrowfield.Game.Shell.Settings;
 
@@ -62,10 +63,21 @@ internal sealed class SaveFiles(Run run)
         }
 
         // A legacy record replaces the main file, which is then not looked at.
-        var hasLegacy = legacy is not null && LoadLegacy(record, legacy);
-        var loadedMain = !hasLegacy && main is not null && LoadMain(record, main);
-        SaveMending.Mend(record);
-        if (!loadedMain || obstacle is not null)
+        List<string> unreadable = [];
+        var source = legacy is not null && LoadLegacy(record, legacy, unreadable) ? LegacyPath
+            : main is not null && LoadMain(record, main, unreadable) ? MainPath
+            : null;
+        var dropped = SaveMending.Mend(record, room);
+        var isWhole = source is null || !Trimmed(source, dropped, unreadable);
+        if (source == LegacyPath)
+            converting = isWhole;
+        else if (source == MainPath && isWhole)
+            ShellLog.Info($"Game save file successfully loaded from: {MainPath}");
+
+        // Once the saved quality is not the one that the file held, the player's choice no longer stands behind it.
+        if (obstacle is null && (source is null || unreadable.Contains(nameof(SaveData.GraphicsQuality))))
+            QualityChoice.Forget();
+        if (source != MainPath || !isWhole || obstacle is not null)
             Save(record);
     }
 
@@ -89,58 +101,54 @@ internal sealed class SaveFiles(Run run)
         }
     }
 
-    /// <summary>Reads a file, unless it is missing or too large to be a save, which it then notes. Its size is known before it is read.</summary>
-    private T? ReadUnlessOversized<T>(string path, Func<string, T> read, List<(string, long)> oversized) where T : class
+    /// <summary>Reads a file, unless it is missing or too large to be a save, which it then notes. No more than a save's bound is read.</summary>
+    private T? ReadUnlessOversized<T>(string path, Func<string, long, T> read, List<(string, long)> oversized) where T : class
     {
         if (!run.Files.Exists(path))
             return null;
-        if (room is not null && run.Files.SizeOf(path) is var size && size > room.MostFileBytes)
+        try
         {
-            oversized.Add((path, size));
+            return read(path, room?.MostFileBytes ?? long.MaxValue);
+        }
+        catch (InvalidDataException)
+        {
+            oversized.Add((path, run.Files.SizeOf(path)));
             return null;
         }
-
-        return read(path);
     }
 
-    /// <summary>Once the legacy file has been read, it goes, unless it held more than the farm has room for and so is kept aside.</summary>
-    private bool LoadLegacy(SaveData record, string json)
+    /// <summary>Once the legacy file has been read, it goes, unless something of it was dropped and so it is kept aside.</summary>
+    private bool LoadLegacy(SaveData record, string json, List<string> unreadable)
     {
-        if (RecordReader.TryOverwrite(record, json))
-        {
-            converting = !DroppedOverflow(record, LegacyPath);
+        if (RecordReader.TryOverwrite(record, json, unreadable))
             return true;
-        }
-
         ShellLog.Error("Legacy save file is invalid, and is set aside.");
         SetAside(LegacyPath);
         return false;
     }
 
-    private bool LoadMain(SaveData record, byte[] content)
+    private bool LoadMain(SaveData record, byte[] content, List<string> unreadable)
     {
-        if (SaveCipher.Decode(content) is { } text && RecordReader.TryOverwrite(record, TVN_SaveSystem.EncryptDecryptData(text)))
-        {
-            if (DroppedOverflow(record, MainPath))
-                return false;
-            ShellLog.Info($"Game save file successfully loaded from: {MainPath}");
+        if (SaveCipher.Decode(content) is { } text && RecordReader.TryOverwrite(record, TVN_SaveSystem.EncryptDecryptData(text), unreadable))
             return true;
-        }
-
         ShellLog.Error("Game save file is invalid or has been modified !");
         SetAside(MainPath);
         ShellLog.Error("Deleting current save file and resetting !");
         return false;
     }
 
-    /// <summary>Drops what the record holds beyond the farm's room. Then the file as it was is kept aside, and the rest is used.</summary>
+    /// <summary>Once something of a file has been dropped, the file as it was is kept aside, and the rest is used.</summary>
     /// <returns>Whether anything was dropped.</returns>
-    private bool DroppedOverflow(SaveData record, string path)
+    private bool Trimmed(string path, string? dropped, List<string> unreadable)
     {
-        if (room is null || SaveOverflow.Drop(record, room) is not { } dropped)
+        List<string> faults = [];
+        if (dropped is not null)
+            faults.Add($"it holds more than the farm has room for. Dropped: {dropped}");
+        if (unreadable.Count > 0)
+            faults.Add($"these members are of the wrong type, and keep the values of a new game: {string.Join(", ", unreadable.Distinct())}");
+        if (faults.Count == 0)
             return false;
-        ShellLog.Error($"Game save file is invalid: it holds more than the farm has room for. Dropped: {dropped}. "
-            + $"The file as it was is kept as {Path.GetFileName(SetAside(path))}.");
+        ShellLog.Error($"Game save file is invalid: {string.Join("; ", faults)}. The file as it was is kept as {Path.GetFileName(SetAside(path))}.");
         return true;
     }
 
@@ -161,7 +169,8 @@ internal sealed class SaveFiles(Run run)
         }
 
         converting = false;
-        ShellLog.Info("Legacy save file loaded and converted to new format.");
+        // The player's file is gone now, which is told whatever the log setting.
+        Log.Info("Legacy save file loaded and converted to new format.");
     }
 
     private void ReportUnsaved(string reason)

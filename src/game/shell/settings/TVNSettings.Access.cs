@@ -2,10 +2,14 @@ namespace Furrowfield.Game.Shell.Settings;
 
 public sealed partial class TVNSettings
 {
-    private static readonly RunLocal<TVNSettings> instance =
-        new(() => Run.Current.Resources.Load<TVNSettings>(SettingsConstants.ResourcePath) ?? new TVNSettings());
+    private static readonly RunLocal<TVNSettings> instance = new(() =>
+    {
+        var settings = Run.Current.Resources.Load<TVNSettings>(SettingsConstants.ResourcePath) ?? new TVNSettings();
+        Log.Conceal(settings.UserSignature);
+        return settings;
+    });
 
-    /// <summary>The asset, or the defaults if the run has none.</summary>
+    /// <summary>The asset, or the defaults if the run has none. Its signature is concealed from the log.</summary>
     public static TVNSettings Instance => instance.Value;
 
     public static float GetPauseTimeScale() => Instance.PauseTimeScale;

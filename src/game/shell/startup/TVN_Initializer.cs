@@ -14,6 +14,9 @@ public sealed partial class TVN_Initializer : SingletonPersistent<TVN_Initialize
     private Project project = new();
     private bool qualityIsSet;
 
+    /// <summary>The last refusal logged: a backend that keeps refusing in the same words is told once, not at every retry.</summary>
+    private string? lastRefusal;
+
     /// <summary>Raised when the app-open ad has closed or failed.</summary>
     public Action? OnInitComplete { get; set; }
 
@@ -37,7 +40,7 @@ public sealed partial class TVN_Initializer : SingletonPersistent<TVN_Initialize
         }
         else
         {
-            LogRefusal(request.Text);
+            LogRefusal(request);
             StartRoutine(GetProjectData(RetrySeconds));
         }
 
@@ -62,20 +65,32 @@ public sealed partial class TVN_Initializer : SingletonPersistent<TVN_Initialize
     }
 
     /// <summary>
-    /// Says why a fetch failed. Only the server's complaint is quoted: the body may be a spoilt record, whose secret no
-    /// redaction could find in all of JSON's spellings, so otherwise it is only measured.
+    /// Says in one line why a fetch failed. A server's complaint is quoted only when <see cref="RecordLog.MayQuote"/> allows;
+    /// any other body may be a spoilt record, whose secret no redaction could find in all of JSON's spellings, so it is only
+    /// measured. Reading the body as a record first makes its secrets known to the log, whatever quotes them. A refusal in the
+    /// same words as the last one is not written again.
     /// </summary>
-    private static void LogRefusal(string body)
+    private void LogRefusal(WebRequest request)
     {
-        if (body == "")
-            return;
+        var (body, error) = (request.Text, request.Error);
+        _ = MemberwiseJson.Read<Project>(body, []);
         var detail = MemberwiseJson.Read<ErrorResponse>(body, [])?.detail;
-        var secrets = RecordLog.HiddenValuesOf(MemberwiseJson.Read<Project>(body, [])).Append(TVNSettings.GetSignature() ?? "");
-
-        // A server may quote the request, or the record, in its complaint.
-        ShellLog.Error(detail is null || detail.Trim() == "" || secrets.Any(secret => secret != "" && detail.Contains(secret, StringComparison.Ordinal))
-            ? $"Failed to parse error response: a reply of {body.Length} characters, not shown as it may hold a secret."
-            : detail[..Math.Min(detail.Length, LongestComplaint)]);
+        var quoted = detail is null || detail.Trim() == "" || !RecordLog.MayQuote<Project>(detail)
+            ? $"a reply of {body.Length} characters, not shown as it may hold a secret."
+            : detail[..Math.Min(detail.Length, LongestComplaint)];
+        var line = request.Outcome switch
+        {
+            WebOutcome.Success when body == "" => "The backend's reply holds no project record: it is empty.",
+            WebOutcome.Success => $"The backend's reply holds no project record: {quoted}",
+            WebOutcome.StatusError when body == "" => $"The backend refused the fetch ({error}) with an empty reply.",
+            WebOutcome.StatusError when detail is null => $"Failed to parse error response ({error}): {quoted}",
+            WebOutcome.StatusError => $"The backend refused the fetch ({error}): {quoted}",
+            _ => $"The project record could not be fetched: {error}",
+        };
+        if (line == lastRefusal)
+            return;
+        lastRefusal = line;
+        ShellLog.Error(line);
     }
 
     private static AdPlacements ToSetting(AdPlacement entry) => new(

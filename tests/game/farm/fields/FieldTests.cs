@@ -213,7 +213,7 @@ public class FieldTests
     }
 
     [Fact]
-    public void Saved_values_out_of_range_are_reported_and_mended()
+    public void Saved_values_out_of_range_are_reported_and_mended_as_the_file_loads()
     {
         using var farm = new TestFarm(Planted(FieldStates.Ripe) + (save =>
         {
@@ -221,10 +221,67 @@ public class FieldTests
             (save.CropData[0].landId, save.CropData[1].landId, save.CropData[2].Position) = (77, -1, new Vector3(3e38f));
             (save.CropData[3].CropTypeId, save.CropData[4].CropStateId, save.CropData[5].CropStateId) = (9, 5, -1);
             save.FeildData[1].currentPlaughed = -3;
+            TVN_SaveSystem.SaveProgress();
+            SaveData.Instance = new SaveData();
+            TVN_SaveSystem.LoadProgress();
         }));
         Assert.Equal((FieldStates.Ripe, FieldStates.Bare, Size - 3), (Field.State, Farmhand.Field(1).State, Furrows.Count()));
-        Assert.Equal(3, farm.Game.Lines.Count(line => line.Contains("is skipped")));
+        Assert.Contains(farm.Game.Lines, line => line.Contains("Dropped: 3 of the crops.", StringComparison.Ordinal));
+        farm.Game.ExpectError("Dropped: 3 of the crops.");
         Assert.Equal(7, farm.Game.Lines.Count(line => line.Contains("is out of range")));
+
+        // A crop that became a tomato and one that fell back a stage still leave a wheat field that can be harvested to the end.
+        new Farmhand(() => farm.Game.Step()).Farm(0, CropTypes.Wheat);
+        Assert.Equal(FieldStates.Bare, Field.State);
+    }
+
+    /// <summary>Every state of field 0, with none of its crops left or only some, as a damaged file or an older build leaves it.</summary>
+    public static TheoryData<int, int> LostCrops => [.. Enumerable.Range(FieldStates.Bare, FieldStates.Ripe + 1).SelectMany(state => new[] { (state, 0), (state, 7) })];
+
+    [Theory]
+    [MemberData(nameof(LostCrops))]
+    public void A_field_that_lost_crops_from_its_save_says_so_once_and_is_farmed_to_bare_ground_with_the_rest(int state, int kept)
+    {
+        var crop = state % 3;
+        using var farm = new TestFarm(Planted(state, crop) + (save => save.CropData.RemoveRange(kept, save.CropData.Count - kept)));
+        FarmToBareGround(farm, crop, state == FieldStates.Bare || kept == 0 ? Size : kept);
+    }
+
+    public enum Miscount { HarvestedTooMany, WateredTooFew, WateredBeforeSown, WateredAlready, HarvestedEarly }
+
+    /// <summary>Counts that no play leaves, beside every crop in its place.</summary>
+    [Theory]
+    [InlineData(FieldStates.Ripe, Miscount.HarvestedTooMany)]
+    [InlineData(FieldStates.SecondGrowth, Miscount.WateredTooFew)]
+    [InlineData(FieldStates.Ploughed, Miscount.WateredBeforeSown)]
+    [InlineData(FieldStates.Seeded, Miscount.WateredAlready)]
+    [InlineData(FieldStates.NeedsPesticide, Miscount.HarvestedEarly)]
+    public void A_field_whose_counts_disagree_with_its_furrows_says_so_once_and_yields_its_whole_crop(int state, Miscount miscount)
+    {
+        var crop = state % 3;
+        using var farm = new TestFarm(Planted(state, crop) + (save =>
+        {
+            var field = save.FeildData[0];
+            _ = miscount switch
+            {
+                Miscount.HarvestedTooMany => field.currentHarvested = 15,
+                Miscount.WateredTooFew => field.currentWatered = 3,
+                Miscount.WateredBeforeSown => field.currentWatered = 10,
+                Miscount.WateredAlready => field.currentWatered = Size,
+                _ => field.currentHarvested = 5,
+            };
+        }));
+        FarmToBareGround(farm, crop, Size);
+    }
+
+    /// <summary>Relaunches, which must not mend the field again, and farms it to the end of its harvest.</summary>
+    private static void FarmToBareGround(TestFarm farm, int crop, int harvested)
+    {
+        farm.Reload();
+        new Farmhand(() => farm.Game.Step()).Farm(0, crop);
+        Assert.Equal((FieldStates.Bare, 0), (Field.State, Saved.CropData.Count));
+        Assert.Equal(harvested, (int)Saved.HarvestorLevel + Saved.BasketFill);
+        Assert.Single(farm.Game.Lines, line => line.Contains("The saved field 0 ", StringComparison.Ordinal));
     }
 
     /// <summary>Takes the crop off cells with the harvester, which it then empties, or with the basket where the harvester cannot.</summary>

@@ -3,6 +3,7 @@ namespace Furrowfield.Tests.Game.Farm.Fields;
 using Furrowfield.Engine.Markers;
 using Furrowfield.Game.Farm.Fields;
 using Furrowfield.Game.Farm.Machines;
+using Furrowfield.Tests.Support;
 using static Furrowfield.Tests.Game.Farm.TestFarm;
 
 /// <summary>Near the end of a step, the field's bar and its marker tell the way to the same cell, from the machine that works it.</summary>
@@ -61,21 +62,11 @@ public class WorkLeftTests
             Assert.Equal(CellCentre(cell), marker.Position);
             Assert.Equal("2 left, ahead", Caption(Hud.PlaughedSlider).Text);
             Assert.True((marker.Position - tractor.Node.Position).Flat().Length() < 10);
-            var painter = new TextRecorder();
+            var painter = new RecordingPainter();
             farm.Game.Run.Tree.Find<MarkerLayer>()!.Paint(painter);
             Assert.Contains($"{(int)(marker.Position - tool.Position).Flat().Length()} m", painter.Texts);
         }
     }
 
     private static Label Caption(Slider bar) => bar.Node.Children.First(child => child.Name == "Caption").Require<Label>();
-
-    private sealed class TextRecorder : IPainter
-    {
-        public List<string> Texts { get; } = [];
-
-        public void Box(Rect area, float radius, Rgba color) { }
-        public void Outline(Rect area, float radius, float thickness, Rgba color) { }
-        public void Sprite(Sprite sprite, Rect area, Rgba tint, float degrees) { }
-        public void Text(ReadOnlySpan<char> text, Vector2 leftMiddle, float size, Typeface face, Rgba color) => Texts.Add(text.ToString());
-    }
 }

@@ -4,6 +4,7 @@ using Furrowfield.Content.Tuning;
 using Furrowfield.Game.Farm.Fields;
 using Furrowfield.Game.Farm.Harvest;
 using Furrowfield.Game.Farm;
+using Furrowfield.Game.Shell;
 using Furrowfield.Tests.Support.Farmhand;
 using static Furrowfield.Tests.Game.Farm.TestFarm;
 
@@ -204,6 +205,41 @@ public class HarvestTests
         Assert.Equal(look, Player.HandBasket.Require<BasketController>().BasketFillStates.FindIndex(node => node.Active));
     }
 
+    public enum Trip { ToTheMenu, Restart, Relaunch }
+
+    /// <summary>A load is kept with its crop wherever it is held, so that it sells at its own price afterwards.</summary>
+    [Theory]
+    [InlineData(Trip.ToTheMenu)]
+    [InlineData(Trip.Restart)]
+    [InlineData(Trip.Relaunch)]
+    public void Every_load_keeps_its_crop_through_a_trip_to_the_menu_a_restart_and_a_relaunch(Trip trip)
+    {
+        using var farm = new TestFarm(Planted(FieldStates.Ripe, CropTypes.Tomato) + Planted(FieldStates.Ripe, CropTypes.Rice, field: 1));
+        farm.PickUpBasket();
+        farm.Work(..3);
+        UnloadInto(farm, "Truck");
+        farm.Work(3..5);
+        var harvester = SwitchedOn(farm);
+        farm.Work(..2, field: 1);
+        UnloadInto(farm, "Old Pickup");
+        farm.Work(2..5, field: 1);
+        farm.Game.Press(Key.Space);
+        Assert.Equal((3, 2), ((int)Saved.HarvestorLevel, Saved.BasketFill));
+
+        Take(farm, trip);
+        Assert.Equal(FarmTuning.LoadPriceCoins[CropTypes.Tomato], Sell(farm, "Truck"));
+        Assert.Equal(FarmTuning.LoadPriceCoins[CropTypes.Rice], Sell(farm, "Old Pickup"));
+
+        harvester = SwitchedOn(farm);
+        farm.Work(5..6, field: 1);
+        Assert.Equal((4, true), ((int)Saved.HarvestorLevel, harvester.isHarvestingOn));
+        UnloadInto(farm, "Truck");
+        Assert.Equal(FarmTuning.LoadPriceCoins[CropTypes.Rice], Sell(farm, "Truck"));
+        farm.PickUpBasket();
+        UnloadInto(farm, "Old Pickup");
+        Assert.Equal(FarmTuning.LoadPriceCoins[CropTypes.Tomato], Sell(farm, "Old Pickup"));
+    }
+
     /// <summary>Ripe wheat on the first field and ripe rice on the second, with the player in the harvester, switched on.</summary>
     private static TestFarm WheatAndRice(out HarvestorController harvester)
     {
@@ -237,6 +273,28 @@ public class HarvestTests
         harvester.Position = (place.Position + metresAhead * place.Forward + metresOut * place.Right).Flat();
         harvester.Rotation = Maths.Yaw(Maths.YawOf(place.Forward) + degrees);
         farm.Game.Step(4);
+    }
+
+    private static void Take(TestFarm farm, Trip trip)
+    {
+        if (trip == Trip.Relaunch)
+        {
+            farm.Reload();
+            return;
+        }
+
+        var left = Hud;
+        farm.Game.Press(Key.Escape);
+        farm.Game.Click(trip == Trip.Restart ? "Restart" : "Main menu");
+        if (trip == Trip.ToTheMenu)
+        {
+            farm.Game.Until(() => farm.Game.FindButton("Farm") is not null);
+            farm.Game.Pass(1);
+            farm.Game.Click("Farm");
+        }
+
+        farm.Game.Until(() => left.IsDestroyed && farm.Game.Run.Scenes.ActiveScene == nameof(Scenes.GamePlay) && Field.IsRestored);
+        farm.Game.Pass(0.5);
     }
 
     /// <summary>The coins that a visit to the market brings.</summary>

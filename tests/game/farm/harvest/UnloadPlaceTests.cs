@@ -100,6 +100,30 @@ public class UnloadPlaceTests
         Assert.True(farm.Game.Shows(Stop) == told && Hud.unLoadBtn.Active == unloads, $"{string.Join(" | ", farm.Game.Texts)}; unload {Hud.unLoadBtn.Active}");
     }
 
+    /// <summary>
+    /// A harvester that its driver gets into beside a ring, as at its home spot by the delivered truck, is not told where to stop
+    /// until it comes towards the ring from further out.
+    /// </summary>
+    [Fact]
+    public void A_harvester_got_into_beside_the_ring_is_told_where_to_stop_only_once_it_comes_back()
+    {
+        using var farm = new TestFarm(save => save.HarvestorLevel = 5);
+        var harvester = farm.GetIn("Harvester").Node;
+        farm.Game.Pass(1);
+        var place = Farmhand.HarvesterPlace(Farmhand.Find("Truck"))!;
+        const string Stop = "Stop in the ring beside the truck";
+        var home = harvester.Position;
+        var metres = Vector3.Distance(home.Flat(), place.Position.Flat());
+        Assert.True(metres < FarmTuning.Unloading.ReachMetres + FarmTuning.Unloading.StopAdviceMetres, $"{metres} m from the ring");
+        Assert.False(farm.Game.Shows(Stop), string.Join(" | ", farm.Game.Texts));
+
+        harvester.Position = home + ApproachMetres * Vector3.Normalize((home - place.Position).Flat());
+        farm.Game.Pass(1);
+        harvester.Position = home;
+        farm.Game.Pass(1);
+        Assert.True(farm.Game.Shows(Stop), string.Join(" | ", farm.Game.Texts));
+    }
+
     /// <summary>A long solid wall, along the given heading.</summary>
     private static void Wall(Vector3 centre, float yaw) =>
         new Node("Wall") { Position = centre.Flat(), Rotation = Maths.Yaw(yaw) }.Add(new Collider(ColliderShape.Box(new(0.4f, 3, 14), 1.5f * Vector3.UnitY)));

@@ -2,28 +2,29 @@ namespace Furrowfield.Tests.Game.Farm.Player;
 
 using Furrowfield.Content.Tuning;
 using Furrowfield.Game.Farm.Machines;
-using Furrowfield.Game.Shell.Gameplay;
+using Furrowfield.Game.Farm;
 using static Furrowfield.Tests.Game.Farm.TestFarm;
 
 public class RefusalTests
 {
     [Theory]
-    [InlineData("on foot", Key.E, TVN_GameController.NoVehicleAtHand)]
-    [InlineData("on foot", Key.R, TVN_GameController.NothingToUnload)]
-    [InlineData("basket in hand", Key.R, TVN_GameController.BasketOutOfUnloadReach)]
-    [InlineData("tractor", Key.Q, TVN_GameController.NothingHitched)]
-    [InlineData("tractor", Key.Space, TVN_GameController.NoMachineToSwitch)]
-    [InlineData("tractor", Key.R, TVN_GameController.NothingToUnload)]
-    [InlineData("empty harvester", Key.R, TVN_GameController.HarvesterEmpty)]
-    [InlineData("harvester with grain", Key.R, TVN_GameController.OutOfUnloadReach)]
-    [InlineData("refilling", Key.W, TVN_GameController.BusyRefilling)]
-    [InlineData("on foot", Key.Digit1, TVN_GameController.NoChoiceAtHand)]
-    [InlineData("tractor", Key.Digit3, TVN_GameController.NoChoiceAtHand)]
-    [InlineData("seed chosen", Key.Digit2, TVN_GameController.SeedChosen)]
-    [InlineData("on foot", Key.Z, TVN_GameController.NoShopOpen)]
-    [InlineData("tractor", Key.Digit4, TVN_GameController.NoShopOpen)]
-    public void A_key_that_presses_nothing_says_why(string state, Key key, string reason)
+    [InlineData("on foot", Key.E, Cause.NoVehicleAtHand)]
+    [InlineData("on foot", Key.R, Cause.NothingToUnload)]
+    [InlineData("basket in hand", Key.R, Cause.BasketOutOfUnloadReach)]
+    [InlineData("tractor", Key.Q, Cause.NothingHitched)]
+    [InlineData("tractor", Key.Space, Cause.NoMachineToSwitch)]
+    [InlineData("tractor", Key.R, Cause.NothingToUnload)]
+    [InlineData("empty harvester", Key.R, Cause.HarvesterEmpty)]
+    [InlineData("harvester with grain", Key.R, Cause.OutOfUnloadReach)]
+    [InlineData("refilling", Key.W, Cause.BusyRefilling)]
+    [InlineData("on foot", Key.Digit1, Cause.NoChoiceAtHand)]
+    [InlineData("tractor", Key.Digit3, Cause.NoChoiceAtHand)]
+    [InlineData("seed chosen", Key.Digit2, Cause.SeedChosen)]
+    [InlineData("on foot", Key.Z, Cause.NoShopOpen)]
+    [InlineData("tractor", Key.Digit4, Cause.NoShopOpen)]
+    public void A_key_that_presses_nothing_says_why(string state, Key key, Cause cause)
     {
+        var reason = WhyNothing.Line(cause);
         using var farm = new TestFarm(save => (save.HarvestorLevel, save.WaterTankLevel) = (state == "harvester with grain" ? 5 : 0, 0));
         switch (state)
         {
@@ -64,7 +65,7 @@ public class RefusalTests
         farm.GetIn("Tractor");
         farm.Game.Hold(Key.Q);
         farm.Game.Step();
-        Assert.True(farm.Game.Shows(TVN_GameController.NothingHitched));
+        Assert.True(farm.Game.Shows(WhyNothing.Line(Cause.NothingHitched)));
 
         Hud.NotificationiText.Text = "";
         for (var repeat = 0; repeat < 10; repeat++)
@@ -73,6 +74,6 @@ public class RefusalTests
             farm.Game.Step();
         }
 
-        Assert.False(farm.Game.Shows(TVN_GameController.NothingHitched));
+        Assert.False(farm.Game.Shows(WhyNothing.Line(Cause.NothingHitched)));
     }
 }

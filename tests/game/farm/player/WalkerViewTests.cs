@@ -46,7 +46,7 @@ public class WalkerViewTests
         var camera = farm.Game.Run.Visuals.Camera!;
         var pixel = camera.Project(Hud.playerObj.Position + Vector3.UnitY, out var inFront);
         var down = -camera.Node.Angles.X;
-        Assert.True(inFront && new Rect(Vector2.Zero, farm.Game.Run.Device.WindowSize).Grown(-40).Contains(pixel) && down < 56,
+        Assert.True(inFront && new Rect(Vector2.Zero, farm.Game.Run.Device.WindowSize).Grown(-40).Contains(pixel) && down < FollowCamera.HighestRise + 1,
             $"The walker showed at {pixel}, seen {down:F0}° down.");
     }
 }

@@ -1,14 +1,12 @@
-namespace Furrowfield.Content.Scenes.Farm;
+namespace Furrowfield.Game.Farm.Vehicle;
 
-using Furrowfield.Content.Tuning;
 using Furrowfield.Engine.Time;
-using Furrowfield.Game.Shell.Startup;
 
 /// <summary>
 /// Says once which parked vehicle or machine holds up the player's vehicle, when the gas is held, forwards or in reverse, and it
 /// does not move: one that stands parked does not give way, and a driver stopped dead against it would otherwise be left to guess.
 /// </summary>
-internal sealed class InTheWay : Component
+public sealed class InTheWay : Component
 {
     private const float ProbeHeightMetres = 0.8f, ReachMetres = 1.2f;
 
@@ -18,25 +16,30 @@ internal sealed class InTheWay : Component
     /// <summary>What the player calls each vehicle and machine that may stand in the way.</summary>
     public required IReadOnlyDictionary<Node, string> Names { get; init; }
 
+    /// <summary>How long, in game seconds, a vehicle held to the pedal stands below <see cref="BelowKmh"/> before it is told.</summary>
+    public required float HeldSeconds { get; init; }
+
+    public required float BelowKmh { get; init; }
+
     protected override void OnPhysicsStep()
     {
         var car = CarController.Active;
         var way = car is null || car.Throttle < 0.5f ? 0 : car.Direction;
-        if (car is null || way == 0 || car.Speed > FarmTuning.InTheWayKmh)
+        if (car is null || way == 0 || car.Speed > BelowKmh)
         {
             (heldFor, told) = (0, false);
             return;
         }
 
         heldFor += Clock.PhysicsStep;
-        if (told || heldFor < FarmTuning.InTheWaySeconds)
+        if (told || heldFor < HeldSeconds)
             return;
         // Backing with a machine, it is the machine that meets what is behind.
         var front = way < 0 && car.Trailer is { } towed ? towed.Chassis : car.Chassis;
         var (ahead, origin) = (way * front.Node.Forward.Flat(), front.Node.Position + ProbeHeightMetres * Vector3.UnitY);
         if (Run.Physics.Raycast(origin, ahead, front.Size.Z / 2 + ReachMetres, out var hit, front.Node) && Blocker(hit.Collider.Node) is { } name)
         {
-            GameManager.Instance.GC.SendNotification($"The {name} is in the way. Back away from it and go round.");
+            WhyNothing.Tell(Cause.InTheWay, name);
             told = true;
         }
     }

@@ -1,0 +1,87 @@
+namespace Furrowfield.Game.Farm.Harvest;
+
+using Furrowfield.Game.Shell.Startup;
+
+/// <summary>
+/// Shows, beside a parked truck, the first of its places where a harvester has room to stop with its pipe over the bed. A truck
+/// left against a wall or beside a building still has the other side. When neither side has room, it says so once each time a
+/// harvester with grain comes near, for otherwise the marker and the unload button would both stay away without a word.
+/// </summary>
+public sealed class UnloadPlaces : Component
+{
+    /// <summary>The advice last told, until the harvester goes away.</summary>
+    private Reason? said;
+
+    /// <summary>Whether the harvester has been outside the reach of the advice since it became due to unload.</summary>
+    private bool hasBeenAway;
+
+    /// <summary>In order of preference, each heading the way that a harvester stands there.</summary>
+    public required IReadOnlyList<Node> Places { get; init; }
+
+    public required Node Harvester { get; init; }
+
+    /// <summary>The middle and size of the harvester's solid boxes, in its own space.</summary>
+    public required Vector3 FootprintCentre { get; init; }
+
+    public required Vector3 FootprintSize { get; init; }
+
+    public required Func<bool> IsDue { get; init; }
+
+    /// <summary>What the player calls the truck, in the advice.</summary>
+    public required string TruckName { get; init; }
+
+    public required UnloadRoom Room { get; init; }
+
+    /// <summary>The place that is shown, if any.</summary>
+    public Node? Shown { get; private set; }
+
+    public bool HasRoom(Node place)
+    {
+        var floor = Room.AboveGroundMetres;
+        var top = FootprintCentre.Y + FootprintSize.Y / 2;
+        var centre = FootprintCentre with { Y = (floor + top) / 2 };
+        var size = new Vector3(FootprintSize.X + 2 * Room.MarginMetres, top - floor, FootprintSize.Z + 2 * Room.MarginMetres);
+        return Run.Physics.IsClear(place.ToWorld(centre), place.Rotation, size, Harvester, Node);
+    }
+
+    protected override void OnAfterFrame()
+    {
+        var isDue = IsDue();
+        Shown = isDue ? Places.FirstOrDefault(HasRoom) : null;
+        foreach (var place in Places)
+            place.Active = place == Shown;
+
+        var gc = GameManager.Instance.GC;
+        var isNear = isDue && Vector3.Distance(Harvester.Position, Node.Position) < Room.BoxedInMetres;
+        var adviceReach = Room.ReachMetres + Room.StopAdviceMetres;
+        var ringMetres = Shown is null ? float.PositiveInfinity : Vector3.Distance(Harvester.Position.Flat(), Shown.Position.Flat());
+
+        // How to stand in the ring is told only to a harvester that has come towards it from further out: one that its driver got
+        // into beside the ring, such as at its home spot, was not trying to unload there.
+        hasBeenAway = isDue && (hasBeenAway || ringMetres >= adviceReach);
+
+        // A harvester that has come into the ring the other way round has its pipe away from the bed, for the pipe is on its left.
+        var isTurned = hasBeenAway && Shown is { } ring && Vector3.Distance(Harvester.Position, ring.Position) < Room.ReachMetres + 1
+            && Vector3.Dot(Harvester.Forward.Flat(), ring.Forward.Flat()) < 0;
+
+        // One that has stopped by the ring without the pipe over the bed is told where to stand, for the harvester then hides the
+        // ring's chevrons from its own driver.
+        var isShort = hasBeenAway && Shown is not null && !isTurned && !gc.unLoadBtn.Active
+            && ringMetres < adviceReach
+            && Harvester.Require<CarController>().Speed < Room.StopAdviceKmh;
+        Reason? advice = isNear && Shown is null ? new(Cause.TruckBoxedIn, TruckName)
+            : isTurned ? new(Cause.TurnInRing, TruckName)
+            : isShort ? new(Cause.StopInRing, TruckName)
+            : null;
+
+        // Each line is told once as the harvester comes, and Unload, pressed meanwhile, says it again. Each truck's advice names
+        // it, so that the truck which did not give a line never takes back another's.
+        if (advice is { } told && advice != said)
+            WhyNothing.Tell(told);
+        if (advice is not null)
+            gc.UnloadAdvice = advice;
+        else if (gc.UnloadAdvice == said)
+            gc.UnloadAdvice = null;
+        said = advice ?? (isNear ? said : null);
+    }
+}
