@@ -32,7 +32,10 @@ public sealed class VirtualDisplay : IDisposable
         Assert.Equal(0, tool.ExitCode);
     }
 
-    public bool Shows(Vector2 pixel, Rgba color)
+    public bool Shows(Vector2 pixel, Rgba color) => Vector3.Distance(ColorAt(pixel), 255 * new Vector3(color.R, color.G, color.B)) < 2;
+
+    /// <summary>Red, green and blue, from 0 to 255.</summary>
+    public Vector3 ColorAt(Vector2 pixel)
     {
         // The server keeps its screen in a file: a header, a colour map, and then rows of blue, green, red and a spare byte.
         using var file = File.OpenHandle(Path.Combine(folder, "Xvfb_screen0"), share: FileShare.ReadWrite);
@@ -41,7 +44,7 @@ public sealed class VirtualDisplay : IDisposable
         int Field(int index) => BinaryPrimitives.ReadInt32BigEndian(bytes.AsSpan(4 * index));
         var (headerSize, bytesPerRow, mapEntries) = (Field(0), Field(12), Field(19));
         RandomAccess.Read(file, bytes, headerSize + 12 * mapEntries + (int)pixel.Y * bytesPerRow + 4 * (int)pixel.X);
-        return Vector3.Distance(new Vector3(bytes[2], bytes[1], bytes[0]), 255 * new Vector3(color.R, color.G, color.B)) < 2;
+        return new Vector3(bytes[2], bytes[1], bytes[0]);
     }
 
     public void Dispose()

@@ -20,13 +20,7 @@ public sealed class WindowTests : IDisposable
     {
         using var display = new VirtualDisplay();
         using var game = new GameProcess(display, twin.Folder, Menu);
-        void UntilShown(string name)
-        {
-            twin.Pass(1);
-            var button = twin.FindButton(name)!;
-            game.Until(() => display.Shows(button.Area.Min + new Vector2(button.Area.Size.X / 2, 3), button.Color), $"{name} is on screen");
-        }
-
+        void UntilShown(string name) => this.UntilShown(display, game, name);
         string MoveTo(Vector2 pixel) => $"mousemove {(int)pixel.X} {(int)pixel.Y}";
 
         // The press and the release of these clicks and taps fall within one frame.
@@ -46,6 +40,21 @@ public sealed class WindowTests : IDisposable
         Assert.DoesNotContain(game.Output, line => line.StartsWith("Error", StringComparison.Ordinal));
         twin.Relaunch();
         Assert.Equal(0.5 - 3 * 0.05, SaveData.Instance.MusicVolume, tolerance: 0.01);
+    }
+
+    [Fact]
+    public void At_low_quality_the_smaller_picture_of_the_world_is_stretched_over_the_whole_window()
+    {
+        SaveData.Instance.GraphicsQuality = 0;
+        TVN_SaveSystem.SaveProgress();
+        using var display = new VirtualDisplay();
+        using var game = new GameProcess(display, twin.Folder, Menu);
+        UntilShown(display, game, "Settings");
+
+        // The menu stands over the farm, whose grass reaches the far corner and whose sky the top edge.
+        Vector2[] rim = [new(1279, 719), new(1279, 0), new(700, 719), new(700, 0)];
+        Assert.All(rim, pixel => Assert.True(display.ColorAt(pixel).Length() > 60, $"the world shows at {pixel}"));
+        Assert.True(display.ColorAt(new(1279, 719)).Y > display.ColorAt(new(1279, 719)).Z, "grass shows in the far corner");
     }
 
     [Fact]
@@ -125,6 +134,13 @@ public sealed class WindowTests : IDisposable
             AssertRefused(game, ExitCode.NoGraphics, "driver");
         using (var game = new GameProcess(null, twin.Folder))
             AssertRefused(game, ExitCode.NoDisplay, "DISPLAY");
+    }
+
+    private void UntilShown(VirtualDisplay display, GameProcess game, string name)
+    {
+        twin.Pass(1);
+        var button = twin.FindButton(name)!;
+        game.Until(() => display.Shows(button.Area.Min + new Vector2(button.Area.Size.X / 2, 3), button.Color), $"{name} is on screen");
     }
 
     private static void AssertRefused(GameProcess game, ExitCode code, string remedy)

@@ -16,9 +16,11 @@ internal sealed unsafe class RenderTarget : IDisposable
         AddBuffer(FramebufferAttachType.Depth, Gl.Depth24, samples: 0);
     }
 
-    /// <summary>Draws with several samples a pixel, for <see cref="CopyToWindow"/> to average.</summary>
+    /// <summary>Draws with one sample a pixel or several, for <see cref="CopyToWindow"/> to average.</summary>
     public RenderTarget(Vector2 size, int samples)
     {
+        // A driver may give the least count that it has, often four, for one; only none asks for a plain buffer.
+        samples = samples > 1 ? samples : 0;
         Size = size;
         AddBuffer(FramebufferAttachType.ColorChannel0, Gl.Rgba8, samples);
         AddBuffer(FramebufferAttachType.Depth, Gl.Depth24, samples);
@@ -45,13 +47,15 @@ internal sealed unsafe class RenderTarget : IDisposable
 
     public void Bind() => Bind(id, Size);
 
-    public void CopyToWindow()
+    /// <summary>Averages the samples, or stretches the picture smoothly over a window of another size.</summary>
+    public void CopyToWindow(Vector2 window)
     {
         var (width, height) = ((int)Size.X, (int)Size.Y);
         Rlgl.BindFramebuffer(Gl.ReadFramebuffer, id);
         Rlgl.BindFramebuffer(Gl.DrawFramebuffer, 0);
-        Gl.BlitFramebuffer(0, 0, width, height, 0, 0, width, height, Gl.ColorBit, Gl.Nearest);
-        BindWindow(Size);
+        var filter = window == Size ? Gl.Nearest : Gl.Linear;
+        Gl.BlitFramebuffer(0, 0, width, height, 0, 0, (int)window.X, (int)window.Y, Gl.ColorBit, filter);
+        BindWindow(window);
     }
 
     public void Dispose()

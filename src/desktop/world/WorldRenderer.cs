@@ -21,6 +21,7 @@ internal sealed class WorldRenderer(GpuCache<Mesh, GpuMesh> meshes, Quality qual
     private readonly MeshRenderer renderer = new(meshes, quality);
     private (Daylight? Light, Vector3 Centre, int Scenery, int Age) far;
     private RenderTarget? smoothed;
+    private Vector2 window;
 
     public Quality Quality => quality;
 
@@ -32,12 +33,14 @@ internal sealed class WorldRenderer(GpuCache<Mesh, GpuMesh> meshes, Quality qual
         views.Collect(eye, new Frustum(sun.ToSun), quality.DetailReach, renderer.Seen, renderer.SeenUpClose, renderer.Casters);
         renderer.DrawShadows(ShadowRange.Near, sun);
 
-        if (quality.Samples > 1 && smoothed?.Size != size)
+        var drawn = quality.PictureSize(size);
+        if ((quality.Samples > 1 || drawn != size) && smoothed?.Size != drawn)
         {
             smoothed?.Dispose();
-            smoothed = new RenderTarget(size, quality.Samples);
+            smoothed = new RenderTarget(drawn, quality.Samples);
         }
 
+        window = size;
         if (smoothed is null)
             RenderTarget.BindWindow(size);
         else
@@ -48,7 +51,7 @@ internal sealed class WorldRenderer(GpuCache<Mesh, GpuMesh> meshes, Quality qual
 
     public void DrawTranslucent() => renderer.DrawTranslucent();
 
-    public void End() => smoothed?.CopyToWindow();
+    public void End() => smoothed?.CopyToWindow(window);
 
     public void Dispose()
     {
