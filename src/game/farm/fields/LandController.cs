@@ -98,9 +98,14 @@ public sealed partial class LandController : FarmComponent
         Entry.PesticideId = PesticideId;
     }
 
+    /// <summary>How many times its state has advanced in this run: a step worked before the last advance is over, even once the
+    /// field has come round to the same state again.</summary>
+    public int Advances { get; private set; }
+
     /// <summary>Advances the state by one.</summary>
     public void UpdateMarkerState()
     {
+        Advances++;
         Entry.cropStateInFeild = State < FieldStates.Ripe ? State + 1 : FieldStates.Bare;
         ShowMarker();
         PlayClock.Note(Run, $"Field {id} is {FieldStates.Name(State)}");

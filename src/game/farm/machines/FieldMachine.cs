@@ -15,8 +15,8 @@ public abstract class FieldMachine : FarmComponent
 
     private CarController? tractor;
 
-    /// <summary>The field on which it last worked a cell.</summary>
-    private LandController? workedOn;
+    /// <summary>The field on which it last worked a cell, and how often that field had advanced then.</summary>
+    private (LandController Field, int Advances)? workedOn;
 
     protected FieldMachine() => Enabled = false;
 
@@ -40,8 +40,9 @@ public abstract class FieldMachine : FarmComponent
     internal void HitchTo(CarController vehicle)
     {
         // One left on goes on with a step under way on the field that it last worked. Any other step is a new one, which starts
-        // from its switch and, for the drill and the sprayer, from its choice, so that nothing is worked with an old one.
-        if (IsOn && workedOn is not null && FieldStates.TagToWork(workedOn.State) != AcceptedTag)
+        // from its switch and, for the drill and the sprayer, from its choice, so that nothing is worked with an old one. A field
+        // that has advanced since has finished that step, even if it has come round to the same step again.
+        if (IsOn && workedOn is var (field, advances) && (field.Advances != advances || FieldStates.TagToWork(field.State) != AcceptedTag))
             Switch();
         (tractor, Enabled) = (vehicle, true);
         Parts.Effect.Active = IsOn;
@@ -82,7 +83,7 @@ public abstract class FieldMachine : FarmComponent
         TVN_SaveSystem.SaveProgress();
     }
 
-    protected void NoteWorked(LandController field) => workedOn = field;
+    protected void NoteWorked(LandController field) => workedOn = (field, field.Advances);
 
     /// <summary>Whether it is ready and its ray meets ground that it works.</summary>
     protected bool FindsWork(out RayHit hit)

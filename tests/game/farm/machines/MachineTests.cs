@@ -86,16 +86,23 @@ public class MachineTests
         Assert.False(machine.IsOn);
     }
 
-    /// <summary>Left on over a field whose step it has finished, a machine hitched again for the next field starts off, from its choice.</summary>
+    /// <summary>
+    /// Left on over a field whose step it has finished, a machine hitched again for the next field starts off, from its choice; so it
+    /// does when the field has come round to the same step again, in its next crop.
+    /// </summary>
     [Theory]
-    [InlineData("plough")]
-    [InlineData("drill")]
-    public void A_machine_left_on_after_its_step_is_done_comes_back_off_and_offers_its_choice(string name)
+    [InlineData("plough", false)]
+    [InlineData("drill", false)]
+    [InlineData("plough", true)]
+    [InlineData("drill", true)]
+    public void A_machine_left_on_after_its_step_is_done_comes_back_off_and_offers_its_choice(string name, bool cameRound)
     {
         using var farm = new TestFarm(name == "drill" ? Planted(FieldStates.Ploughed) : null);
         FieldMachine machine = name == "drill" ? farm.Hitch<SeederController>(Key.Digit3, Key.Space) : farm.Hitch<CultivatorController>(Key.Space);
         farm.Work(..);
         Assert.True(machine.IsOn);
+        if (cameRound)
+            Saved.FeildData[0].cropStateInFeild = name == "drill" ? FieldStates.Ploughed : FieldStates.Bare;
         farm.Put(CarController.Active!.Node, Vector3.Zero);
         farm.Game.Press(Key.Q);
 
