@@ -90,7 +90,7 @@ public static class WhyNothing
         Cause.NothingHitched => "Nothing is hitched. Back up to a machine to hitch it.",
         Cause.NoMachineToSwitch => "Hitch a machine to the tractor to switch it on.",
         Cause.HarvesterEmpty => "The harvester is empty. Harvest a ripe field first.",
-        Cause.OutOfUnloadReach => "Stop in the ring beside a truck, with the pipe over its bed, to unload.",
+        Cause.OutOfUnloadReach => "Stop in the gold ring beside a truck, facing the way that its chevrons point, to unload.",
         Cause.BasketOutOfUnloadReach => "Walk up to a truck's bed with the basket to tip it in.",
         Cause.NothingToUnload => "Only the harvester or the basket unloads into a truck.",
         Cause.NoBasketAtHand => "Face the basket on the ground to pick it up.",
