@@ -46,12 +46,15 @@ internal static class Zones
 
     private static readonly ConcurrentDictionary<float, Model> Headings = new();
 
-    /// <summary>Chevrons along the ring's middle, their tips towards its front, and two behind it that lead in.</summary>
+    /// <summary>
+    /// Chevrons along the ring's middle, their tips towards its front, and a trail behind it that leads in: a driver coming up sees
+    /// the trail beyond the bonnet long before the ring itself goes under it.
+    /// </summary>
     private static Model HeadingModel(float radius)
     {
         var mesh = new MeshBuilder();
         var (half, depth) = (radius * 0.35f, radius * 0.15f);
-        foreach (var z in (float[])[radius + 2.4f, radius + 1.2f, radius * 0.1f, -radius * 0.3f, -radius * 0.7f])
+        foreach (var z in (float[])[radius + 9.6f, radius + 7.2f, radius + 4.8f, radius + 2.4f, radius + 1.2f, radius * 0.1f, -radius * 0.3f, -radius * 0.7f])
         {
             // The tip is at the chevron's own origin, and the turn sends its arms back, away from the ring's front.
             mesh.At(new(0, 0.12f, z), chevron => chevron.BothSides(side =>

@@ -55,9 +55,10 @@ public static class FarmLayout
 
     // Bought machines are delivered to the yard, facing the first field. The tractor need only reverse to hitch the cultivator,
     // and then drive straight on to be in the field's first lane.
-    // The harvester stands far enough from the truck that its pipe does not reach the bed until it is driven to the ring.
+    // The truck waits in the yard's south-east corner, off the ways from the machines' bays to the fields; the harvester stands
+    // far enough from it that its pipe does not reach the bed until it is driven to the ring.
     public static readonly Spot Tractor = new(6, 16);
-    public static readonly Spot Truck = new(18.5f, 13);
+    public static readonly Spot Truck = new(27, 24);
     public static readonly Spot Harvester = new(28, 13);
     public static readonly Spot Cultivator = new(6, 28);
     public static readonly Spot Seeder = new(-3, 28);
@@ -66,10 +67,11 @@ public static class FarmLayout
     public static readonly IReadOnlyList<Spot> DeliverySpots = [Tractor, Truck, Harvester, Cultivator, Seeder, WaterTanker, Sprayer];
 
     /// <summary>
-    /// Where the pickup is left when the tutorial ends, in the open yard with room on both sides: a harvester coming from any field
-    /// drives straight into the ring on the side that it comes from, and a walker from the shops meets no shop's zone on the way.
+    /// Where the pickup is left when the tutorial ends: behind the truck in the yard's quiet corner, where no machine passes on its
+    /// way to a field. A harvester coming back down the yard's east side drives straight into the ring on the pickup's left, as it
+    /// does beside the truck, and a walker from the shops meets no shop's zone on the way.
     /// </summary>
-    public static readonly Spot PickupStand = new(-8, 13);
+    public static readonly Spot PickupStand = new(27, 36);
 
     /// <summary>Where the pickup waits during an errand, outside every fence.</summary>
     public static readonly Spot ErrandPickup = new(9, -6, Spot.East);

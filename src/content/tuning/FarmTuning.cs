@@ -38,10 +38,11 @@ public static class FarmTuning
     public const float ReachBehindMetres = 2.6f;
 
     /// <summary>
-    /// How near the mouth of the harvester's pipe, swung out to its left, has to come to a truck's bed for an unload. A driver who
-    /// stops with the harvester's middle in the ring beside the truck is well within it, even at a slant.
+    /// How near the mouth of the harvester's pipe, swung out to its left, has to come to a truck's bed for an unload, and the radius of
+    /// the ring where the harvester's middle stops. A driver who stops in the ring is well within it, even at a slant, and one who
+    /// stops a metre or two wide of it still is, for the pipe swings towards the bed; the ring's sides show beyond the header.
     /// </summary>
-    public const float UnloadReachMetres = 2.2f;
+    public const float UnloadReachMetres = 2.8f;
 
     /// <summary>The room that a place beside a truck must have for the harvester to be offered it, and when its driver is told where to stop.</summary>
     public static readonly UnloadRoom Unloading = new()

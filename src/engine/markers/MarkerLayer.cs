@@ -81,7 +81,7 @@ public sealed partial class MarkerLayer : Graphic
 
         foreach (var marker in NavigationMarker.All)
         {
-            var distance = (marker.Node.Position - (marker.MeasuredFrom?.Invoke() ?? player)).Flat().Length();
+            var distance = Math.Max(0, (marker.Node.Position - (marker.MeasuredFrom?.Invoke() ?? player)).Flat().Length() - marker.PlaceRadius);
             var opacity = Opacity * Maths.Clamp01(Math.Min(distance - marker.GoneWithin, marker.Range - distance) / FadeMetres);
             var (centre, pointing) = Locate(marker, camera);
             if (opacity > 0 && (pointing is null || marker.ShowsOffScreen))

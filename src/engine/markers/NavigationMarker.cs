@@ -38,6 +38,12 @@ public sealed class NavigationMarker : Component
     /// </summary>
     public float GoneWithin { get; init; } = NearestShownMetres;
 
+    /// <summary>
+    /// The radius of the place that it marks, such as a ring to stop in, in metres. Its distance is told to that place's edge, for
+    /// the player is there once inside it, and <see cref="GoneWithin"/> is counted from the edge too.
+    /// </summary>
+    public float PlaceRadius { get; init; }
+
     /// <summary>Where a marker is gone, unless it is given its own distance.</summary>
     public const float NearestShownMetres = 4.8f;
 

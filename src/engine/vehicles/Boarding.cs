@@ -48,7 +48,7 @@ public sealed class Boarding : Component
     {
         Vacate(vehicle);
         (driver.inVehicle, CarController.Active) = (null, null);
-        (driver.Node.Position, driver.Node.Rotation) = (vehicle.getOutPosition.Position, Maths.Yaw(Maths.YawOf(vehicle.Node.Forward)));
+        (driver.Node.Position, driver.Node.Rotation) = (vehicle.SetDownPoint, Maths.Yaw(Maths.YawOf(vehicle.Node.Forward)));
         driver.Node.Active = true;
         FootCamera.TakeOverFrom(VehicleCamera);
     }

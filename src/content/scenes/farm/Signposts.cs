@@ -71,8 +71,15 @@ internal sealed class Signposts
             TruckName = bed.VehicleName,
             Room = FarmTuning.Unloading,
         });
+        // The marker tells the distance to the ring's edge, where the unload button takes over, and until the first unload into this
+        // truck it says which way to come in, where the driver looks rather than only in a line at the top.
+        var firstCaption = $"Unload here: in along the chevrons, the {bed.VehicleName} on your left";
         foreach (var place in places)
-            Add(place.Hidden(), Icons.Unload, "Unload here", () => shown.Shown == place);
+        {
+            var marker = Add(place.Hidden(), Icons.Unload, firstCaption, () => shown.Shown == place, 0, FarmTuning.UnloadReachMetres);
+            marker.Node.Refresh(() => marker.Caption = shown.HasUnloaded ? "Unload here" : firstCaption);
+        }
+
         Add(bed.Node, Icons.Unload, "Unload here", () => !bed.isFilled && !harvester.IsDriven && handBasket.ActiveInTree && FarmNeeds.HasTomatoes);
         Add(truck.Node, Icons.Truck, "Take this load to market", () => bed.isFilled && !truck.IsDriven);
         Add(Place(FarmLayout.SalePoint), Icons.Coins, "Sell at the market", () => bed.isFilled && truck.IsDriven);
@@ -88,10 +95,12 @@ internal sealed class Signposts
     private static bool IsAtHand(CarController vehicle, PlayerController farmer) =>
         farmer.vehicle?.Node == vehicle.Node && GameManager.Instance.GC.GetCarInButton.Active;
 
-    private void Add(Node target, Icon icon, string caption, Func<bool> isDue, float goneWithin = NavigationMarker.NearestShownMetres)
+    private NavigationMarker Add(
+        Node target, Icon icon, string caption, Func<bool> isDue, float goneWithin = NavigationMarker.NearestShownMetres, float placeRadius = 0)
     {
         var post = parent.AddChild(caption).Hidden().ShowWhile(() => target.ActiveInTree && isDue());
-        post.Add(new NavigationMarker { Sprite = icon, Caption = caption, Height = 3.5f, GoneWithin = goneWithin });
+        var marker = post.Add(new NavigationMarker { Sprite = icon, Caption = caption, Height = 3.5f, GoneWithin = goneWithin, PlaceRadius = placeRadius });
         post.Refresh(() => post.Position = target.Position.Flat());
+        return marker;
     }
 }

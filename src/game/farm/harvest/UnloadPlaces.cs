@@ -17,7 +17,7 @@ public sealed class UnloadPlaces : Component
     private bool hasBeenAway;
 
     /// <summary>Whether a harvester has stood ready to unload into this truck since the launch.</summary>
-    private bool hasUnloaded;
+    public bool HasUnloaded { get; private set; }
 
     /// <summary>In order of preference, each heading the way that a harvester stands there.</summary>
     public required IReadOnlyList<Node> Places { get; init; }
@@ -84,8 +84,8 @@ public sealed class UnloadPlaces : Component
             : null;
 
         // Before its first unload into this truck, a harvester that comes near is told how to come in, not only after a wrong try.
-        var isFirst = hasBeenAway && isNear && Shown is not null && !hasUnloaded && !gc.unLoadBtn.Active;
-        hasUnloaded |= gc.unLoadBtn.Active && gc.loader?.Node.Parent == Node;
+        var isFirst = hasBeenAway && isNear && Shown is not null && !HasUnloaded && !gc.unLoadBtn.Active;
+        HasUnloaded |= gc.unLoadBtn.Active && gc.loader?.Node.Parent == Node;
         var told = advice ?? (isFirst ? new Reason(Cause.WayIntoRing, TruckName) : null);
 
         // Each line is told once as the harvester comes, and Unload, pressed meanwhile, says again what went wrong. Each truck's

@@ -31,7 +31,7 @@ public sealed class EnterExitPlayer : Driver
         ShowHarvesterControls(vehicle, false);
         GC.ThrowBasketBtn.Active = Node.Require<PlayerController>().HandBasket.Active;
         Node.Require<PlayerController>().NoteLeaving(vehicle);
-        GC.PlayerPosOnVehicleOut(vehicle.getOutPosition.Position);
+        GC.PlayerPosOnVehicleOut(vehicle.SetDownPoint);
         vehicle.Node.Get<InCarCharacter>()?.ShowDriver(false);
         base.GetOut();
     }

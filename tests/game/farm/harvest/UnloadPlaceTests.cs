@@ -1,6 +1,7 @@
 namespace Furrowfield.Tests.Game.Farm.Harvest;
 
 using Furrowfield.Content.Tuning;
+using Furrowfield.Engine.Markers;
 using Furrowfield.Engine.Physics;
 using Furrowfield.Tests.Support.Farmhand;
 using Furrowfield.Tests.Support;
@@ -14,7 +15,7 @@ public class UnloadPlaceTests
     [Theory]
     [InlineData("Old Pickup", -32, -11, Spot.West, false)] // in the garage's ring as the tutorial leaves it, its right to the building
     [InlineData("Truck", -32, -11, Spot.West, false)]
-    [InlineData("Truck", 18.5f, 13, Spot.North, true)] // where it is delivered, with a wall put on its right
+    [InlineData("Truck", 27, 24, Spot.North, true)] // where it is delivered, with a wall put on its right
     [InlineData("Old Pickup", 9, -6, Spot.East, true)] // where it waits during an errand
     [InlineData("Old Pickup", -10, -13.8f, Spot.South, false)] // where it starts
     public void A_harvester_stopped_in_the_shown_ring_has_its_pipe_over_the_bed(string truck, float x, float z, float yaw, bool wallOnRight)
@@ -52,7 +53,7 @@ public class UnloadPlaceTests
         Assert.Null(Farmhand.HarvesterPlace(truck));
         Assert.False(farm.Game.Shows("Move the truck"));
 
-        farm.Put(harvester, truck.Position - 10 * truck.Forward);
+        farm.Put(harvester, truck.Position + 10 * truck.Forward);
         Assert.True(farm.Game.Shows("Move the truck into the open to unload into it."));
         Assert.Null(Farmhand.HarvesterPlace(truck));
         Assert.False(farm.Game.Shows("Unload here"));
@@ -82,28 +83,68 @@ public class UnloadPlaceTests
         Assert.Equal(5, Saved.HarvestorLevel);
     }
 
-    /// <summary>Stopped beside the ring, short of it or past it, the driver is told once where to stand; in it, the unload button shows.</summary>
+    /// <summary>
+    /// Stopped short of the ring or far wide of it, the driver is told once where to stand; in it, or a couple of metres wide of it
+    /// and at a slant, as a driver who has nearly got it right stops, the unload button shows.
+    /// </summary>
     [Theory]
-    [InlineData(-5f, 0f, true, false)]
-    [InlineData(0f, 3.5f, true, false)]
-    [InlineData(0f, 0f, false, true)]
-    [InlineData(-30f, 0f, false, false)]
-    public void A_harvester_stopped_beside_the_ring_is_told_where_to_stop(float metresAhead, float metresOut, bool told, bool unloads)
+    [InlineData(-5f, 0f, 0f, true, false)]
+    [InlineData(0f, 5f, 0f, true, false)]
+    [InlineData(0f, 0f, 0f, false, true)]
+    [InlineData(-1f, 2.5f, 15f, false, true)]
+    [InlineData(1f, 2f, -20f, false, true)]
+    [InlineData(-30f, 0f, 0f, false, false)]
+    public void A_harvester_stopped_beside_the_ring_is_told_where_to_stop(float metresAhead, float metresOut, float yaw, bool told, bool unloads)
     {
         using var farm = new TestFarm(save => save.HarvestorLevel = 5);
         var pickup = farm.ParkPickupInGarageRing();
         var harvester = farm.GetIn("Harvester").Node;
         farm.Game.Step();
         var place = Farmhand.HarvesterPlace(pickup)!;
-        (harvester.Position, harvester.Rotation) = ((place.Position + metresAhead * place.Forward + metresOut * place.Right).Flat(), place.Rotation);
+        harvester.Position = (place.Position + metresAhead * place.Forward + metresOut * place.Right).Flat();
+        harvester.Rotation = place.Rotation * Maths.Yaw(yaw);
         farm.Game.Pass(1);
         const string Stop = "Stop in the ring beside the pickup, facing the way that its chevrons point.";
         Assert.True(farm.Game.Shows(Stop) == told && Hud.unLoadBtn.Active == unloads, $"{string.Join(" | ", farm.Game.Texts)}; unload {Hud.unLoadBtn.Active}");
     }
 
     /// <summary>
-    /// A harvester full of grain leaves each land by its gate for each truck where it waits, the pickup where the tutorial leaves it:
-    /// it is loaded within a minute, driving into the ring shown on the side that it comes from, never in reverse.
+    /// The ring's marker tells the metres left to drive into the ring, not to its middle, and stays until the harvester is in it,
+    /// where the unload button takes over. Until the first unload into the truck it says which way to come in.
+    /// </summary>
+    [Fact]
+    public void The_rings_marker_tells_the_way_to_its_edge_and_which_way_to_come_in()
+    {
+        using var farm = new TestFarm(save => save.HarvestorLevel = 5);
+        var truck = Farmhand.Find("Truck");
+        var harvester = farm.GetIn("Harvester").Node;
+        farm.Put(harvester, truck.Position + 40 * truck.Forward);
+        var place = Farmhand.HarvesterPlace(truck)!;
+        var reach = FarmTuning.UnloadReachMetres;
+        foreach (var caption in (string[])["Unload here: in along the chevrons, the truck on your left", "Unload here"])
+        {
+            foreach (var (metres, shown) in new[] { (12f, true), (reach + 3.5f, true), (1, false) })
+            {
+                (harvester.Position, harvester.Rotation) = ((place.Position - metres * place.Forward).Flat(), place.Rotation);
+                farm.Game.Pass(0.2);
+                var painter = new RecordingPainter();
+                farm.Game.Run.Tree.Find<MarkerLayer>()!.Paint(painter);
+                var told = $"{(int)(metres - reach)} m";
+                Assert.True(shown == (painter.Texts.Contains(caption) && painter.Texts.Contains(told)), $"{metres} m out: {string.Join(" | ", painter.Texts)}");
+                Assert.Equal(!shown, Hud.unLoadBtn.Active);
+            }
+
+            farm.Game.Press(Key.R);
+            Assert.True(BedOf("Truck").isFilled);
+            Saved.HarvestorLevel = 5;
+            BedOf("Truck").Unload();
+        }
+    }
+
+    /// <summary>
+    /// A harvester full of grain, standing in the middle of each field as its harvest ends, turned towards the land's gate, drives to each truck where it waits, the
+    /// pickup where the tutorial leaves it: it is loaded within a minute of game time, driving into the ring shown on the side that
+    /// it comes from, never in reverse, and touches neither truck on the way.
     /// </summary>
     [Theory]
     [InlineData(0, "Old Pickup")]
@@ -112,20 +153,27 @@ public class UnloadPlaceTests
     [InlineData(1, "Truck")]
     [InlineData(2, "Old Pickup")]
     [InlineData(2, "Truck")]
-    public void From_each_land_a_harvester_reaches_each_truck_in_one_approach(int land, string truck)
+    [InlineData(3, "Old Pickup")]
+    [InlineData(3, "Truck")]
+    public void From_each_field_a_harvester_reaches_each_truck_in_one_approach(int field, string truck)
     {
-        using var farm = new TestFarm(save => save.HarvestorLevel = 5);
+        using var farm = new TestFarm(save =>
+        {
+            save.HarvestorLevel = 5;
+            save.LandData.ForEach(land => land.IsPurchased = true);
+        });
         var pickup = Farmhand.Find("Old Pickup");
         farm.Put(pickup, FarmLayout.PickupStand.Position);
         pickup.Rotation = FarmLayout.PickupStand.Rotation;
         var harvester = farm.GetIn("Harvester");
-        var gate = FarmLayout.Lands[land].Gate;
-        farm.Put(harvester.Node, gate.ToWorld(new(0, 0, 8)));
-        harvester.Node.Rotation = gate.Rotation;
+        var (centre, gate) = (FarmLayout.Fields[field].Area.Centre, FarmLayout.Lands[FarmLayout.Fields[field].Land].Gate.Position);
+        farm.Put(harvester.Node, centre);
+        harvester.Node.Rotation = Maths.Yaw(Maths.YawOf(gate - centre));
         farm.Game.Step(4);
 
         var (bed, start, reversing) = (BedOf(truck), farm.Game.Run.Time.Now, 0.0);
         var loaded = double.NaN;
+        var trucks = new[] { pickup, Farmhand.Find("Truck") }.Select(node => (node, node.Position)).ToArray();
         new Farmhand(() =>
         {
             farm.Game.Step();
@@ -137,28 +185,70 @@ public class UnloadPlaceTests
 
         Assert.True(loaded < 60, $"Loaded after {loaded:F0} s.");
         Assert.True(reversing < 0.2, $"The harvester reversed for {reversing:F1} s.");
+        Assert.All(trucks, parked => Assert.True(Vector3.Distance(parked.node.Position, parked.Position) < 0.05f, $"{parked.node.Name} was pushed."));
     }
 
     /// <summary>
-    /// A harvester that its driver gets into beside a ring, as at its home spot by the delivered truck, is not told where to stop
-    /// until it comes towards the ring from further out.
+    /// Where the trucks wait is off the ways that the machines take from the yard to each land: driven there by the shortest way
+    /// with both trucks out of the way, no machine comes near the spots where they wait.
+    /// </summary>
+    [Theory]
+    [InlineData("Harvester", null)]
+    [InlineData("Tractor", "Cultivator")]
+    [InlineData("Tractor", "Seeder")]
+    [InlineData("Tractor", "WaterTanker")]
+    [InlineData("Tractor", "SprayerTanker")]
+    public void The_trucks_wait_off_the_ways_from_the_yard_to_the_fields(string vehicle, string? machine)
+    {
+        const float ClearMetres = 6;
+        Spot[] stands = [FarmLayout.PickupStand, FarmLayout.Truck];
+        foreach (var land in FarmLayout.Lands)
+        {
+            using var farm = new TestFarm(save => save.LandData.ForEach(land => land.IsPurchased = true));
+            farm.Put(Farmhand.Find("Old Pickup"), new Vector3(200, 0, 150));
+            farm.Put(Farmhand.Find("Truck"), new Vector3(210, 0, 150));
+            var (driven, nearest) = (new List<Node> { Farmhand.Find(vehicle) }, float.PositiveInfinity);
+            var farmhand = new Farmhand(() =>
+            {
+                farm.Game.Step();
+                foreach (var node in driven)
+                    nearest = Math.Min(nearest, stands.Min(stand => Vector3.Distance(node.Position.Flat(), stand.Position)));
+            });
+            farmhand.GetIn(driven[0]);
+            if (machine is not null)
+            {
+                farmhand.Hitch(Farmhand.Find(machine));
+                driven.Add(Farmhand.Find(machine));
+            }
+
+            farmhand.DriveTo(land.Gate.Position);
+            Assert.True(nearest > ClearMetres, $"The {vehicle} came {nearest:F1} m from where a truck waits on the way to {land.Name}.");
+        }
+    }
+
+    /// <summary>
+    /// A harvester that its driver gets into beside a ring, as where it was left by the truck, is not told where to stop until it
+    /// comes towards the ring from further out.
     /// </summary>
     [Fact]
     public void A_harvester_got_into_beside_the_ring_is_told_where_to_stop_only_once_it_comes_back()
     {
         using var farm = new TestFarm(save => save.HarvestorLevel = 5);
-        var harvester = farm.GetIn("Harvester").Node;
+        var (harvester, truck) = (Farmhand.Find("Harvester"), Farmhand.Find("Truck"));
+        var beside = (truck.Position + 4.65f * truck.Right - 8 * truck.Forward).Flat();
+        farm.Put(harvester, beside);
+        farm.Put(Hud.playerObj, harvester.Require<VehicleEntry>().GetOutPoints[1].Position);
+        farm.Game.Press(Key.E);
         farm.Game.Pass(1);
-        var place = Farmhand.HarvesterPlace(Farmhand.Find("Truck"))!;
+        var place = Farmhand.HarvesterPlace(truck)!;
         const string Stop = "Stop in the ring beside the truck";
-        var home = harvester.Position;
-        var metres = Vector3.Distance(home.Flat(), place.Position.Flat());
+        var metres = Vector3.Distance(beside, place.Position.Flat());
         Assert.True(metres < FarmTuning.Unloading.ReachMetres + FarmTuning.Unloading.StopAdviceMetres, $"{metres} m from the ring");
         Assert.False(farm.Game.Shows(Stop), string.Join(" | ", farm.Game.Texts));
 
-        harvester.Position = home + ApproachMetres * Vector3.Normalize((home - place.Position).Flat());
+        harvester.Position = beside + ApproachMetres * Vector3.Normalize((beside - place.Position).Flat());
         farm.Game.Pass(1);
-        harvester.Position = home;
+        harvester.Position = beside;
         farm.Game.Pass(1);
         Assert.True(farm.Game.Shows(Stop), string.Join(" | ", farm.Game.Texts));
     }
@@ -172,6 +262,8 @@ public class UnloadPlaceTests
         var harvester = farm.GetIn("Harvester").Node;
         farm.Put(harvester, truck.Position + 40 * truck.Forward);
         const string WayIn = "Drive into the gold ring beside the truck the way its chevrons point, with the truck on your left";
+        Hud.NotificationiText.Text = "";
+        farm.Game.Pass(0.5);
         Assert.False(farm.Game.Shows(WayIn));
 
         var place = Farmhand.HarvesterPlace(truck)!;

@@ -44,16 +44,21 @@ public class PlayerTests
         Assert.Equal(name, CarController.Active?.Node.Name);
     }
 
-    /// <summary>One gets out of the harvester beside the truck to drive the truck; the harvester is at hand again once left and come back to.</summary>
-    [Fact]
-    public void Getting_out_beside_another_vehicle_puts_that_one_at_hand_and_not_the_one_just_left()
+    /// <summary>
+    /// One gets out of the harvester beside the truck to drive the truck, also where the truck stands a stride beyond the harvester's
+    /// way out; the harvester is at hand again once left and come back to.
+    /// </summary>
+    [Theory]
+    [InlineData(1.5f)]
+    [InlineData(3)]
+    public void Getting_out_beside_another_vehicle_puts_that_one_at_hand_and_not_the_one_just_left(float metresBeyondDoor)
     {
         using var farm = new TestFarm();
         var harvester = farm.GetIn("Harvester").Node.Require<VehicleEntry>();
         var door = harvester.getOutPosition.Position.Flat();
         var pickup = Farmhand.Find("Old Pickup");
         var outward = Vector3.Normalize((door - harvester.Node.Position).Flat());
-        farm.Put(pickup, door + 1.5f * outward - 4 * harvester.Node.Forward.Flat());
+        farm.Put(pickup, door + metresBeyondDoor * outward - 4 * harvester.Node.Forward.Flat());
         pickup.Rotation = harvester.Node.Rotation;
         farm.Game.Press(Key.E);
         farm.Game.Step(4);
