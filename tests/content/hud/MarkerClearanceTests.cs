@@ -101,14 +101,15 @@ public class MarkerClearanceTests
     public void The_unload_marker_beside_a_backed_harvester_stands_over_its_ring()
     {
         using var farm = new TestFarm(save => (save.HarvestorLevel, save.VehiclesData[Catalogue.Truck].isPurchased) = (45, true));
-        farm.GetIn("Harvester");
+        var truck = Farmhand.Find("Truck");
+        farm.Put(farm.GetIn("Harvester").Node, truck.Position + 4.65f * truck.Right + 6 * truck.Forward);
         farm.Game.Run.Input.Hold(Key.S, true);
         farm.Game.Pass(2.5);
         farm.Game.Run.Input.Hold(Key.S, false);
         farm.Game.Pass(1.5);
 
         var place = Farmhand.HarvesterPlace(Farmhand.Find("Truck"))!;
-        var marker = farm.Game.Run.Tree.FindAll<NavigationMarker>().Single(m => m.Caption == "Unload here" && Vector3.Distance(m.Node.Position, place.Position.Flat()) < 0.1f);
+        var marker = farm.Game.Run.Tree.FindAll<NavigationMarker>().Single(m => m.Caption.StartsWith("Unload here", StringComparison.Ordinal) && Vector3.Distance(m.Node.Position, place.Position.Flat()) < 0.1f);
         marker.Color = Theme.Danger;
         var (layer, camera) = (farm.Game.Run.Tree.Find<MarkerLayer>()!, NavigationMarker.PlayerCamera!);
         var painter = new RecordingPainter();

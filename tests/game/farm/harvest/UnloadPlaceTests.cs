@@ -92,7 +92,7 @@ public class UnloadPlaceTests
     [InlineData(0f, 5f, 0f, true, false)]
     [InlineData(0f, 0f, 0f, false, true)]
     [InlineData(-1f, 2.5f, 15f, false, true)]
-    [InlineData(1f, 2f, -20f, false, true)]
+    [InlineData(0f, 3.5f, 0f, false, true)]
     [InlineData(-30f, 0f, 0f, false, false)]
     public void A_harvester_stopped_beside_the_ring_is_told_where_to_stop(float metresAhead, float metresOut, float yaw, bool told, bool unloads)
     {

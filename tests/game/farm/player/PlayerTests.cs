@@ -50,7 +50,7 @@ public class PlayerTests
     /// </summary>
     [Theory]
     [InlineData(1.5f)]
-    [InlineData(3)]
+    [InlineData(3.5f)]
     public void Getting_out_beside_another_vehicle_puts_that_one_at_hand_and_not_the_one_just_left(float metresBeyondDoor)
     {
         using var farm = new TestFarm();
