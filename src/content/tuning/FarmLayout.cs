@@ -71,7 +71,7 @@ public static class FarmLayout
     /// way to a field. A harvester coming back down the yard's east side drives straight into the ring on the pickup's left, as it
     /// does beside the truck, and a walker from the shops meets no shop's zone on the way.
     /// </summary>
-    public static readonly Spot PickupStand = new(27, 36);
+    public static readonly Spot PickupStand = new(27, 38);
 
     /// <summary>Where the pickup waits during an errand, outside every fence.</summary>
     public static readonly Spot ErrandPickup = new(9, -6, Spot.East);

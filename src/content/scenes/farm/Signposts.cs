@@ -15,6 +15,9 @@ internal sealed class Signposts
     private readonly Node parent;
     private readonly FarmNeeds needs;
 
+    /// <summary>Each truck's rings, so that only the ring nearest the harvester has a marker.</summary>
+    private readonly List<UnloadPlaces> rings = [];
+
     private Signposts(Node parent, FarmNeeds needs) => (this.parent, this.needs) = (parent, needs);
 
     public static void Build(Node parent, FarmNeeds needs, Farmer farmer, Vehicles vehicles, Implements implements)
@@ -71,18 +74,34 @@ internal sealed class Signposts
             TruckName = bed.VehicleName,
             Room = FarmTuning.Unloading,
         });
+        rings.Add(shown);
+
         // The marker tells the distance to the ring's edge, where the unload button takes over, and until the first unload into this
-        // truck it says which way to come in, where the driver looks rather than only in a line at the top.
+        // truck it says which way to come in, where the driver looks rather than only in a line at the top. Only the nearest ring
+        // has one: another truck's, pinned to the edge of the screen, would sit by the ring that the driver is making for.
         var firstCaption = $"Unload here: in along the chevrons, the {bed.VehicleName} on your left";
         foreach (var place in places)
         {
-            var marker = Add(place.Hidden(), Icons.Unload, firstCaption, () => shown.Shown == place, 0, FarmTuning.UnloadReachMetres);
+            var marker = Add(place.Hidden(), Icons.Unload, firstCaption, () => shown.Shown == place && IsNearestRing(place, harvester.Node), 0,
+                FarmTuning.UnloadReachMetres);
             marker.Node.Refresh(() => marker.Caption = shown.HasUnloaded ? "Unload here" : firstCaption);
         }
 
         Add(bed.Node, Icons.Unload, "Unload here", () => !bed.isFilled && !harvester.IsDriven && handBasket.ActiveInTree && FarmNeeds.HasTomatoes);
         Add(truck.Node, Icons.Truck, "Take this load to market", () => bed.isFilled && !truck.IsDriven);
         Add(Place(FarmLayout.SalePoint), Icons.Coins, "Sell at the market", () => bed.isFilled && truck.IsDriven);
+    }
+
+    private bool IsNearestRing(Node place, Node harvester)
+    {
+        var metres = Vector3.Distance(place.Position, harvester.Position);
+        foreach (var other in rings)
+        {
+            if (other.Shown is { } ring && ring != place && Vector3.Distance(ring.Position, harvester.Position) < metres)
+                return false;
+        }
+
+        return true;
     }
 
     /// <summary>

@@ -142,6 +142,27 @@ public class UnloadPlaceTests
     }
 
     /// <summary>
+    /// With both trucks waiting, only the ring nearest the harvester has a marker, for the other's, pinned to the edge of the screen,
+    /// would lie by the ring that the driver is making for.
+    /// </summary>
+    [Theory]
+    [InlineData("Old Pickup", "pickup")]
+    [InlineData("Truck", "truck")]
+    public void Only_the_ring_nearest_the_harvester_has_a_marker(string truck, string name)
+    {
+        using var farm = new TestFarm(save => save.HarvestorLevel = 5);
+        var harvester = farm.GetIn("Harvester").Node;
+        farm.Game.Step();
+        var place = Farmhand.HarvesterPlace(Farmhand.Find(truck))!;
+        (harvester.Position, harvester.Rotation) = ((place.Position - 10 * place.Forward).Flat(), place.Rotation);
+        farm.Game.Pass(0.5);
+        var painter = new RecordingPainter();
+        farm.Game.Run.Tree.Find<MarkerLayer>()!.Paint(painter);
+        var captions = painter.Texts.Where(text => text.StartsWith("Unload here", StringComparison.Ordinal)).ToList();
+        Assert.Equal([$"Unload here: in along the chevrons, the {name} on your left"], captions);
+    }
+
+    /// <summary>
     /// A harvester full of grain, standing in the middle of each field as its harvest ends, turned towards the land's gate, drives to each truck where it waits, the
     /// pickup where the tutorial leaves it: it is loaded within a minute of game time, driving into the ring shown on the side that
     /// it comes from, never in reverse, and touches neither truck on the way.
