@@ -44,9 +44,7 @@ public class UnloadPlaceTests
     public void A_truck_with_no_room_on_either_side_shows_no_ring_and_says_once_to_move_it()
     {
         using var farm = new TestFarm(save => save.HarvestorLevel = 5);
-        var truck = Farmhand.Find("Truck");
-        var harvester = farm.GetIn("Harvester").Node;
-        farm.Put(harvester, truck.Position + 30 * truck.Forward);
+        var (truck, harvester) = DriveAheadOfTheTruck(farm, 30);
         Wall(truck.Position + WallMetresOut * truck.Right, Spot.North);
         Wall(truck.Position - WallMetresOut * truck.Right, Spot.North);
         farm.Game.Step();
@@ -116,9 +114,7 @@ public class UnloadPlaceTests
     public void The_rings_marker_tells_the_way_to_its_edge_and_which_way_to_come_in()
     {
         using var farm = new TestFarm(save => save.HarvestorLevel = 5);
-        var truck = Farmhand.Find("Truck");
-        var harvester = farm.GetIn("Harvester").Node;
-        farm.Put(harvester, truck.Position + 40 * truck.Forward);
+        var (truck, harvester) = DriveAheadOfTheTruck(farm, 40);
         var place = Farmhand.HarvesterPlace(truck)!;
         var reach = FarmTuning.UnloadReachMetres;
         foreach (var caption in (string[])["Unload here: in along the chevrons, the truck on your left", "Unload here"])
@@ -279,9 +275,7 @@ public class UnloadPlaceTests
     public void Before_the_first_unload_a_harvester_coming_near_is_told_how_to_come_in()
     {
         using var farm = new TestFarm(save => save.HarvestorLevel = 5);
-        var truck = Farmhand.Find("Truck");
-        var harvester = farm.GetIn("Harvester").Node;
-        farm.Put(harvester, truck.Position + 40 * truck.Forward);
+        var (truck, harvester) = DriveAheadOfTheTruck(farm, 40);
         const string WayIn = "Drive into the gold ring beside the truck the way its chevrons point, with the truck on your left";
         Hud.NotificationiText.Text = "";
         farm.Game.Pass(0.5);
@@ -295,6 +289,14 @@ public class UnloadPlaceTests
         new Farmhand(() => farm.Game.Step()).DriveTo(place.Position, 1.5f, Maths.YawOf(place.Forward));
         farm.Game.Press(Key.R);
         Assert.True(BedOf("Truck").isFilled);
+    }
+
+    /// <summary>Puts the player in the harvester, and the harvester so far ahead of the truck, heading north.</summary>
+    private static (Node Truck, Node Harvester) DriveAheadOfTheTruck(TestFarm farm, float metres)
+    {
+        var (truck, harvester) = (Farmhand.Find("Truck"), farm.GetIn("Harvester").Node);
+        farm.Put(harvester, truck.Position + metres * truck.Forward);
+        return (truck, harvester);
     }
 
     /// <summary>A long solid wall, along the given heading.</summary>
