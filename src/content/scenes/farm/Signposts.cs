@@ -118,7 +118,9 @@ internal sealed class Signposts
         Node target, Icon icon, string caption, Func<bool> isDue, float goneWithin = NavigationMarker.NearestShownMetres, float placeRadius = 0)
     {
         var post = parent.AddChild(caption).Hidden().ShowWhile(() => target.ActiveInTree && isDue());
-        var marker = post.Add(new NavigationMarker { Sprite = icon, Caption = caption, Height = 3.5f, GoneWithin = goneWithin, PlaceRadius = placeRadius });
+        // A marker over a place on the ground floats low over it: high over a ring near the seat, it would lie on the next ring beyond.
+        var height = placeRadius > 0 ? 1.2f : 3.5f;
+        var marker = post.Add(new NavigationMarker { Sprite = icon, Caption = caption, Height = height, GoneWithin = goneWithin, PlaceRadius = placeRadius });
         post.Refresh(() => post.Position = target.Position.Flat());
         return marker;
     }

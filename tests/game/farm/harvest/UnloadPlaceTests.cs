@@ -159,6 +159,27 @@ public class UnloadPlaceTests
     }
 
     /// <summary>
+    /// Coming up the trail to the truck, with the pickup's ring beyond, the truck's marker floats over the truck's ring and not over
+    /// the ring beyond, which a plate high above the near ring would seem to name.
+    /// </summary>
+    [Fact]
+    public void The_rings_marker_floats_over_its_own_ring_and_not_the_one_beyond()
+    {
+        using var farm = new TestFarm(save => save.HarvestorLevel = 5);
+        var (truck, harvester) = DriveAheadOfTheTruck(farm, 40);
+        var (near, far) = (Farmhand.HarvesterPlace(truck)!, Farmhand.HarvesterPlace(Farmhand.Find("Old Pickup"))!);
+        (harvester.Position, harvester.Rotation) = ((near.Position - 12 * near.Forward).Flat(), near.Rotation);
+        farm.Game.Pass(1);
+        var marker = farm.Game.Run.Tree.FindAll<NavigationMarker>().Single(m => m.Node.ActiveInTree && m.Caption.StartsWith("Unload here", StringComparison.Ordinal));
+        marker.Color = Theme.Danger;
+        var (painter, camera) = (new RecordingPainter(), NavigationMarker.PlayerCamera!);
+        farm.Game.Run.Tree.Find<MarkerLayer>()!.Paint(painter);
+        var badge = painter.BoxesIn(Theme.Danger).Single().Centre;
+        var (own, beyond) = (camera.Project(near.Position, out _), camera.Project(far.Position, out _));
+        Assert.True(Vector2.Distance(badge, own) < Vector2.Distance(badge, beyond), $"The badge is at {badge}, its ring at {own}, the ring beyond at {beyond}.");
+    }
+
+    /// <summary>
     /// A harvester full of grain, standing in the middle of each field as its harvest ends, turned towards the land's gate, drives to each truck where it waits, the
     /// pickup where the tutorial leaves it: it is loaded within a minute of game time, driving into the ring shown on the side that
     /// it comes from, never in reverse, and touches neither truck on the way.
