@@ -26,7 +26,8 @@ public readonly record struct WorkLeft(int Cells, Bearing Way, Vector3 Nearest)
     public static Node ToolOf(CarController car) => car.Trailer?.Node.FindChild("Tool") ?? car.Node.FindChild("Header") ?? car.Node;
 
     /// <param name="sideReach">How far to either side of its line a machine works a cell, in metres.</param>
-    public static WorkLeft Of(LandController field, (Node Heading, Vector3 From) worker, float sideReach)
+    /// <param name="view">Which way the player's view looks, if the way is to agree with the screen.</param>
+    public static WorkLeft Of(LandController field, (Node Heading, Vector3 From) worker, float sideReach, Vector3? view = null)
     {
         if (FieldStates.TagToWork(field.State) is not { } tag)
             return default;
@@ -42,18 +43,33 @@ public readonly record struct WorkLeft(int Cells, Bearing Way, Vector3 Nearest)
                 (nearest, best) = (grid.CentreOf(cell), distance);
         }
 
-        return new WorkLeft(cells, cells == 0 ? Bearing.Here : BearingOf(worker, nearest, sideReach), nearest);
+        return new WorkLeft(cells, cells == 0 ? Bearing.Here : BearingOf(worker, nearest, sideReach, view), nearest);
     }
 
     /// <summary>
     /// Ahead or behind only when driving straight on, or back, would work the cell; a cell further to the side wants a turn into
-    /// another lane, however far ahead it lies, and is told as left or right.
+    /// another lane, however far ahead it lies, and is told as left or right. That holds while the view looks along the machine. Where
+    /// it does not, as in a U-turn, where the view follows the cab, or when the player has turned the view round, a way that the
+    /// screen would contradict gives way to the one that the screen shows.
     /// </summary>
-    private static Bearing BearingOf((Node Heading, Vector3 From) worker, Vector3 point, float sideReach)
+    private static Bearing BearingOf((Node Heading, Vector3 From) worker, Vector3 point, float sideReach, Vector3? view)
     {
-        var local = Vector3.Transform((point - worker.From).Flat(), Quaternion.Inverse(worker.Heading.Rotation));
-        if (local.Flat().Length() < HereMetres)
+        var way = (point - worker.From).Flat();
+        if (way.Length() < HereMetres)
             return Bearing.Here;
-        return Math.Abs(local.X) > sideReach ? (local.X > 0 ? Bearing.Right : Bearing.Left) : local.Z < 0 ? Bearing.Ahead : Bearing.Behind;
+        var local = Vector3.Transform(way, Quaternion.Inverse(worker.Heading.Rotation));
+        var driving = Math.Abs(local.X) > sideReach ? (local.X > 0 ? Bearing.Right : Bearing.Left) : local.Z < 0 ? Bearing.Ahead : Bearing.Behind;
+        if (view?.Flat() is not { } looking || looking.LengthSquared() < 1e-6f)
+            return driving;
+        var seen = Vector3.Transform(way, Quaternion.Inverse(Maths.Yaw(Maths.YawOf(looking))));
+        var isAlong = Math.Abs(seen.X) <= Math.Abs(seen.Z);
+        var agrees = driving switch
+        {
+            Bearing.Ahead => isAlong && seen.Z < 0,
+            Bearing.Behind => isAlong && seen.Z > 0,
+            Bearing.Left => seen.X < 0,
+            _ => seen.X > 0,
+        };
+        return agrees ? driving : !isAlong ? (seen.X > 0 ? Bearing.Right : Bearing.Left) : seen.Z < 0 ? Bearing.Ahead : Bearing.Behind;
     }
 }
