@@ -87,18 +87,13 @@ public class WorkLeftTests
         var (tool, trailer, cell) = (WorkLeft.ToolOf(tractor), cultivator.Node.Require<Trailer>(), CellCentre(3));
         var wrong = new List<string>();
         foreach (var (heading, swing, looksBack) in from heading in (float[])[0, 90, 225]
-                 from swing in (float[])[0, 60, -60]
-                 from looksBack in (bool[])[false, true]
-                 select (heading, swing, looksBack))
+                                                    from swing in (float[])[0, 60, -60]
+                                                    from looksBack in (bool[])[false, true]
+                                                    select (heading, swing, looksBack))
         {
             for (var bearing = 0; bearing < 360; bearing += 45)
             {
-                StandAt(farm, tractor, cultivator, trailer, heading, swing, cell + Vector3.Transform(-10 * Vector3.UnitZ, Maths.Yaw(bearing)));
-                var view = ChaseCamera.Active!;
-                view.Yaw = Maths.YawOf(tractor.Node.Forward) + (looksBack ? 180 : 0);
-                if (looksBack)
-                    view.Look(Vector2.Zero);
-                farm.Game.Pass(1.2);
+                StandAt(farm, tractor, cultivator, trailer, heading, swing, cell + Vector3.Transform(-10 * Vector3.UnitZ, Maths.Yaw(bearing)), looksBack);
 
                 var told = Caption(Hud.PlaughedSlider).Text;
                 var camera = farm.Game.Run.Visuals.Camera!;
@@ -123,14 +118,24 @@ public class WorkLeftTests
         Assert.True(wrong.Count == 0, $"{wrong.Count} poses:\n{string.Join('\n', wrong)}");
         Assert.Equal(CellCentre(3), Field.markers[FieldStates.Bare].Position);
 
-        // The lane to drive is laid on the ground through the same cell, along the field.
-        var lane = Field.Node.Subtree(includingInactive: true).Single(node => node.Name == "Lane");
-        Assert.True(lane.ActiveInTree);
-        Assert.Equal(CellCentre(3).X, lane.Position.X, 0.01f);
+        // The lane to drive is laid on the ground through the same cell, along the way that the machine heads: the field's length, or
+        // across it along the cell's row, so that a cell called ahead lies in the strip ahead rather than across it.
+        foreach (var (heading, shown, through) in new[] { (0f, "Lane", cell.X), (90f, "Cross lane", cell.Z), (180f, "Lane", cell.X), (270f, "Cross lane", cell.Z) })
+        {
+            StandAt(farm, tractor, cultivator, trailer, heading, 0, cell + Vector3.Transform(10 * Vector3.UnitZ, Maths.Yaw(heading)), looksBack: false);
+            var strips = Field.Node.Subtree(includingInactive: true).Where(node => node.Name is "Lane" or "Cross lane").ToList();
+            var strip = Assert.Single(strips, node => node.ActiveInTree);
+            Assert.Equal((shown, through), (strip.Name, shown == "Lane" ? strip.Position.X : strip.Position.Z));
+            Assert.Equal("1 left, ahead", Caption(Hud.PlaughedSlider).Text);
+        }
     }
 
-    /// <summary>Stands the cultivator with its tool at a spot and a heading, and the tractor hitched to it, turned from it by a swing.</summary>
-    private static void StandAt(TestFarm farm, CarController tractor, CultivatorController cultivator, Trailer trailer, float heading, float swing, Vector3 toolAt)
+    /// <summary>
+    /// Stands the cultivator with its tool at a spot and a heading, and the tractor hitched to it, turned from it by a swing. The view
+    /// follows the cab, or the player has turned it to look back.
+    /// </summary>
+    private static void StandAt(
+        TestFarm farm, CarController tractor, CultivatorController cultivator, Trailer trailer, float heading, float swing, Vector3 toolAt, bool looksBack)
     {
         tractor.DetachTrailer();
         (tractor.Node.Rotation, cultivator.Node.Rotation) = (Maths.Yaw(heading + swing), Maths.Yaw(heading));
@@ -142,6 +147,11 @@ public class WorkLeftTests
         // Unhitching put the bar away, and the cultivator would bring it back only at its next cell.
         Field.SetPlaughedSlider();
         farm.Game.Step();
+        var view = ChaseCamera.Active!;
+        view.Yaw = Maths.YawOf(tractor.Node.Forward) + (looksBack ? 180 : 0);
+        if (looksBack)
+            view.Look(Vector2.Zero);
+        farm.Game.Pass(1.2);
     }
 
     private static Label Caption(Slider bar) => bar.Node.Children.First(child => child.Name == "Caption").Require<Label>();
