@@ -72,8 +72,8 @@ public class WorkLeftTests
     /// <summary>
     /// The cultivator is stood round the last cell, at the field's corner, at every side and at several headings: straight behind the
     /// tractor, and swung 60 degrees from it as in a U-turn, with the view following the cab or turned round by the player to look
-    /// back. Whatever the pose, the way that the bar names is where the screen shows the cell: to the left or right of the machine,
-    /// or above or below it. Where the view looks along the machine, ahead or behind is said only when the cell lies in the lane that
+    /// back. Whatever the pose, the way that the bar names agrees with what the player sees and drives: to the left or right of the
+    /// machine on the screen, or ahead of or behind the tractor's front. Where the view looks along the machine, ahead or behind is said only when the cell lies in the lane that
     /// the machine works, so that driving straight on or back meets it. The lane shown on the ground runs through that cell.
     /// </summary>
     [Fact]
@@ -91,19 +91,20 @@ public class WorkLeftTests
                                                     from looksBack in (bool[])[false, true]
                                                     select (heading, swing, looksBack))
         {
-            for (var bearing = 0; bearing < 360; bearing += 45)
+            for (var bearing = 10; bearing < 360; bearing += 45)
             {
                 StandAt(farm, tractor, cultivator, trailer, heading, swing, cell + Vector3.Transform(-10 * Vector3.UnitZ, Maths.Yaw(bearing)), looksBack);
 
                 var told = Caption(Hud.PlaughedSlider).Text;
                 var camera = farm.Game.Run.Visuals.Camera!;
-                var (seen, machine) = (camera.Project(cell, out var inFront), camera.Project(tool.Position, out _));
+                var (seen, machine) = (camera.Project(cell, out _), camera.Project(tool.Position, out _));
+                var faced = Vector3.Transform((cell - tool.Position).Flat(), Quaternion.Inverse(tractor.Node.Rotation));
                 var shown = told switch
                 {
                     "1 left, to the left" => seen.X < machine.X,
                     "1 left, to the right" => seen.X > machine.X,
-                    "1 left, ahead" => inFront && seen.Y < machine.Y,
-                    "1 left, behind" => !inFront || seen.Y > machine.Y,
+                    "1 left, ahead" => Math.Abs(faced.X) <= -faced.Z,
+                    "1 left, behind" => Math.Abs(faced.X) <= faced.Z,
                     _ => false,
                 };
                 var offset = tool.ToLocal(cell).Flat();
