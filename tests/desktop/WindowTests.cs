@@ -42,10 +42,13 @@ public sealed class WindowTests : IDisposable
         Assert.Equal(0.5 - 3 * 0.05, SaveData.Instance.MusicVolume, tolerance: 0.01);
     }
 
-    [Fact]
-    public void At_low_quality_the_smaller_picture_of_the_world_is_stretched_over_the_whole_window()
+    /// <summary>Low stretches a smaller picture of the world over the window; High smooths the edges of a picture of its size.</summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(2)]
+    public void A_picture_of_the_world_drawn_apart_from_the_window_fills_it(int quality)
     {
-        SaveData.Instance.GraphicsQuality = 0;
+        SaveData.Instance.GraphicsQuality = quality;
         TVN_SaveSystem.SaveProgress();
         using var display = new VirtualDisplay();
         using var game = new GameProcess(display, twin.Folder, Menu);

@@ -27,21 +27,39 @@ public class FullScreenAdInputTests
         game.Until(() => game.Shows("Close ad"), 2);
     }
 
+    /// <summary>
+    /// W goes down half a second before the ad, as it opens, or once it has the keys, and is kept or let go under it. A key that was
+    /// the game's drives again when the ad closes: kept, for as long as it is held; let go, for the time that it was held while the
+    /// game stood, and then no more. A key that went down on the ad itself was the ad's.
+    /// </summary>
     [Theory]
-    [InlineData(false, 1)]
-    [InlineData(true, 0)]
-    public void A_key_held_through_an_ad_works_again_when_it_closes_unless_it_was_let_go(bool letGo, float throttle)
+    [InlineData(-0.5, false, true, true)]
+    [InlineData(-0.5, true, true, false)]
+    [InlineData(0.1, true, true, false)]
+    [InlineData(1, true, false, false)]
+    [InlineData(1, false, true, true)]
+    public void A_key_that_the_game_had_when_an_ad_came_drives_when_it_closes_even_if_let_go_under_it(
+        double pressedAt, bool letGo, bool drivesAtOnce, bool drivesLater)
     {
         using var game = InTractor();
-        game.Hold(Key.W);
-        game.Pass(0.5);
+        if (pressedAt < 0)
+        {
+            game.Hold(Key.W);
+            game.Pass(-pressedAt);
+        }
+
         OpenAd(game);
-        game.Pass(1);
+        game.Pass(Math.Max(0, pressedAt));
+        game.Hold(Key.W);
+        game.Pass(1.2);
         if (letGo)
             game.Hold(Key.W, down: false);
+        game.Pass(0.5);
         game.Click("Close ad");
         game.Pass(0.5);
-        Assert.Equal(throttle, CarController.Active!.Throttle);
+        var atOnce = CarController.Active!.Throttle;
+        game.Pass(Input.MostOwedSeconds);
+        Assert.Equal((drivesAtOnce ? 1 : 0, drivesLater ? 1 : 0), (atOnce, CarController.Active!.Throttle));
     }
 
     [Fact]

@@ -44,7 +44,9 @@ internal static class Gauges
     /// <summary>The cells left, and, when they are few, what stands on the nearest.</summary>
     private static WorkLeft FewLeft(LandController field, TVN_GameController gc)
     {
-        var left = WorkLeft.Of(field, WorkLeft.WorkerOf(CarController.Active, gc.playerObj), FarmTuning.SideReachMetres);
+        var facing = (CarController.Active?.Node ?? gc.playerObj).Forward;
+        var view = gc.Run.Visuals.Camera is { } camera ? (camera, facing) : ((Camera, Vector3)?)null;
+        var left = WorkLeft.Of(field, WorkLeft.WorkerOf(CarController.Active, gc.playerObj), FarmTuning.SideReachMetres, view);
         return left.Cells is > 0 and <= HudTuning.FewCellsLeft && FieldCover.Farm?.Covering(field.Grid, left.Nearest, CarController.Active) is { } under
             ? left with { Under = under }
             : left;

@@ -43,6 +43,8 @@ internal static unsafe class Gl
     public static readonly delegate* unmanaged<int, nint, void*, int, void> BufferData =
         (delegate* unmanaged<int, nint, void*, int, void>)Find("glBufferData");
 
+    public static readonly delegate* unmanaged<int, int, int, void> DrawArrays = (delegate* unmanaged<int, int, int, void>)Find("glDrawArrays");
+
     public static readonly delegate* unmanaged<int, int, int, nint, int, void> DrawElementsInstanced =
         (delegate* unmanaged<int, int, int, nint, int, void>)Find("glDrawElementsInstanced");
 
@@ -61,6 +63,9 @@ internal static unsafe class Gl
 
     public static readonly delegate* unmanaged<int, int, int, int, int, int, int, int, int, int, void> BlitFramebuffer =
         (delegate* unmanaged<int, int, int, int, int, int, int, int, int, int, void>)Find("glBlitFramebuffer");
+
+    /// <summary>Draws the three corners of one triangle, which the shader in use makes up itself.</summary>
+    public static void DrawTriangle() => DrawArrays(Triangles, 0, 3);
 
     /// <summary>Gives the bound vertex buffer new contents, without waiting for draws that still read the old ones.</summary>
     public static void Stream<T>(ReadOnlySpan<T> items) where T : unmanaged

@@ -7,25 +7,20 @@ internal sealed unsafe class RenderTarget : IDisposable
 {
     private readonly uint id = Rlgl.LoadFramebuffer();
     private readonly List<uint> buffers = [];
+    private readonly bool ownsPicture;
 
     /// <summary>Draws into a texture, which outlives the target.</summary>
     public RenderTarget(Texture texture)
     {
-        Size = texture.Size;
+        (Picture, Size) = (texture, texture.Size);
         Rlgl.FramebufferAttach(id, texture.Id, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
-        AddBuffer(FramebufferAttachType.Depth, Gl.Depth24, samples: 0);
+        AddBuffer(FramebufferAttachType.Depth, Gl.Depth24);
     }
 
-    /// <summary>Draws with one sample a pixel or several, for <see cref="CopyToWindow"/> to average.</summary>
-    public RenderTarget(Vector2 size, int samples)
-    {
-        // A driver may give the least count that it has, often four, for one; only none asks for a plain buffer.
-        samples = samples > 1 ? samples : 0;
-        Size = size;
-        AddBuffer(FramebufferAttachType.ColorChannel0, Gl.Rgba8, samples);
-        AddBuffer(FramebufferAttachType.Depth, Gl.Depth24, samples);
-    }
+    /// <summary>Draws into a texture of its own, which goes with it.</summary>
+    public RenderTarget(Vector2 size) : this(new Texture((int)size.X, (int)size.Y)) => ownsPicture = true;
 
+    public Texture Picture { get; }
     public Vector2 Size { get; }
 
     public static void BindWindow(Vector2 size) => Bind(0, size);
@@ -47,7 +42,7 @@ internal sealed unsafe class RenderTarget : IDisposable
 
     public void Bind() => Bind(id, Size);
 
-    /// <summary>Averages the samples, or stretches the picture smoothly over a window of another size.</summary>
+    /// <summary>Copies the picture into the window, stretched smoothly if the window is of another size.</summary>
     public void CopyToWindow(Vector2 window)
     {
         var (width, height) = ((int)Size.X, (int)Size.Y);
@@ -64,14 +59,16 @@ internal sealed unsafe class RenderTarget : IDisposable
         Gl.DeleteFramebuffers(1, &framebuffer);
         fixed (uint* names = buffers.ToArray())
             Gl.DeleteRenderbuffers(buffers.Count, names);
+        if (ownsPicture)
+            Picture.Dispose();
     }
 
-    private void AddBuffer(FramebufferAttachType role, int format, int samples)
+    private void AddBuffer(FramebufferAttachType role, int format)
     {
         uint buffer;
         Gl.GenRenderbuffers(1, &buffer);
         Gl.BindRenderbuffer(Gl.Renderbuffer, buffer);
-        Gl.RenderbufferStorageMultisample(Gl.Renderbuffer, samples, format, (int)Size.X, (int)Size.Y);
+        Gl.RenderbufferStorageMultisample(Gl.Renderbuffer, 0, format, (int)Size.X, (int)Size.Y);
         Rlgl.FramebufferAttach(id, buffer, role, FramebufferAttachTextureType.Renderbuffer, 0);
         buffers.Add(buffer);
     }

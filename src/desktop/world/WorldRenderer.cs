@@ -20,7 +20,8 @@ internal sealed class WorldRenderer(GpuCache<Mesh, GpuMesh> meshes, Quality qual
 
     private readonly MeshRenderer renderer = new(meshes, quality);
     private (Daylight? Light, Vector3 Centre, int Scenery, int Age) far;
-    private RenderTarget? smoothed;
+    private readonly EdgeSmoothing? edges = quality.SmoothEdges ? new() : null;
+    private RenderTarget? picture;
     private Vector2 window;
 
     public Quality Quality => quality;
@@ -34,29 +35,38 @@ internal sealed class WorldRenderer(GpuCache<Mesh, GpuMesh> meshes, Quality qual
         renderer.DrawShadows(ShadowRange.Near, sun);
 
         var drawn = quality.PictureSize(size);
-        if ((quality.Samples > 1 || drawn != size) && smoothed?.Size != drawn)
+        if ((edges is not null || drawn != size) && picture?.Size != drawn)
         {
-            smoothed?.Dispose();
-            smoothed = new RenderTarget(drawn, quality.Samples);
+            picture?.Dispose();
+            picture = new RenderTarget(drawn);
         }
 
         window = size;
-        if (smoothed is null)
+        if (picture is null)
             RenderTarget.BindWindow(size);
         else
-            smoothed.Bind();
+            picture.Bind();
         RenderTarget.Clear(light.Horizon);
         renderer.DrawSolid(eye.ToScreen, light, gameSeconds);
     }
 
     public void DrawTranslucent() => renderer.DrawTranslucent();
 
-    public void End() => smoothed?.CopyToWindow(window);
+    public void End()
+    {
+        if (picture is null)
+            return;
+        if (edges is null)
+            picture.CopyToWindow(window);
+        else
+            edges.Draw(picture.Picture, window);
+    }
 
     public void Dispose()
     {
         renderer.Dispose();
-        smoothed?.Dispose();
+        edges?.Dispose();
+        picture?.Dispose();
     }
 
     private SunView SunOver(Vector3 centre, float radius, Daylight light) =>

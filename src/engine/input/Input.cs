@@ -1,6 +1,7 @@
 namespace Furrowfield.Engine.Input;
 
 using Furrowfield.Engine.Runtime;
+using Furrowfield.Engine.Time;
 using Furrowfield.Engine.UI.Controls;
 using Furrowfield.Engine.UI;
 
@@ -8,6 +9,9 @@ using Furrowfield.Engine.UI;
 /// The keyboard and the pointer. The window, or a test, queues events; the next frame hands them to the UI one by one,
 /// so that even a press and release inside one frame counts. Game actions belong on a <see cref="Button"/> with keys;
 /// the state here is for the few things that have no button.
+/// A key that is held for the game while the game stands still, as it does under a full-screen ad, is owed the time that the
+/// game did not get: let go before play goes on, it counts as held for that long once it does, so that a press made as the ad
+/// came, or half a turn held across it, still acts.
 /// </summary>
 public sealed class Input
 {
@@ -16,6 +20,15 @@ public sealed class Input
     private readonly Queue<Event> events = [];
     private readonly bool[] held = new bool[KeyCount];
     private readonly bool[] pressed = new bool[KeyCount];
+
+    /// <summary>Whether the key went down with no panel open, and so for the game rather than for a dialog.</summary>
+    private readonly bool[] forGame = new bool[KeyCount];
+
+    /// <summary>Real seconds for which a key for the game has been held while the game stood still.</summary>
+    private readonly float[] unplayed = new float[KeyCount];
+
+    /// <summary>Game seconds for which a key that was let go while the game stood still still counts as held.</summary>
+    private readonly float[] owed = new float[KeyCount];
 
     private enum Kind { KeyDown, KeyUp, Character, PointerMove, PointerDown, PointerUp, Wheel }
 
@@ -27,7 +40,16 @@ public sealed class Input
     /// <summary>Whether any key or the pointer's button went down in this frame.</summary>
     public bool AnyPressed { get; private set; }
 
+    /// <summary>Below this time scale the game stands still, as it does while paused or under an ad.</summary>
+    public const float StillScale = 0.1f;
+
+    /// <summary>The longest that a key let go while the game stood still goes on counting once it runs, in game seconds.</summary>
+    public const float MostOwedSeconds = 2;
+
     public bool IsHeld(Key key) => held[(int)key];
+
+    /// <summary>Whether the key holds a control down: it is down, or was let go while the game stood still and has not yet had its time.</summary>
+    public bool Holds(Key key) => held[(int)key] || owed[(int)key] > 0;
 
     /// <summary>Whether the key went down in this frame.</summary>
     public bool WasPressed(Key key) => pressed[(int)key];
@@ -48,10 +70,11 @@ public sealed class Input
     /// <param name="notches">Positive away from the user.</param>
     public void SendWheel(float notches) => events.Enqueue(new(Kind.Wheel, Point: new Vector2(0, notches)));
 
-    internal void Dispatch(UiSystem ui)
+    internal void Dispatch(UiSystem ui, Clock time)
     {
         Array.Clear(pressed);
         AnyPressed = false;
+        PayOwed(time);
         while (events.TryDequeue(out var next))
         {
             try
@@ -77,11 +100,16 @@ public sealed class Input
                 var repeat = IsHeld(next.Key);
                 held[(int)next.Key] = true;
                 if (!repeat)
+                {
                     AnyPressed = pressed[(int)next.Key] = true;
+                    (forGame[(int)next.Key], owed[(int)next.Key]) = (ui.ActivePanel is null, 0);
+                }
+
                 ui.OnKey(next.Key, repeat);
                 break;
             case Kind.KeyUp:
                 held[(int)next.Key] = false;
+                (owed[(int)next.Key], unplayed[(int)next.Key]) = (unplayed[(int)next.Key], 0);
                 break;
             case Kind.Character:
                 ui.OnCharacter(next.Character);
@@ -102,6 +130,21 @@ public sealed class Input
             case Kind.Wheel:
                 ui.OnWheel(next.Point.Y);
                 break;
+        }
+    }
+
+    /// <summary>
+    /// Counts the real time that held keys spend with the game standing still, and spends what is owed as the game runs. A key still
+    /// held once the game runs again acts by itself, and is owed nothing.
+    /// </summary>
+    private void PayOwed(Clock time)
+    {
+        var isStill = time.Scale < StillScale;
+        for (var key = 0; key < KeyCount; key++)
+        {
+            owed[key] = Math.Max(0, owed[key] - time.Delta);
+            if (held[key] && forGame[key])
+                unplayed[key] = isStill ? Math.Min(MostOwedSeconds, unplayed[key] + time.RealDelta) : 0;
         }
     }
 

@@ -71,7 +71,7 @@ public sealed class Run : IDisposable
         Web.DeliverResults();
         Scenes.BeginFrame();
         Tree.RunFirstFrames();
-        Input.Dispatch(Ui);
+        Input.Dispatch(Ui, Time);
 
         while (Time.BeginPhysicsStep())
         {

@@ -17,7 +17,7 @@ public sealed partial class UiSystem
     public Action<Key>? Unanswered { get; set; }
 
     /// <summary>Whether a key is down and counts for a control: the control could be clicked, and no panel or text field has the key.</summary>
-    public bool IsHeldFor(Control control, Key key) => run.Input.IsHeld(key) && !IsTaken(key) && control.IsReachable;
+    public bool IsHeldFor(Control control, Key key) => run.Input.Holds(key) && !IsTaken(key) && control.IsReachable;
 
     internal void OnCharacter(char character) => Focused?.OnCharacter(character);
 

@@ -15,6 +15,12 @@ public sealed class AttachPoint : Component, ITriggerListener
     /// <summary>From this many metres, a coupling behind a backing vehicle's hitch is drawn in to it.</summary>
     public const float DrawInReach = 3.5f;
 
+    /// <summary>
+    /// From this many metres, as far as the backing view follows it, a machine that the game asks for keeps a touch from hitching any
+    /// other.
+    /// </summary>
+    public const float AskedReach = 16;
+
     internal const float FastestKmh = 20;
     internal const float WidestAngle = 100;
 
@@ -29,10 +35,9 @@ public sealed class AttachPoint : Component, ITriggerListener
 
     /// <summary>
     /// A coupling touched on the way to another machine, the one that the view follows and the sign names, is not hitched: that one is
-    /// drawn in instead. Any machine touched with none other in reach is hitched.
+    /// drawn in instead once it is near. Any machine touched with none other behind is hitched.
     /// </summary>
-    private static bool IsBackedTowards(CarController car, Trailer trailer) =>
-        HitchTarget.BackedTowards(car, DrawInReach) is not { } towards || towards == trailer;
+    private static bool IsBackedTowards(CarController car, Trailer trailer) => HitchTarget.ToHitch(car) is not { } towards || towards == trailer;
 
     /// <summary>Whether the vehicle backs, or pulls in reverse.</summary>
     internal static bool IsBacking(CarController car) => car.IsRollingBackwards || car.Direction < 0 && car.Throttle > 0;

@@ -88,6 +88,18 @@ public sealed class CarController : Component
     /// <summary>Unhitches its trailer, if it has one.</summary>
     public void DetachTrailer() => Trailer?.DetachTrailer();
 
+    /// <summary>
+    /// Unhitches its trailer as its driver gets out. The trailer stays at the hitch and looks hitched still, so the vehicle takes it
+    /// up again as soon as it is driven; one dropped on purpose waits until the two have parted.
+    /// </summary>
+    public void LeaveTrailerWithDriver()
+    {
+        if (Trailer is not { } towed)
+            return;
+        towed.DetachTrailer();
+        towed.ForgetLeaving();
+    }
+
     protected override void OnEnabled()
     {
         Run.Physics.Stepping += Drive;

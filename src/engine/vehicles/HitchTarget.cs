@@ -59,6 +59,16 @@ public sealed class HitchTarget : Component
         return chosen;
     }
 
+    /// <summary>
+    /// The machine that backing would hitch now: the one that the game asks for whose coupling lies most nearly behind within
+    /// <see cref="AttachPoint.AskedReach"/>, which the backing view follows from there, and otherwise the one backed towards from within
+    /// the reach that draws it in. A neighbour brushed on the way to the one asked for is then left, as the view and the sign say.
+    /// </summary>
+    public static Trailer? ToHitch(CarController car) =>
+        BackedTowards(car, AttachPoint.AskedReach) is { } far && far.Node.Require<HitchTarget>().IsAskedFor?.Invoke() == true
+            ? far
+            : BackedTowards(car, AttachPoint.DrawInReach);
+
     /// <summary>The shown machine that the game asks for next, if any.</summary>
     public static Trailer? AskedFor
     {
@@ -97,7 +107,7 @@ public sealed class HitchTarget : Component
     {
         var car = CarController.Active;
         IsInReach = car is not null && Sign.Active && Trailer.Admits(car) && Math.Abs(Trailer.AngleTo(car)) < DrawInDegrees
-            && Offset(car, Trailer, AttachPoint.DrawInReach) is { Degrees: < DrawInDegrees } && BackedTowards(car, AttachPoint.DrawInReach) == Trailer;
+            && Offset(car, Trailer, AttachPoint.DrawInReach) is { Degrees: < DrawInDegrees } && ToHitch(car) == Trailer;
         if (IsInReach && AttachPoint.IsBacking(car!))
             Trailer.AttachTrailer(car!);
     }

@@ -129,6 +129,8 @@ public class Trailer : Component
         Park();
     }
 
+    internal void ForgetLeaving() => JustLeft = null;
+
     private static Node HitchOf(CarController vehicle) => vehicle.Hitch?.Node ?? throw new InvalidOperationException($"{vehicle} has no hitch.");
 
     private float DistanceTo(CarController vehicle) => Vector3.Distance(HitchOf(vehicle).Position, Coupling.Position);

@@ -78,21 +78,26 @@ public sealed class TowingTests : IDisposable
             Assert.Equal(0, Vector3.Distance(trailer.Coupling.Position, car.Hitch.Node.Position), 0.05f);
     }
 
-    /// <summary>A neighbour whose coupling the hitch brushes on the way to the machine that the game asks for is left for that one.</summary>
-    [Fact]
-    public void BackingToTheMachineAskedForPastANeighbourHitchesTheOneAskedFor()
+    /// <summary>
+    /// A neighbour whose coupling the hitch brushes on the way to the machine that the game asks for is left for that one, whether that
+    /// one is near enough to be drawn in or still some way off at a slant, as from the tractor's spot in the yard to any bay but the first.
+    /// </summary>
+    [Theory]
+    [InlineData(0, 3, true)]
+    [InlineData(-8, 9, false)]
+    public void BackingToTheMachineAskedForPastANeighbourHitchesTheOneAskedFor(float askedBeside, float askedBehind, bool askedIsNear)
     {
         var car = yard.Drive().Car;
         var asked = TestYard.AddTrailer("Cultivator", new Spot(0, 0)).Trailer;
         var neighbour = TestYard.AddTrailer("Seeder", new Spot(0, 0)).Trailer;
-        asked.Node.Position = car.Hitch!.Node.Position + new Vector3(0, 0, 3) - asked.Coupling.Position;
+        asked.Node.Position = car.Hitch!.Node.Position + new Vector3(askedBeside, 0, askedBehind) - asked.Coupling.Position;
         neighbour.Node.Position = car.Hitch.Node.Position + new Vector3(1.3f, 0, 0.4f) - neighbour.Coupling.Position;
         asked.Node.Require<HitchTarget>().IsAskedFor = () => true;
         yard.Pass(0.2);
 
         yard.HoldFor(0.2, [Key.S]);
         yard.Pass(2);
-        Assert.Same(asked, car.Trailer);
+        Assert.Same(askedIsNear ? asked : null, car.Trailer);
         Assert.False(neighbour.attached);
     }
 

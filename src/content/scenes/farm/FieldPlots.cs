@@ -52,7 +52,17 @@ internal static class FieldPlots
         var signs = scenery.AddChild("Signs").ShowWhile(() =>
             SaveData.Instance.isTutorialCompleted && LandManager.Owns(site.Land) && GameManager.Instance.GC.IsSurvivalMode());
         var lane = signs.AddChild("Lane").Add(new ModelView(LaneModel(site.Area.Depth)) { Unlit = true }).Node.Hidden();
-        var pointer = signs.Add(new WorkPointer { Field = field, Grid = grid, Worker = Worker, SideReach = FarmTuning.SideReachMetres, Lane = lane });
+        var crossLane = signs.AddChild("Cross lane").Add(new ModelView(LaneModel(site.Area.Width)) { Unlit = true }).Node.Hidden();
+        crossLane.Rotation = Maths.Yaw(90);
+        var pointer = signs.Add(new WorkPointer
+        {
+            Field = field,
+            Grid = grid,
+            Worker = Worker,
+            SideReach = FarmTuning.SideReachMetres,
+            Lane = lane,
+            CrossLane = crossLane,
+        });
 
         // Somebody in the middle of the work needs no telling.
         AddMarkers(signs.AddChild("Markers").ShowWhile(() =>

@@ -31,22 +31,32 @@ internal sealed class Signposts
 
     private Node Place(Plot plot) => parent.AddChild("Place", plot.Centre);
 
+    private Node Place(Spot spot) => parent.AddChild("Place", spot.Position);
+
     private void LeadToImplements(CarController tractor, Implements implements, PlayerController farmer)
     {
         var tanker = implements.Tanker;
-        (FieldMachine Machine, Icon Icon, string Name)[] all =
+        (FieldMachine Machine, Icon Icon, string Name, Spot Bay)[] all =
         [
-            (implements.Cultivator, Icons.Plough, "cultivator"), (implements.Seeder, Icons.Seed, "seeder"),
-            (tanker, Icons.Water, "water tanker"), (implements.Sprayer, Icons.Spray, "sprayer"),
+            (implements.Cultivator, Icons.Plough, "cultivator", FarmLayout.Cultivator), (implements.Seeder, Icons.Seed, "seeder", FarmLayout.Seeder),
+            (tanker, Icons.Water, "water tanker", FarmLayout.WaterTanker), (implements.Sprayer, Icons.Spray, "sprayer", FarmLayout.Sprayer),
         ];
-        foreach (var (machine, icon, name) in all)
+        foreach (var (machine, icon, name, _) in all)
         {
             // The machine that the markers lead to is the one that the reversing view and its ring follow, though another is nearer.
             machine.Node.Require<HitchTarget>().IsAskedFor = () => parent.ActiveInTree && needs.Wants(machine);
             Add(machine.Node, icon, $"Back up (S) to the {name}", () => tractor is { IsDriven: true, Trailer: null } && needs.Wants(machine)
                 && Vector3.Distance(tractor.Node.Position, machine.Node.Position) > FarmTuning.HitchInViewMetres);
-            Add(machine.Node, icon, $"Unhitch (Q) off the field, then fetch the {name}", () =>
-                tractor is { IsDriven: true, Trailer: { } towed } && needs.Wants(machine) && !needs.Wants(towed.Node.Require<FieldMachine>()));
+        }
+
+        // A machine that has done its work goes back to the bay it was delivered to, beside the next one: dropped at a field's edge, it
+        // would stand in the lanes that the next machines drive in and out by.
+        foreach (var (done, icon, doneName, bay) in all)
+        {
+            string? Next() => all.FirstOrDefault(next => next.Machine != done && needs.Wants(next.Machine)).Name;
+            var marker = Add(Place(bay), icon, $"Leave the {doneName} here (Q)", () => tractor is { IsDriven: true } && tractor.Trailer?.Node == done.Node
+                && !needs.Wants(done) && Next() is not null);
+            marker.Node.Refresh(() => marker.Caption = $"Leave the {doneName} here (Q), then fetch the {Next()}");
         }
 
         AddGetIn(tractor, farmer, Icons.Tractor, "Get in the tractor", () => needs.WantsTractor && !FarmNeeds.HasHarvestToSell);

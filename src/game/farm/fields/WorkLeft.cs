@@ -26,7 +26,11 @@ public readonly record struct WorkLeft(int Cells, Bearing Way, Vector3 Nearest)
     public static Node ToolOf(CarController car) => car.Trailer?.Node.FindChild("Tool") ?? car.Node.FindChild("Header") ?? car.Node;
 
     /// <param name="sideReach">How far to either side of its line a machine works a cell, in metres.</param>
-    public static WorkLeft Of(LandController field, (Node Heading, Vector3 From) worker, float sideReach)
+    /// <param name="view">
+    /// The camera through which the player sees, and which way the vehicle that the player drives faces (or the walker), if the way
+    /// is to agree with the screen.
+    /// </param>
+    public static WorkLeft Of(LandController field, (Node Heading, Vector3 From) worker, float sideReach, (Camera Camera, Vector3 Facing)? view = null)
     {
         if (FieldStates.TagToWork(field.State) is not { } tag)
             return default;
@@ -42,18 +46,35 @@ public readonly record struct WorkLeft(int Cells, Bearing Way, Vector3 Nearest)
                 (nearest, best) = (grid.CentreOf(cell), distance);
         }
 
-        return new WorkLeft(cells, cells == 0 ? Bearing.Here : BearingOf(worker, nearest, sideReach), nearest);
+        return new WorkLeft(cells, cells == 0 ? Bearing.Here : BearingOf(worker, nearest, sideReach, view), nearest);
     }
 
     /// <summary>
     /// Ahead or behind only when driving straight on, or back, would work the cell; a cell further to the side wants a turn into
-    /// another lane, however far ahead it lies, and is told as left or right.
+    /// another lane, however far ahead it lies, and is told as left or right. That holds while the view looks along the machine.
+    /// Where it does not, a way that the player would find contradicted gives way: left or right is as the screen shows it, which a
+    /// view turned round to look back mirrors, and ahead or behind is as the vehicle that the player drives faces, which in a U-turn
+    /// is well away from the machine's heading.
     /// </summary>
-    private static Bearing BearingOf((Node Heading, Vector3 From) worker, Vector3 point, float sideReach)
+    private static Bearing BearingOf((Node Heading, Vector3 From) worker, Vector3 point, float sideReach, (Camera Camera, Vector3 Facing)? view)
     {
-        var local = Vector3.Transform((point - worker.From).Flat(), Quaternion.Inverse(worker.Heading.Rotation));
-        if (local.Flat().Length() < HereMetres)
+        var way = (point - worker.From).Flat();
+        if (way.Length() < HereMetres)
             return Bearing.Here;
-        return Math.Abs(local.X) > sideReach ? (local.X > 0 ? Bearing.Right : Bearing.Left) : local.Z < 0 ? Bearing.Ahead : Bearing.Behind;
+        var local = Vector3.Transform(way, Quaternion.Inverse(worker.Heading.Rotation));
+        var driving = Math.Abs(local.X) > sideReach ? (local.X > 0 ? Bearing.Right : Bearing.Left) : local.Z < 0 ? Bearing.Ahead : Bearing.Behind;
+        if (view is not var (camera, facing))
+            return driving;
+        var faced = Vector3.Transform(way, Quaternion.Inverse(Maths.Yaw(Maths.YawOf(facing.Flat()))));
+        var isFaced = Math.Abs(faced.X) <= Math.Abs(faced.Z);
+        var rightwards = camera.Project(point, out _).X - camera.Project(worker.From, out _).X;
+        var agrees = driving switch
+        {
+            Bearing.Ahead => isFaced && faced.Z < 0,
+            Bearing.Behind => isFaced && faced.Z > 0,
+            Bearing.Left => rightwards < 0,
+            _ => rightwards > 0,
+        };
+        return agrees ? driving : isFaced ? (faced.Z < 0 ? Bearing.Ahead : Bearing.Behind) : rightwards > 0 ? Bearing.Right : Bearing.Left;
     }
 }

@@ -21,6 +21,9 @@ public sealed class WorkPointer : Component
     /// <summary>A strip on the ground along the lane of the cell that is pointed at, shown while the step is nearly done.</summary>
     public Node? Lane { get; init; }
 
+    /// <summary>The same strip across the field, along the cell's row, shown instead while the machine heads across the lanes.</summary>
+    public Node? CrossLane { get; init; }
+
     /// <summary>Whether the step has been begun, and is not yet nearly done.</summary>
     public bool IsUnderWay { get; private set; }
 
@@ -28,13 +31,18 @@ public sealed class WorkPointer : Component
     {
         if (!Field.IsRestored)
             return;
-        var left = WorkLeft.Of(Field, Worker(), SideReach);
+        var worker = Worker();
+        var left = WorkLeft.Of(Field, worker, SideReach);
         var isNearlyDone = left.Cells > 0 && left.Cells <= NearlyDoneShare * Grid.CellCount;
         IsUnderWay = !isNearlyDone && left.Cells > 0 && left.Cells < Grid.CellCount;
         Node.Position = isNearlyDone ? left.Nearest : Grid.Node.Position;
 
-        // The field's lanes run north and south, as it is ploughed; the strip runs the length of the field through the cell.
-        Lane?.Active = isNearlyDone;
+        // The field's lanes run north and south, as it is ploughed, and the strip runs the length of the field through the cell. A
+        // machine that heads east or west would cross it, where the bar calls the cell ahead: its strip runs along the cell's row.
+        var across = MathF.Abs(worker.Heading.Forward.X) > MathF.Abs(worker.Heading.Forward.Z);
+        Lane?.Active = isNearlyDone && !across;
         Lane?.Position = left.Nearest with { Z = Grid.Node.Position.Z };
+        CrossLane?.Active = isNearlyDone && across;
+        CrossLane?.Position = left.Nearest with { X = Grid.Node.Position.X };
     }
 }

@@ -56,7 +56,7 @@ public sealed partial class TVN_GameController
 
         // Still inside means too fast to get out, and the trailer stays on.
         if (player.inVehicle is null)
-            Unhitch(vehicle);
+            vehicle.Node.Get<CarController>()?.LeaveTrailerWithDriver();
         else
             WhyNothing.Tell(Cause.TooFastToGetOut);
     }

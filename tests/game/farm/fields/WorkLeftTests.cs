@@ -70,46 +70,89 @@ public class WorkLeftTests
     }
 
     /// <summary>
-    /// The cultivator is stood round the last cell at every side and heading. Ahead or behind is said only when the cell lies in the
-    /// lane that the machine works, so that driving straight on or back meets it; a cell further to one side is said to lie there.
-    /// The lane shown on the ground runs through that cell.
+    /// The cultivator is stood round the last cell, at the field's corner, at every side and at several headings: straight behind the
+    /// tractor, and swung 60 degrees from it as in a U-turn, with the view following the cab or turned round by the player to look
+    /// back. Whatever the pose, the way that the bar names agrees with what the player sees and drives: to the left or right of the
+    /// machine on the screen, or ahead of or behind the tractor's front. Where the view looks along the machine, ahead or behind is said only when the cell lies in the lane that
+    /// the machine works, so that driving straight on or back meets it. The lane shown on the ground runs through that cell.
     /// </summary>
     [Fact]
-    public void Round_a_last_cell_the_bar_names_the_way_that_driving_meets_it()
+    public void Round_a_last_cell_the_bar_names_the_way_that_the_screen_shows_and_that_driving_meets_it()
     {
         using var farm = new TestFarm();
-        farm.Hitch<CultivatorController>(Key.Space);
+        var cultivator = farm.Hitch<CultivatorController>(Key.Space);
         farm.Work(..3);
         farm.Work(4..);
         var tractor = CarController.Active!;
-        var tool = WorkLeft.ToolOf(tractor);
-        farm.Put(tractor.Node, Vector3.Zero);
-        var toolBehind = tractor.Node.ToLocal(tool.Position).Flat();
+        var (tool, trailer, cell) = (WorkLeft.ToolOf(tractor), cultivator.Node.Require<Trailer>(), CellCentre(3));
         var wrong = new List<string>();
-        for (var bearing = 0; bearing < 360; bearing += 30)
+        foreach (var (heading, swing, looksBack) in from heading in (float[])[0, 90, 225]
+                                                    from swing in (float[])[0, 60, -60]
+                                                    from looksBack in (bool[])[false, true]
+                                                    select (heading, swing, looksBack))
         {
-            foreach (var yaw in (float[])[0, 45, 90, 180, 270])
+            for (var bearing = 10; bearing < 360; bearing += 45)
             {
-                var away = Vector3.Transform(-10 * Vector3.UnitZ, Maths.Yaw(bearing));
-                tractor.Node.Rotation = Maths.Yaw(yaw);
-                tractor.Node.Position = CellCentre(3) + away - Vector3.Transform(toolBehind, tractor.Node.Rotation);
-                farm.Game.Step(3);
+                StandAt(farm, tractor, cultivator, trailer, heading, swing, cell + Vector3.Transform(-10 * Vector3.UnitZ, Maths.Yaw(bearing)), looksBack);
 
-                var offset = tool.ToLocal(CellCentre(3)).Flat();
-                var expected = Math.Abs(offset.X) > FarmTuning.SideReachMetres ? (offset.X > 0 ? "to the right" : "to the left")
+                var told = Caption(Hud.PlaughedSlider).Text;
+                var camera = farm.Game.Run.Visuals.Camera!;
+                var (seen, machine) = (camera.Project(cell, out _), camera.Project(tool.Position, out _));
+                var faced = Vector3.Transform((cell - tool.Position).Flat(), Quaternion.Inverse(tractor.Node.Rotation));
+                var shown = told switch
+                {
+                    "1 left, to the left" => seen.X < machine.X,
+                    "1 left, to the right" => seen.X > machine.X,
+                    "1 left, ahead" => Math.Abs(faced.X) <= -faced.Z,
+                    "1 left, behind" => Math.Abs(faced.X) <= faced.Z,
+                    _ => false,
+                };
+                var offset = tool.ToLocal(cell).Flat();
+                var driven = Math.Abs(offset.X) > FarmTuning.SideReachMetres ? (offset.X > 0 ? "to the right" : "to the left")
                     : offset.Z < 0 ? "ahead" : "behind";
-                if (Caption(Hud.PlaughedSlider).Text != $"1 left, {expected}" || offset.Length() is < 9 or > 11)
-                    wrong.Add($"{bearing}° from the cell, heading {yaw}°, {offset}: '{Caption(Hud.PlaughedSlider).Text}', not {expected}");
+                var alongMachine = MathF.Abs(Maths.AngleBetween(Maths.YawOf(camera.Node.Forward), Maths.YawOf(tool.Forward))) < 20;
+                if (!shown || (alongMachine && told != $"1 left, {driven}"))
+                    wrong.Add($"{bearing}° from the cell, machine {heading}°, cab {swing}° from it, looking back {looksBack}: '{told}', seen at {seen - machine}");
             }
         }
 
-        Assert.Empty(wrong);
+        Assert.True(wrong.Count == 0, $"{wrong.Count} poses:\n{string.Join('\n', wrong)}");
         Assert.Equal(CellCentre(3), Field.markers[FieldStates.Bare].Position);
 
-        // The lane to drive is laid on the ground through the same cell, along the field.
-        var lane = Field.Node.Subtree(includingInactive: true).Single(node => node.Name == "Lane");
-        Assert.True(lane.ActiveInTree);
-        Assert.Equal(CellCentre(3).X, lane.Position.X, 0.01f);
+        // The lane to drive is laid on the ground through the same cell, along the way that the machine heads: the field's length, or
+        // across it along the cell's row, so that a cell called ahead lies in the strip ahead rather than across it.
+        foreach (var (heading, shown, through) in new[] { (0f, "Lane", cell.X), (90f, "Cross lane", cell.Z), (180f, "Lane", cell.X), (270f, "Cross lane", cell.Z) })
+        {
+            StandAt(farm, tractor, cultivator, trailer, heading, 0, cell + Vector3.Transform(10 * Vector3.UnitZ, Maths.Yaw(heading)), looksBack: false);
+            var strips = Field.Node.Subtree(includingInactive: true).Where(node => node.Name is "Lane" or "Cross lane").ToList();
+            var strip = Assert.Single(strips, node => node.ActiveInTree);
+            Assert.Equal((shown, through), (strip.Name, shown == "Lane" ? strip.Position.X : strip.Position.Z));
+            Assert.Equal("1 left, ahead", Caption(Hud.PlaughedSlider).Text);
+        }
+    }
+
+    /// <summary>
+    /// Stands the cultivator with its tool at a spot and a heading, and the tractor hitched to it, turned from it by a swing. The view
+    /// follows the cab, or the player has turned it to look back.
+    /// </summary>
+    private static void StandAt(
+        TestFarm farm, CarController tractor, CultivatorController cultivator, Trailer trailer, float heading, float swing, Vector3 toolAt, bool looksBack)
+    {
+        tractor.DetachTrailer();
+        (tractor.Node.Rotation, cultivator.Node.Rotation) = (Maths.Yaw(heading + swing), Maths.Yaw(heading));
+        cultivator.Node.Position += tractor.Hitch!.Node.Position - trailer.Coupling.Position;
+        var shift = (toolAt - cultivator.Node.FindChild("Tool")!.Position).Flat();
+        (tractor.Node.Position, cultivator.Node.Position) = (tractor.Node.Position + shift, cultivator.Node.Position + shift);
+        trailer.AttachTrailer(tractor);
+
+        // Unhitching put the bar away, and the cultivator would bring it back only at its next cell.
+        Field.SetPlaughedSlider();
+        farm.Game.Step();
+        var view = ChaseCamera.Active!;
+        view.Yaw = Maths.YawOf(tractor.Node.Forward) + (looksBack ? 180 : 0);
+        if (looksBack)
+            view.Look(Vector2.Zero);
+        farm.Game.Pass(1.2);
     }
 
     private static Label Caption(Slider bar) => bar.Node.Children.First(child => child.Name == "Caption").Require<Label>();

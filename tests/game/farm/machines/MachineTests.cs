@@ -87,6 +87,29 @@ public class MachineTests
     }
 
     /// <summary>
+    /// Getting out sets the machine down at the hitch, where it still looks hitched, and getting back in takes it up again; one dropped
+    /// with Q first stays dropped.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_machine_left_at_the_hitch_by_getting_out_is_hitched_again_on_getting_back_in(bool droppedFirst)
+    {
+        using var farm = new TestFarm();
+        var sprayer = farm.Hitch<SprayerController>().Node.Require<Trailer>();
+        if (droppedFirst)
+            farm.Game.Press(Key.Q);
+        farm.Game.Press(Key.E);
+        Assert.Equal((false, null), (sprayer.attached, CarController.Active));
+        farm.Game.Pass(2);
+
+        farm.Game.Press(Key.E);
+        farm.Game.Pass(1);
+        Assert.NotNull(CarController.Active);
+        Assert.Equal((!droppedFirst, !droppedFirst), (sprayer.attached, Hud.UnTowBtn.Active));
+    }
+
+    /// <summary>
     /// Left on over a field whose step it has finished, a machine hitched again for the next field starts off, from its choice; so it
     /// does when the field has come round to the same step again, in its next crop.
     /// </summary>

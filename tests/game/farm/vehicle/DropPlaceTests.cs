@@ -1,0 +1,35 @@
+namespace Furrowfield.Tests.Game.Farm.Vehicle;
+
+using Furrowfield.Content.Tuning;
+using Furrowfield.Game.Farm.Fields;
+using Furrowfield.Game.Farm.Machines;
+using Furrowfield.Tests.Support.Farmhand;
+using static Furrowfield.Tests.Support.Portable.SavedFarms;
+
+/// <summary>Where a machine whose work is done is left, so that it holds up none of the machines that come after it.</summary>
+public sealed class DropPlaceTests
+{
+    /// <summary>
+    /// The marker leads the machine back to the bay that it was delivered to, clear of every field and its headland. Left there, it
+    /// is out of the way of the next machine, which is fetched and taken to the field with nothing in the way.
+    /// </summary>
+    [Fact]
+    public void A_machine_done_with_is_led_to_its_bay_and_left_there_holds_up_none_that_follow()
+    {
+        using var farm = new TestFarm(Planted(FieldStates.Ploughed));
+        farm.Hitch<SeederController>(Key.Digit1, Key.Space);
+        farm.Work(..);
+        farm.Game.Pass(1);
+        var marker = Assert.Single(NavigationMarker.All, marker => marker.Caption == "Leave the seeder here (Q), then fetch the cultivator");
+        var place = marker.Node.Position.Flat();
+        Assert.All(FarmLayout.Fields, field => Assert.False(field.Area.Grown(FarmLayout.HeadlandMetres).Contains(place), $"{place}"));
+
+        var hand = new Farmhand(() => farm.Game.Step());
+        hand.DriveTo(place, 1.5f, Spot.North);
+        hand.Unhitch();
+        hand.Hitch(Farmhand.Find("Cultivator"));
+        hand.DriveTo(FarmLayout.Fields[0].Area.Centre, FarmLayout.CellMetres);
+        Assert.DoesNotContain(farm.Game.Lines, line => line.Contains("is in the way", StringComparison.Ordinal));
+        Assert.DoesNotContain(NavigationMarker.All, marker => marker.Caption.StartsWith("Leave the", StringComparison.Ordinal));
+    }
+}
