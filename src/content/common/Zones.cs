@@ -9,7 +9,7 @@ internal static class Zones
 {
     private const float HeightMetres = 4;
 
-    private static readonly ConcurrentDictionary<float, Model> Rings = new();
+    private static readonly ConcurrentDictionary<(float Radius, Rgba Colour), Model> Rings = new();
 
     /// <summary>An unseen trigger over a plot of ground.</summary>
     public static Node AddZone(this Node parent, string name, Plot plot, string tag = "") =>
@@ -25,10 +25,15 @@ internal static class Zones
         node.Add(new Collider(shape) { IsTrigger = true, IgnoresRays = true, ReportsToBody = false }).Node;
 
     /// <summary>A golden ring on the ground that breathes, as a new child.</summary>
-    public static Node AddRing(this Node parent, float radius)
+    public static Node AddRing(this Node parent, float radius) => parent.AddRing("Ring", radius, Theme.Gold);
+
+    /// <summary>A ring in the hitch's green, as a new hidden child, that says that where the driver stands will do.</summary>
+    public static Node AddReadyRing(this Node parent, float radius) => parent.AddRing("In reach", radius, Theme.Primary).Hidden();
+
+    private static Node AddRing(this Node parent, string name, float radius, Rgba colour)
     {
-        var ring = parent.AddChild("Ring");
-        ring.Add(new ModelView(Rings.GetOrAdd(radius, RingModel)) { Unlit = true });
+        var ring = parent.AddChild(name);
+        ring.Add(new ModelView(Rings.GetOrAdd((radius, colour), RingModel)) { Unlit = true });
         ring.Refresh(() => ring.LocalScale = new Vector3(1 + 0.04f * (float)Math.Sin(3 * ring.Run.Time.Now)));
         return ring;
     }
@@ -64,8 +69,8 @@ internal static class Zones
         return new(mesh.Build()) { CastsShadow = false };
     }
 
-    private static Model RingModel(float radius) => new(new MeshBuilder()
-        .Lathe(32, (radius, 0.1f, Theme.Gold), (radius - 0.25f, 0.1f, Theme.Gold.Fade(0.3f)), (radius - 0.7f, 0.1f, Theme.Gold)).Build())
+    private static Model RingModel((float Radius, Rgba Colour) ring) => new(new MeshBuilder()
+        .Lathe(32, (ring.Radius, 0.1f, ring.Colour), (ring.Radius - 0.25f, 0.1f, ring.Colour.Fade(0.3f)), (ring.Radius - 0.7f, 0.1f, ring.Colour)).Build())
     {
         CastsShadow = false,
     };

@@ -53,6 +53,8 @@ public static class FarmTuning
         BoxedInMetres = 12,
         StopAdviceMetres = 4,
         StopAdviceKmh = 2,
+        PipeReachMetres = 5,
+        PipeReachDegrees = 30,
     };
 
     /// <summary>How long, in game seconds, a vehicle held to the pedal stands below what speed in km/h before it is told what holds it up.</summary>

@@ -107,18 +107,23 @@ public sealed partial class Farmhand
     }
 
     /// <summary>Unloads what has been harvested into a truck.</summary>
-    public void Unload(Node truck)
+    /// <param name="metresWide">
+    /// How far out from the middle of the ring, away from the truck, the harvester stops before R is pressed, as a driver wary of the
+    /// truck's side does. At none, it stops as soon as the unload is offered.
+    /// </param>
+    public void Unload(Node truck, float metresWide = 0)
     {
         var bed = truck.GetInChildren<LoaderController>()!;
         bool IsOffered() => Hud.unLoadBtn.Active && Hud.loader == bed;
         var isGrain = FarmNeeds.HasGrain;
         if (isGrain)
         {
-            // It stops in the ring that is shown beside the truck, heading the way that the ring faces.
+            // It stops by the ring that is shown beside the truck, heading the way that the ring faces.
             GetIn(Find("Harvester"));
             Wait(0.1);
             var place = HarvesterPlace(truck) ?? throw new InvalidOperationException($"No place to unload is shown beside the {truck.Name}.");
-            DriveTo(place.Position, 1.5f, Maths.YawOf(place.Forward), IsOffered);
+            var within = metresWide == 0 ? 1.5f : 0.5f;
+            DriveTo(place.Position + metresWide * place.Right, within, Maths.YawOf(place.Forward), metresWide == 0 ? IsOffered : null);
         }
         else
         {

@@ -83,16 +83,21 @@ internal sealed class Signposts
             IsDue = () => !bed.isFilled && harvester.IsDriven && FarmNeeds.HasGrain,
             TruckName = bed.VehicleName,
             Room = FarmTuning.Unloading,
+            Bed = bed,
         });
         rings.Add(shown);
 
-        // The marker tells the distance to the ring's edge, where the unload button takes over, and until the first unload into this
+        // Green, as round a machine that backing will hitch, while the pipe reaches the bed from where the harvester is.
+        foreach (var place in places)
+            place.AddReadyRing(FarmTuning.Unloading.PipeReachMetres).ShowWhile(() => shown.InReach == place);
+
+        // The marker tells the distance to the ring's edge, where the unload button and the green ring take over, and until the first unload into this
         // truck it says which way to come in, where the driver looks rather than only in a line at the top. Only the nearest ring
         // has one: another truck's, pinned to the edge of the screen, would sit by the ring that the driver is making for.
         var firstCaption = $"Unload here: in along the chevrons, the {bed.VehicleName} on your left";
         foreach (var place in places)
         {
-            var marker = Add(place.Hidden(), Icons.Unload, firstCaption, () => shown.Shown == place && IsNearestRing(place, harvester.Node), 0,
+            var marker = Add(place.Hidden(), Icons.Unload, firstCaption, () => shown.Shown == place && shown.InReach != place && IsNearestRing(place, harvester.Node), 0,
                 FarmTuning.UnloadReachMetres);
             marker.Node.Refresh(() => marker.Caption = shown.HasUnloaded ? "Unload here" : firstCaption);
         }

@@ -32,6 +32,9 @@ public sealed class LoaderController : FarmComponent, ITriggerListener
 
     public bool isFilled { get; private set; }
 
+    /// <summary>Whether the mouth of a harvester's pipe is within the bed's own reach, whichever way the harvester stands.</summary>
+    public bool HasPipeAtHand { get; private set; }
+
     /// <summary>What the player calls the vehicle that the bed is on, in the messages.</summary>
     public string VehicleName { get; init; } = "truck";
 
@@ -77,6 +80,7 @@ public sealed class LoaderController : FarmComponent, ITriggerListener
     {
         if (PipeOf(other) is { } pipe)
             GC.SetUnloadBtn(this, pipe);
+        HasPipeAtHand |= IsHarvesterOutlet(other);
     }
 
     // With two trucks side by side, leaving one must not take away the offer of the other. A harvester standing by is offered
@@ -85,12 +89,14 @@ public sealed class LoaderController : FarmComponent, ITriggerListener
     {
         if (!GC.unLoadBtn.Active && PipeOf(other) is { } pipe && (FarmNeeds.HasGrain || pipe.Get<BasketController>() is not null))
             GC.SetUnloadBtn(this, pipe);
+        HasPipeAtHand |= IsHarvesterOutlet(other);
     }
 
     public void OnTriggerExit(Collider other)
     {
         if (other.Tag == Tags.HarvestEmpty && type != LoaderType.Harvester)
             GC.unLoadBtn.Active = false;
+        HasPipeAtHand &= !IsHarvesterOutlet(other);
     }
 
     protected override void OnFirstFrame() => SetLoader();
@@ -113,6 +119,9 @@ public sealed class LoaderController : FarmComponent, ITriggerListener
         : outlet.Node.Get<BasketController>() is null ? outlet.Node.GetInParents<HarvestorController>()?.OutPipe
         : Saved.BasketFill > 0 ? outlet.Node
         : null;
+
+    private bool IsHarvesterOutlet(Collider outlet) =>
+        outlet.Tag == Tags.HarvestEmpty && type != LoaderType.Harvester && outlet.Node.Get<BasketController>() is null;
 
     private void EmptyHarvester(Node pipe)
     {

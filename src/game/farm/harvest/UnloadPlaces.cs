@@ -1,5 +1,6 @@
 namespace Furrowfield.Game.Farm.Harvest;
 
+using Furrowfield.Game.Shell.Gameplay;
 using Furrowfield.Game.Shell.Startup;
 
 /// <summary>
@@ -36,8 +37,14 @@ public sealed class UnloadPlaces : Component
 
     public required UnloadRoom Room { get; init; }
 
+    /// <summary>The truck's bed, which the harvester's pipe swings over from anywhere near the shown ring.</summary>
+    public required LoaderController Bed { get; init; }
+
     /// <summary>The place that is shown, if any.</summary>
     public Node? Shown { get; private set; }
+
+    /// <summary>The shown place, while the harvester stands near enough to it and lined up with it for the pipe to swing over the bed.</summary>
+    public Node? InReach { get; private set; }
 
     public bool HasRoom(Node place)
     {
@@ -61,6 +68,7 @@ public sealed class UnloadPlaces : Component
             Places[i].Active = Places[i] == Shown;
 
         var gc = GameManager.Instance.GC;
+        OfferWithinPipeReach(gc);
         var isNear = isDue && Vector3.Distance(Harvester.Position, Node.Position) < Room.BoxedInMetres;
         var adviceReach = Room.ReachMetres + Room.StopAdviceMetres;
         var ringMetres = Shown is null ? float.PositiveInfinity : Vector3.Distance(Harvester.Position.Flat(), Shown.Position.Flat());
@@ -100,10 +108,31 @@ public sealed class UnloadPlaces : Component
     }
 
     /// <summary>
+    /// Offers the unload to a harvester stopped anywhere near the shown ring and lined up with it, not only to one whose pipe's mouth
+    /// has come over the bed: a driver who comes up alongside stops a little wide of the ring, or at a slant, and the pipe swings
+    /// the rest of the way. The offer goes again as the harvester leaves that reach, unless its pipe is over the bed all the same.
+    /// </summary>
+    private void OfferWithinPipeReach(TVN_GameController gc)
+    {
+        var was = InReach;
+        InReach = Shown is { } ring && IsDue() && IsLinedUp(ring) ? ring : null;
+        var pipe = Harvester.Require<HarvestorController>().OutPipe;
+        if (InReach is not null && !gc.unLoadBtn.Active)
+            gc.SetUnloadBtn(Bed, pipe);
+        else if (InReach is null && was is not null && gc.loader == Bed && !Bed.HasPipeAtHand)
+            gc.unLoadBtn.Active = false;
+    }
+
+    private bool IsLinedUp(Node ring) =>
+        Vector3.Distance(Harvester.Position.Flat(), ring.Position.Flat()) <= Room.PipeReachMetres
+        && Math.Abs(Maths.AngleBetween(Maths.YawOf(Harvester.Forward), Maths.YawOf(ring.Forward))) <= Room.PipeReachDegrees;
+
+    /// <summary>
     /// Of the places with room, the one that the harvester drives most nearly straight into from where it is, coming in behind the
     /// ring and heading its way, so that it needs no turn about and no reverse. The earlier place is kept unless the harvester
     /// stands well in front of it, as one coming from a field the other way does, and the place shown keeps its turn until another
-    /// is clearly better, so that the rings do not swap as a harvester passes between them.
+    /// is clearly better, so that the rings do not swap as a harvester passes between them. A place that the harvester stands lined up
+    /// with, within its pipe's reach, is kept whatever the rest, for one that has run a little past the ring is still there to unload.
     /// </summary>
     private Node? WayIn()
     {
@@ -114,6 +143,8 @@ public sealed class UnloadPlaces : Component
             var place = Places[i];
             if (!HasRoom(place))
                 continue;
+            if (IsLinedUp(place))
+                return place;
             var own = Along(place) + (place == Shown ? KeptBonus : 0) - i * OrderBonus;
             if (own > score)
                 (best, score) = (place, own);

@@ -19,4 +19,12 @@ public sealed record UnloadRoom
     public required float StopAdviceMetres { get; init; }
 
     public required float StopAdviceKmh { get; init; }
+
+    /// <summary>
+    /// How far from the middle of the shown ring the harvester's middle may stand, and by how many degrees it may head off the ring's
+    /// way, for its pipe to swing over the bed: a driver who comes up alongside and stops a little wide, or at a slant, still unloads.
+    /// </summary>
+    public required float PipeReachMetres { get; init; }
+
+    public required float PipeReachDegrees { get; init; }
 }

@@ -82,15 +82,22 @@ public class UnloadPlaceTests
     }
 
     /// <summary>
-    /// Stopped short of the ring or far wide of it, the driver is told once where to stand; in it, or a couple of metres wide of it
-    /// and at a slant, as a driver who has nearly got it right stops, the unload button shows.
+    /// Stopped short of the ring or far wide of it, the driver is told once where to stand. Anywhere within the pipe's reach of it
+    /// and roughly lined up, as a driver who comes up alongside stops, a little wide, short or past it and at a slant, the green
+    /// ring shows and the unload button with it, and R pours into the bed. Beyond the truck, the pipe points away from it.
     /// </summary>
     [Theory]
-    [InlineData(-5f, 0f, 0f, true, false)]
-    [InlineData(0f, 5f, 0f, true, false)]
+    [InlineData(-6f, 0f, 0f, true, false)]
+    [InlineData(0f, 6.5f, 0f, true, false)]
     [InlineData(0f, 0f, 0f, false, true)]
     [InlineData(-1f, 2.5f, 15f, false, true)]
-    [InlineData(0f, 3.5f, 0f, false, true)]
+    [InlineData(0f, 4.8f, 0f, false, true)]
+    [InlineData(1.5f, 4.5f, 0f, false, true)]
+    [InlineData(3.5f, 2.5f, -25f, false, true)]
+    [InlineData(-3.5f, 2.5f, 25f, false, true)]
+    [InlineData(4.5f, 0f, 25f, false, true)]
+    [InlineData(0f, 4f, 40f, true, false)]
+    [InlineData(0f, -9.3f, 0f, false, false)]
     [InlineData(-30f, 0f, 0f, false, false)]
     public void A_harvester_stopped_beside_the_ring_is_told_where_to_stop(float metresAhead, float metresOut, float yaw, bool told, bool unloads)
     {
@@ -103,7 +110,30 @@ public class UnloadPlaceTests
         harvester.Rotation = place.Rotation * Maths.Yaw(yaw);
         farm.Game.Pass(1);
         const string Stop = "Stop in the ring beside the pickup, facing the way that its chevrons point.";
-        Assert.True(farm.Game.Shows(Stop) == told && Hud.unLoadBtn.Active == unloads, $"{string.Join(" | ", farm.Game.Texts)}; unload {Hud.unLoadBtn.Active}");
+        var green = place.Subtree(includingInactive: true).Single(node => node.Name == "In reach").ActiveInTree;
+        Assert.True(farm.Game.Shows(Stop) == told && Hud.unLoadBtn.Active == unloads && green == unloads,
+            $"{string.Join(" | ", farm.Game.Texts)}; unload {Hud.unLoadBtn.Active}, green {green}");
+        farm.Game.Press(Key.R);
+        Assert.Equal(unloads, BedOf("Old Pickup").isFilled);
+    }
+
+    /// <summary>An unload offered to a harvester wide of the ring goes, with the green ring, once it drives on out of the pipe's reach.</summary>
+    [Fact]
+    public void The_offer_from_wide_of_the_ring_goes_as_the_harvester_drives_away()
+    {
+        using var farm = new TestFarm(save => save.HarvestorLevel = 5);
+        var (truck, harvester) = DriveAheadOfTheTruck(farm, 40);
+        var place = Farmhand.HarvesterPlace(truck)!;
+        var green = place.Subtree(includingInactive: true).Single(node => node.Name == "In reach");
+        foreach (var (metresOut, offered) in new[] { (4.5f, true), (8f, false) })
+        {
+            (harvester.Position, harvester.Rotation) = ((place.Position + metresOut * place.Right).Flat(), place.Rotation);
+            farm.Game.Pass(0.5);
+            Assert.Equal((offered, offered), (Hud.unLoadBtn.Active, green.ActiveInTree));
+        }
+
+        farm.Game.Press(Key.R);
+        Assert.False(BedOf("Truck").isFilled);
     }
 
     /// <summary>
@@ -150,7 +180,7 @@ public class UnloadPlaceTests
         var harvester = farm.GetIn("Harvester").Node;
         farm.Game.Step();
         var place = Farmhand.HarvesterPlace(Farmhand.Find(truck))!;
-        (harvester.Position, harvester.Rotation) = ((place.Position - 10 * place.Forward).Flat(), place.Rotation);
+        (harvester.Position, harvester.Rotation) = ((place.Position - 6 * place.Forward).Flat(), place.Rotation);
         farm.Game.Pass(0.5);
         var painter = new RecordingPainter();
         farm.Game.Run.Tree.Find<MarkerLayer>()!.Paint(painter);
@@ -182,18 +212,18 @@ public class UnloadPlaceTests
     /// <summary>
     /// A harvester full of grain, standing in the middle of each field as its harvest ends, turned towards the land's gate, drives to each truck where it waits, the
     /// pickup where the tutorial leaves it: it is loaded within a minute of game time, driving into the ring shown on the side that
-    /// it comes from, never in reverse, and touches neither truck on the way.
+    /// it comes from, or stopping alongside it a couple of metres wide of its edge, never in reverse, and touches neither truck on the way.
     /// </summary>
     [Theory]
-    [InlineData(0, "Old Pickup")]
-    [InlineData(0, "Truck")]
-    [InlineData(1, "Old Pickup")]
-    [InlineData(1, "Truck")]
-    [InlineData(2, "Old Pickup")]
-    [InlineData(2, "Truck")]
-    [InlineData(3, "Old Pickup")]
-    [InlineData(3, "Truck")]
-    public void From_each_field_a_harvester_reaches_each_truck_in_one_approach(int field, string truck)
+    [InlineData(0, "Old Pickup", 0)]
+    [InlineData(0, "Truck", 4.5f)]
+    [InlineData(1, "Old Pickup", 4.5f)]
+    [InlineData(1, "Truck", 0)]
+    [InlineData(2, "Old Pickup", 0)]
+    [InlineData(2, "Truck", 4.5f)]
+    [InlineData(3, "Old Pickup", 4.5f)]
+    [InlineData(3, "Truck", 0)]
+    public void From_each_field_a_harvester_reaches_each_truck_in_one_approach(int field, string truck, float metresWide)
     {
         using var farm = new TestFarm(save =>
         {
@@ -219,7 +249,7 @@ public class UnloadPlaceTests
                 reversing += TestRun.FrameSeconds;
             if (bed.isFilled && double.IsNaN(loaded))
                 loaded = farm.Game.Run.Time.Now - start;
-        }).Unload(Farmhand.Find(truck));
+        }).Unload(Farmhand.Find(truck), metresWide);
 
         Assert.True(loaded < 60, $"Loaded after {loaded:F0} s.");
         Assert.True(reversing < 0.2, $"The harvester reversed for {reversing:F1} s.");
