@@ -94,15 +94,15 @@ public class MarkerClearanceTests
     }
 
     /// <summary>
-    /// Backed up beside the truck with grain aboard, the marker of the ring where the harvester stops stands over the ring: a plate
-    /// that reached onto the harvester steps aside, rather than far down past it, where its pin would point at bare ground.
+    /// Backed up beside the truck with grain aboard, stopped short of its pipe's reach, the marker of the ring shown stands over the
+    /// ring: a plate that reached onto the harvester steps aside, rather than far down past it, where its pin would point at bare ground.
     /// </summary>
     [Fact]
     public void The_unload_marker_beside_a_backed_harvester_stands_over_its_ring()
     {
         using var farm = new TestFarm(save => (save.HarvestorLevel, save.VehiclesData[Catalogue.Truck].isPurchased) = (45, true));
         var truck = Farmhand.Find("Truck");
-        farm.Put(farm.GetIn("Harvester").Node, truck.Position + 4.65f * truck.Right + 6 * truck.Forward);
+        farm.Put(farm.GetIn("Harvester").Node, truck.Position + 4.65f * truck.Right + 11 * truck.Forward);
         farm.Game.Run.Input.Hold(Key.S, true);
         farm.Game.Pass(2.5);
         farm.Game.Run.Input.Hold(Key.S, false);

@@ -91,13 +91,13 @@ internal sealed class Signposts
         foreach (var place in places)
             place.AddReadyRing(FarmTuning.Unloading.PipeReachMetres).ShowWhile(() => shown.InReach == place);
 
-        // The marker tells the distance to the ring's edge, where the unload button and the green ring take over, and until the first unload into this
+        // The marker tells the distance to the ring's edge, where the unload button takes over, and until the first unload into this
         // truck it says which way to come in, where the driver looks rather than only in a line at the top. Only the nearest ring
         // has one: another truck's, pinned to the edge of the screen, would sit by the ring that the driver is making for.
         var firstCaption = $"Unload here: in along the chevrons, the {bed.VehicleName} on your left";
         foreach (var place in places)
         {
-            var marker = Add(place.Hidden(), Icons.Unload, firstCaption, () => shown.Shown == place && shown.InReach != place && IsNearestRing(place, harvester.Node), 0,
+            var marker = Add(place.Hidden(), Icons.Unload, firstCaption, () => shown.Shown == place && IsNearestRing(place, harvester.Node), 0,
                 FarmTuning.UnloadReachMetres);
             marker.Node.Refresh(() => marker.Caption = shown.HasUnloaded ? "Unload here" : firstCaption);
         }
