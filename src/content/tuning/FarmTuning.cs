@@ -53,7 +53,7 @@ public static class FarmTuning
         BoxedInMetres = 12,
         StopAdviceMetres = 4,
         StopAdviceKmh = 2,
-        PipeReachMetres = 5,
+        PipeReachMetres = 6,
         PipeReachDegrees = 30,
     };
 

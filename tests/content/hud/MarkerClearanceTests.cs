@@ -102,7 +102,7 @@ public class MarkerClearanceTests
     {
         using var farm = new TestFarm(save => (save.HarvestorLevel, save.VehiclesData[Catalogue.Truck].isPurchased) = (45, true));
         var truck = Farmhand.Find("Truck");
-        farm.Put(farm.GetIn("Harvester").Node, truck.Position + 4.65f * truck.Right + 11 * truck.Forward);
+        farm.Put(farm.GetIn("Harvester").Node, truck.Position + 4.65f * truck.Right + 12 * truck.Forward);
         farm.Game.Run.Input.Hold(Key.S, true);
         farm.Game.Pass(2.5);
         farm.Game.Run.Input.Hold(Key.S, false);

@@ -77,7 +77,7 @@ public class HarvestTests
     [InlineData("Truck", -1.5f, 1.2f, -20, true)]
     [InlineData("Truck", 0, 0, 180, false)]
     [InlineData("Old Pickup", 0, 3.5f, 0, true)]
-    [InlineData("Old Pickup", 0, 6, 0, false)]
+    [InlineData("Old Pickup", 0, 6.5f, 0, false)]
     public void The_pipes_mouth_reaches_a_bed_from_anywhere_in_the_ring_beside_the_truck(
         string truck, float metresAhead, float metresOut, float degrees, bool reaches)
     {

@@ -87,12 +87,13 @@ public class UnloadPlaceTests
     /// ring shows and the unload button with it, and R pours into the bed. Beyond the truck, the pipe points away from it.
     /// </summary>
     [Theory]
-    [InlineData(-6f, 0f, 0f, true, false)]
+    [InlineData(-6.5f, 0f, 0f, true, false)]
     [InlineData(0f, 6.5f, 0f, true, false)]
     [InlineData(0f, 0f, 0f, false, true)]
     [InlineData(-1f, 2.5f, 15f, false, true)]
     [InlineData(0f, 4.8f, 0f, false, true)]
     [InlineData(1.5f, 4.5f, 0f, false, true)]
+    [InlineData(-3.5f, 4.5f, 0f, false, true)]
     [InlineData(3.5f, 2.5f, -25f, false, true)]
     [InlineData(-3.5f, 2.5f, 25f, false, true)]
     [InlineData(4.5f, 0f, 25f, false, true)]
@@ -180,7 +181,7 @@ public class UnloadPlaceTests
         var harvester = farm.GetIn("Harvester").Node;
         farm.Game.Step();
         var place = Farmhand.HarvesterPlace(Farmhand.Find(truck))!;
-        (harvester.Position, harvester.Rotation) = ((place.Position - 6 * place.Forward).Flat(), place.Rotation);
+        (harvester.Position, harvester.Rotation) = ((place.Position - 6.5f * place.Forward).Flat(), place.Rotation);
         farm.Game.Pass(0.5);
         var painter = new RecordingPainter();
         farm.Game.Run.Tree.Find<MarkerLayer>()!.Paint(painter);
