@@ -8,7 +8,7 @@ internal static class Frames
 {
     public const int Medium = 1;
 
-    private static readonly int[] FloorsAllowed = [9, 12, 25];
+    private static readonly int[] FloorsAllowed = [9, 10, 22];
 
     /// <summary>Along every field, each time with as much of the farm as possible lying ahead.</summary>
     private static readonly Pass[] PastTheFields =
@@ -19,29 +19,42 @@ internal static class Frames
 
     public static void Measure(GameWindow window, Effort effort, Report report)
     {
+        // The floor is the machine's, whatever the quality: each level is held to the one printed, from the drive that goes first.
+        var (floor, worst, longest, bytes) = (0.0, 0.0, 0.0, 0.0);
+        var levels = new List<(string Name, int Quality, double Median, double InCrop)>();
+
         // Medium goes first, so that its slowest frames include all that is done only once.
         foreach (var quality in Enumerable.Range(0, Device.QualityNames.Count).OrderBy(quality => quality != Medium))
         {
             var name = Device.QualityNames[quality].ToLowerInvariant();
+            double median;
             using (var drive = new Drive(window, effort, PastTheFields, ripe: true, quality).ToTheEnd())
             {
-                var median = drive.Milliseconds.Median;
+                median = drive.Milliseconds.Median;
                 if (quality == Medium)
                 {
-                    report.Add("floor_ms", drive.FloorMilliseconds.Median);
-                    report.Add("p99_over_median", drive.Milliseconds.Percentile(99) / median, goal: 2);
-                    report.Add("longest_frame_ms", drive.Milliseconds.Percentile(100));
-                    report.Add("bytes_per_frame", drive.Bytes.Median, goal: 0);
+                    (floor, worst, longest, bytes) = (drive.FloorMilliseconds.Median, drive.Milliseconds.Percentile(99) / median,
+                        drive.Milliseconds.Percentile(100), drive.Bytes.Median);
                 }
-
-                report.Add($"frame_over_floor_{name}", median / drive.FloorMilliseconds.Median, FloorsAllowed[quality]);
-                report.Add($"frames_per_second_{name}", 1000 / median);
             }
 
             using var inCrop = new Drive(window, effort, ThroughTheCrop, ripe: true, quality).ToTheEnd();
-            report.Add($"frames_per_second_in_crop_{name}", 1000 / inCrop.Milliseconds.Median);
+            levels.Add((name, quality, median, inCrop.Milliseconds.Median));
         }
 
+        report.Add("floor_ms", floor);
+        report.Add("p99_over_median", worst, goal: 2);
+        report.Add("longest_frame_ms", longest);
+        report.Add("bytes_per_frame", bytes, goal: 0);
+        foreach (var (name, quality, median, inCrop) in levels)
+        {
+            report.Add($"frame_over_floor_{name}", median / floor, FloorsAllowed[quality]);
+            report.Add($"frames_per_second_{name}", 1000 / median);
+            report.Add($"frames_per_second_in_crop_{name}", 1000 / inCrop);
+        }
+
+        var (low, medium) = (levels.Single(level => level.Quality == 0), levels.Single(level => level.Quality == Medium));
+        report.Add("low_over_medium_frames_per_second", medium.Median / low.Median, goal: 1.5, higherIsBetter: true);
         CompareWithBare(window, effort, report);
     }
 
