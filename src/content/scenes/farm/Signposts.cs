@@ -12,6 +12,9 @@ using Furrowfield.Game.Shell.Startup;
 /// <summary>Builds the markers that lead a farmer to the next machine, and to where to refill, unload and sell.</summary>
 internal sealed class Signposts
 {
+    /// <summary>How near its bay a machine that has done its work is, in metres, when its marker gives way.</summary>
+    private const float OnBayMetres = 1.5f;
+
     private readonly Node parent;
     private readonly FarmNeeds needs;
 
@@ -50,12 +53,14 @@ internal sealed class Signposts
         }
 
         // A machine that has done its work goes back to the bay it was delivered to, beside the next one: dropped at a field's edge, it
-        // would stand in the lanes that the next machines drive in and out by.
+        // would stand in the lanes that the next machines drive in and out by. The marker counts from the machine, not the tractor,
+        // and stays until the machine is on its bay: gone once the tractor came near, it had the machine left short of the bay,
+        // across the next machine's way in.
         foreach (var (done, icon, doneName, bay) in all)
         {
             string? Next() => all.FirstOrDefault(next => next.Machine != done && needs.Wants(next.Machine)).Name;
             var marker = Add(Place(bay), icon, $"Leave the {doneName} here (Q)", () => tractor is { IsDriven: true } && tractor.Trailer?.Node == done.Node
-                && !needs.Wants(done) && Next() is not null);
+                && !needs.Wants(done) && Next() is not null, OnBayMetres, measuredFrom: () => done.Node.Position);
             marker.Node.Refresh(() => marker.Caption = $"Leave the {doneName} here (Q), then fetch the {Next()}");
         }
 
@@ -130,12 +135,21 @@ internal sealed class Signposts
         farmer.vehicle?.Node == vehicle.Node && GameManager.Instance.GC.GetCarInButton.Active;
 
     private NavigationMarker Add(
-        Node target, Icon icon, string caption, Func<bool> isDue, float goneWithin = NavigationMarker.NearestShownMetres, float placeRadius = 0)
+        Node target, Icon icon, string caption, Func<bool> isDue, float goneWithin = NavigationMarker.NearestShownMetres, float placeRadius = 0,
+        Func<Vector3>? measuredFrom = null)
     {
         var post = parent.AddChild(caption).Hidden().ShowWhile(() => target.ActiveInTree && isDue());
         // A marker over a place on the ground floats low over it: high over a ring near the seat, it would lie on the next ring beyond.
         var height = placeRadius > 0 ? 1.2f : 3.5f;
-        var marker = post.Add(new NavigationMarker { Sprite = icon, Caption = caption, Height = height, GoneWithin = goneWithin, PlaceRadius = placeRadius });
+        var marker = post.Add(new NavigationMarker
+        {
+            Sprite = icon,
+            Caption = caption,
+            Height = height,
+            GoneWithin = goneWithin,
+            PlaceRadius = placeRadius,
+            MeasuredFrom = measuredFrom,
+        });
         post.Refresh(() => post.Position = target.Position.Flat());
         return marker;
     }

@@ -3,6 +3,7 @@ namespace Furrowfield.Tests.Game.Farm.Vehicle;
 using Furrowfield.Content.Tuning;
 using Furrowfield.Game.Farm.Fields;
 using Furrowfield.Game.Farm.Machines;
+using Furrowfield.Tests.Support;
 using Furrowfield.Tests.Support.Farmhand;
 using static Furrowfield.Tests.Support.Portable.SavedFarms;
 
@@ -24,8 +25,20 @@ public sealed class DropPlaceTests
         var place = marker.Node.Position.Flat();
         Assert.All(FarmLayout.Fields, field => Assert.False(field.Area.Grown(FarmLayout.HeadlandMetres).Contains(place), $"{place}"));
 
+        // With the tractor at the bay the seeder still trails short of it, so the marker leads on until the seeder itself is there.
         var hand = new Farmhand(() => farm.Game.Step());
+        var layer = farm.Game.Run.Tree.Find<MarkerLayer>()!;
+        bool IsPainted()
+        {
+            var painter = new RecordingPainter();
+            layer.Paint(painter);
+            return painter.Texts.Any(text => text.StartsWith("Leave the seeder here", StringComparison.Ordinal));
+        }
+
         hand.DriveTo(place, 1.5f, Spot.North);
+        var shortOfBay = place - Farmhand.Find("Seeder").Position.Flat();
+        Assert.True(IsPainted(), $"The marker is gone with the seeder {shortOfBay.Length():F1} m short of its bay.");
+        hand.DriveTo(place + shortOfBay, 1.5f, Spot.North);
         hand.Unhitch();
         hand.Hitch(Farmhand.Find("Cultivator"));
         hand.DriveTo(FarmLayout.Fields[0].Area.Centre, FarmLayout.CellMetres);
