@@ -10,7 +10,7 @@ internal static unsafe class Gl
     public const int ColorBit = 0x4000, DepthBit = 0x0100, ArrayBuffer = 0x8892, StreamDraw = 0x88E0;
     public const int Texture2D = 0x0DE1, MagFilter = 0x2800, MinFilter = 0x2801, WrapS = 0x2802, WrapT = 0x2803, ClampToEdge = 0x812F;
     public const int Nearest = 0x2600, Linear = 0x2601, Trilinear = 0x2703, CompareMode = 0x884C, CompareToReference = 0x884E;
-    public const int Rgba8 = 0x8058, Depth = 0x1902, Depth16 = 0x81A5, Depth24 = 0x81A6, TextureArray = 0x8C1A, DepthAttachment = 0x8D00;
+    public const int Depth = 0x1902, Depth16 = 0x81A5, Depth24 = 0x81A6, TextureArray = 0x8C1A, DepthAttachment = 0x8D00;
     public const int Renderbuffer = 0x8D41, ReadFramebuffer = 0x8CA8, DrawFramebuffer = 0x8CA9;
 
     private static readonly nint Library = NativeLibrary.Load(
@@ -55,8 +55,8 @@ internal static unsafe class Gl
 
     public static readonly delegate* unmanaged<int, uint, void> BindRenderbuffer = (delegate* unmanaged<int, uint, void>)Find("glBindRenderbuffer");
 
-    public static readonly delegate* unmanaged<int, int, int, int, int, void> RenderbufferStorageMultisample =
-        (delegate* unmanaged<int, int, int, int, int, void>)Find("glRenderbufferStorageMultisample");
+    public static readonly delegate* unmanaged<int, int, int, int, void> RenderbufferStorage =
+        (delegate* unmanaged<int, int, int, int, void>)Find("glRenderbufferStorage");
 
     public static readonly delegate* unmanaged<int, uint*, void> DeleteFramebuffers =
         (delegate* unmanaged<int, uint*, void>)Find("glDeleteFramebuffers");

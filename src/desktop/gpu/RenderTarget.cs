@@ -6,7 +6,7 @@ using Raylib_cs;
 internal sealed unsafe class RenderTarget : IDisposable
 {
     private readonly uint id = Rlgl.LoadFramebuffer();
-    private readonly List<uint> buffers = [];
+    private readonly uint depth;
     private readonly bool ownsPicture;
 
     /// <summary>Draws into a texture, which outlives the target.</summary>
@@ -14,7 +14,12 @@ internal sealed unsafe class RenderTarget : IDisposable
     {
         (Picture, Size) = (texture, texture.Size);
         Rlgl.FramebufferAttach(id, texture.Id, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
-        AddBuffer(FramebufferAttachType.Depth, Gl.Depth24);
+        uint buffer;
+        Gl.GenRenderbuffers(1, &buffer);
+        Gl.BindRenderbuffer(Gl.Renderbuffer, buffer);
+        Gl.RenderbufferStorage(Gl.Renderbuffer, Gl.Depth24, (int)Size.X, (int)Size.Y);
+        Rlgl.FramebufferAttach(id, buffer, FramebufferAttachType.Depth, FramebufferAttachTextureType.Renderbuffer, 0);
+        depth = buffer;
     }
 
     /// <summary>Draws into a texture of its own, which goes with it.</summary>
@@ -57,19 +62,9 @@ internal sealed unsafe class RenderTarget : IDisposable
     {
         var framebuffer = id;
         Gl.DeleteFramebuffers(1, &framebuffer);
-        fixed (uint* names = buffers.ToArray())
-            Gl.DeleteRenderbuffers(buffers.Count, names);
+        var buffer = depth;
+        Gl.DeleteRenderbuffers(1, &buffer);
         if (ownsPicture)
             Picture.Dispose();
-    }
-
-    private void AddBuffer(FramebufferAttachType role, int format)
-    {
-        uint buffer;
-        Gl.GenRenderbuffers(1, &buffer);
-        Gl.BindRenderbuffer(Gl.Renderbuffer, buffer);
-        Gl.RenderbufferStorageMultisample(Gl.Renderbuffer, 0, format, (int)Size.X, (int)Size.Y);
-        Rlgl.FramebufferAttach(id, buffer, role, FramebufferAttachTextureType.Renderbuffer, 0);
-        buffers.Add(buffer);
     }
 }
