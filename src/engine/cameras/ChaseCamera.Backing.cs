@@ -4,41 +4,36 @@ using Furrowfield.Engine.Runtime;
 using Furrowfield.Engine.Vehicles;
 
 /// <summary>
-/// The backing view: once the vehicle has reversed near a machine, and while it stays near and slow, the camera stands behind the
-/// machine and looks along it at the hitch. Its rules, each a method below and checked in this order every frame:
+/// The backing view: once the vehicle has reversed near a machine, the camera stands behind the machine and looks along it at the
+/// hitch, and keeps to it for the whole hitch, with its stops and the pulls forward that straighten the vehicle, until the machine is
+/// hitched or the player drives off. With the numbers of <see cref="ChaseTuning.BackingView"/>:
 /// <list type="table">
-/// <listheader><term>Rule</term><description>When, with the numbers of <see cref="ChaseTuning.BackingView"/></description></listheader>
-/// <item><term>Losing by speed</term><description>No free hitch, or faster than <c>LosingKmh</c> backwards or
-/// <c>LosingForwardsKmh</c> forwards: none.</description></item>
-/// <item><term>Pull-forward</term><description>The hitch rolled forwards more than <c>PullForwardMetres</c> since it last rolled
-/// back: none. A shorter nudge to line up keeps the view.</description></item>
+/// <listheader><term>Rule</term><description>When</description></listheader>
 /// <item><term>Entry</term><description>Reversing, the shown machine whose coupling lies within <c>RangeMetres</c> behind the hitch,
-/// and has not been passed, as <see cref="HitchTarget.BackedTowards"/> chooses.</description></item>
-/// <item><term>Naming</term><description>While the game asks for a machine, the view follows no other: only that one is entered,
-/// and one followed that it does not ask for is let go.</description></item>
-/// <item><term>Keeping</term><description>Otherwise the machine followed stays while its sign shows, it is in range and not passed,
-/// and the view can frame the vehicle.</description></item>
-/// <item><term>Losing by range</term><description>Range is <c>RangeMetres</c> and <c>SlackMetres</c> while reversing or standing,
-/// and <c>KeptForwardsMetres</c> while rolling forwards.</description></item>
-/// <item><term>Passing</term><description>The hitch has gone <c>PastCouplingMetres</c> past the coupling along the
-/// machine.</description></item>
-/// <item><term>Room</term><description>A wall close behind the machine leaves the view no room there without rising: none, and the
-/// reversing view shows instead.</description></item>
+/// and has not been passed, as <see cref="HitchTarget.BackedTowards"/> chooses. While the game asks for a machine, only that one is
+/// entered.</description></item>
+/// <item><term>Lasting</term><description>The hitch lasts while the machine is still the one to hitch (its sign shows, and the game
+/// asks for no other), the vehicle stays near it (within <c>RangeMetres</c> and <c>SlackMetres</c> of the coupling, or
+/// <c>KeptForwardsMetres</c> rolling forwards, and not <c>PastCouplingMetres</c> past it), and the view can frame the vehicle there
+/// with room behind the machine.</description></item>
+/// <item><term>Driving off</term><description>It ends the hitch at once: faster than <c>LosingKmh</c> backwards or
+/// <c>LosingForwardsKmh</c> forwards, further forwards than <c>PullForwardMetres</c> since the hitch last rolled back, or rolling
+/// forwards with the coupling more than <c>TurnedAwayDegrees</c> off the way back.</description></item>
 /// </list>
-/// A machine that is no longer kept gives way to the one entered, if any. Within <c>HeldGapMetres</c> of the machine the view holds one
-/// framing: it no longer draws nearer as the vehicle comes closer, and only stands further back when the vehicle would leave the
-/// picture.
+/// The view holds one up, the machine's heading, all through the hitch, and one framing once the vehicle has come within
+/// <c>HeldGapMetres</c>: it no longer draws nearer as the vehicle comes closer, and only stands further back when the vehicle would
+/// leave the picture. A view that let go between presses would swap to the chase or the reversing view and back, turning and zooming
+/// each time.
 /// </summary>
 public sealed partial class ChaseCamera
 {
     private Trailer? backingTo;
-    private Vector3 pulledFrom;
 
     /// <summary>The machine that the game asks for in this frame, if any.</summary>
     private Trailer? named;
 
-    /// <summary>The machine whose framing is held, the gap from hitch to coupling that it frames, and how far it has stood back.</summary>
-    private (Trailer? Machine, float Gap, float Stretch) held;
+    /// <summary>The hitch under way: where the hitch last rolled back, and the framing held for it.</summary>
+    private HitchSession session;
 
     /// <summary>The machine that the view looks along while the vehicle backs up to it, if any.</summary>
     public Trailer? BackingTo => backingTo;
@@ -47,26 +42,23 @@ public sealed partial class ChaseCamera
 
     private (Vector3 Pivot, float Pitch, float Distance)? BackingView(CarController car, float seconds)
     {
-        if (car.Trailer is not null)
-            held = default;
-        if (car.Hitch is not { } hitch || car.Trailer is not null || LosesBySpeed(car))
-            return Lose();
-        var at = hitch.Node.Position.Flat();
-        if (car.IsRollingBackwards || backingTo is null)
-            pulledFrom = at;
-        else if (car.IsRollingForwards && Vector3.Distance(at, pulledFrom) > Backing.PullForwardMetres)
-            return Lose();
-
+        if (car.Hitch is not { } hitch || car.Trailer is not null)
+            return End();
         named = HitchTarget.AskedFor;
-        var behind = Enters(car);
-        if (backingTo is { } last && IsNamed(last) && Keeps(car, last) && Along(car, last, seconds) is { } kept)
+        if (car.IsRollingBackwards || backingTo is null)
+            session.PulledFrom = hitch.Node.Position.Flat();
+        if (backingTo is { } machine && Lasts(car, machine) && !DrivesOff(car, machine) && Along(car, machine, seconds) is { } kept)
             return kept;
-        backingTo = behind;
-        return backingTo is null ? null : Along(car, backingTo, seconds) ?? Lose();
 
-        (Vector3, float, float)? Lose()
+        End();
+        if (LosesBySpeed(car) || Enters(car) is not { } entered)
+            return null;
+        (backingTo, session) = (entered, new HitchSession { PulledFrom = hitch.Node.Position.Flat() });
+        return Along(car, entered, seconds) ?? End();
+
+        (Vector3, float, float)? End()
         {
-            backingTo = null;
+            (backingTo, session) = (null, default);
             return null;
         }
     }
@@ -85,9 +77,27 @@ public sealed partial class ChaseCamera
     /// </summary>
     private bool IsNamed(Trailer machine) => named is null || machine == named;
 
-    /// <summary>Whether the view still follows a machine: its sign shows, and the hitch is in range and has not gone past the coupling.</summary>
-    private bool Keeps(CarController car, Trailer machine) =>
-        machine.Node.Require<HitchTarget>().Sign.Active && IsInRange(car, machine) && !IsPassed(car, machine);
+    /// <summary>Whether the hitch to a machine goes on: it is still the one to hitch, and the vehicle is near it and short of it.</summary>
+    private bool Lasts(CarController car, Trailer machine) =>
+        IsNamed(machine) && machine.Node.Require<HitchTarget>().Sign.Active && IsInRange(car, machine) && !IsPassed(car, machine);
+
+    /// <summary>
+    /// Whether the player drives off rather than lines up: faster than a nudge goes, further forwards than a nudge takes the vehicle,
+    /// or turning away from the machine. A nudge at full gas of up to six metres stays within all three.
+    /// </summary>
+    private bool DrivesOff(CarController car, Trailer machine)
+    {
+        if (LosesBySpeed(car))
+            return true;
+        var (coupling, hitch) = (machine.Coupling.Position.Flat(), car.Hitch!.Node.Position.Flat());
+        if (!car.IsRollingForwards)
+            return false;
+        if (Vector3.Distance(hitch, session.PulledFrom) > Backing.PullForwardMetres)
+            return true;
+        var (way, back) = (coupling - hitch, -car.Node.Forward.Flat());
+        return way.Length() > 2 * AttachPoint.Reach && back.Length() > 0.01f
+            && Vector3.Dot(Vector3.Normalize(way), Vector3.Normalize(back)) < MathF.Cos(Backing.TurnedAwayDegrees * Maths.ToRadians);
+    }
 
     private bool IsInRange(CarController car, Trailer machine)
     {
@@ -118,16 +128,16 @@ public sealed partial class ChaseCamera
         var coupling = machine.Coupling.Position;
         Yaw += Maths.AngleBetween(Yaw, Maths.YawOf(machine.Node.Forward)) * Maths.EaseShare(Backing.TurnRate, seconds);
         Tilt -= Tilt * Maths.EaseShare(Backing.TurnRate, seconds) / 4;
-        // The framing is held for the machine: drawn for the widest gap seen while backing to it, up to HeldGapMetres, so that the view
-        // does not zoom in as the vehicle closes in over the last metres, where the player lines up. Further out, it stands back as far
-        // as it must to show the vehicle.
+        // The framing is held for the hitch: drawn for the widest gap seen while backing to it, up to HeldGapMetres, so that the view
+        // does not zoom in as the vehicle closes in over the last metres, where the player lines up, nor out again as it pulls forward
+        // to straighten. Until the vehicle first comes that near, it stands back as far as it must to show the vehicle.
         var gap = Vector3.Distance(coupling.Flat(), car.Hitch!.Node.Position.Flat());
-        var holds = gap <= Backing.HeldGapMetres && held.Machine == machine;
-        var framed = holds ? Math.Max(gap, held.Gap) : gap;
+        var holds = session.IsHeld || gap <= Backing.HeldGapMetres;
+        var framed = holds ? Math.Max(Math.Min(gap, Backing.HeldGapMetres), session.Gap) : gap;
         // The ring and coupling stand in the band above the middle, which the driving buttons at the sides and bottom leave clear,
         // and the vehicle that comes to them beyond. The view aims short of the coupling, at the machine, to lift it there.
         // An arm drawn back to show the vehicle aims as much further along, which keeps the coupling where it was in the picture.
-        var (distance, stretch) = (9 + 0.5f * framed, holds ? held.Stretch : 1);
+        var (distance, stretch) = (9 + 0.5f * framed, holds ? Math.Max(1, session.Stretch) : 1);
         for (var pass = 0; pass < 2; pass++)
         {
             var pivot = coupling - machine.Node.Forward.Flat() * (stretch * (Backing.AimShortMetres + 0.1f * framed)) + Vector3.UnitY;
@@ -137,7 +147,8 @@ public sealed partial class ChaseCamera
                 var arm = Math.Max(stretch * distance, needed);
                 if (needed > Backing.LongestArmShare * distance || !HasRoomBehind(pivot, Backing.Pitch, arm))
                     return null;
-                held = (machine, Math.Min(framed, Backing.HeldGapMetres), stretch);
+                if (holds)
+                    (session.IsHeld, session.Gap, session.Stretch) = (true, framed, stretch);
                 return (pivot, Backing.Pitch, arm);
             }
 
@@ -163,5 +174,18 @@ public sealed partial class ChaseCamera
         }
 
         return needed;
+    }
+
+    /// <summary>One hitch under way, from the view's entry until it ends.</summary>
+    private struct HitchSession
+    {
+        /// <summary>Where the hitch last rolled back, from which a pull forward is measured.</summary>
+        public Vector3 PulledFrom;
+
+        /// <summary>Whether the view holds its framing, which it does once the vehicle has come within the held gap.</summary>
+        public bool IsHeld;
+
+        /// <summary>The gap from hitch to coupling that the held framing is drawn for, and how far it has stood back to show the vehicle.</summary>
+        public float Gap, Stretch;
     }
 }

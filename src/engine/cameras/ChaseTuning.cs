@@ -40,7 +40,7 @@ public sealed record ChaseTuning
 
         /// <summary>
         /// Once the view looks along a machine, it keeps to it this far out while the vehicle rolls forwards, so that pulling forward to
-        /// line up keeps it; further, the vehicle would leave the picture.
+        /// straighten keeps it; further, the vehicle would grow small in the picture.
         /// </summary>
         public required float KeptForwardsMetres { get; init; }
 
@@ -48,16 +48,19 @@ public sealed record ChaseTuning
         public required float LosingKmh { get; init; }
 
         /// <summary>
-        /// Faster than this forwards, likewise. Full gas from a standstill passes the reversing limit within the nudge that lines the
-        /// vehicle up again, so forwards the distance pulled decides, and only a speed that no nudge reaches lets the view go.
+        /// Faster than this forwards, likewise: above what a nudge of <see cref="PullForwardMetres"/> at full gas reaches, and below
+        /// what full gas reaches in the time that such a nudge takes, so that driving off lets the view go as soon as it can be told.
         /// </summary>
         public required float LosingForwardsKmh { get; init; }
 
         /// <summary>
-        /// How far the hitch may be pulled forwards and still keep the view: a nudge of a couple of metres to line up, with the roll
-        /// before it stops, not driving away. A view that let go on the nudge would swap twice in one correction.
+        /// How far the hitch may be pulled forwards and still keep the view: a nudge of several metres to straighten, with the roll
+        /// after it, not driving away. A view that let go on the nudge would swap twice in one correction.
         /// </summary>
         public required float PullForwardMetres { get; init; }
+
+        /// <summary>Rolling forwards with the coupling this many degrees or more off the way back from the hitch is turning away.</summary>
+        public required float TurnedAwayDegrees { get; init; }
 
         /// <summary>How far past its coupling, along the machine, the hitch goes before the view lets it go.</summary>
         public required float PastCouplingMetres { get; init; }

@@ -440,6 +440,73 @@ public sealed class CameraTests : IDisposable
     }
 
     /// <summary>
+    /// A hitch as a player makes it by presses: back up, stop, back on, stop, pull forward some metres to straighten, stop, and back
+    /// again until the machine is hitched. One backing view lasts through all of it, on the machine asked for, and its eye never jumps
+    /// in the machine's frame: neither a turn nor a zoom from one frame to the next.
+    /// </summary>
+    [Theory]
+    [InlineData(1.5f, 16, 0, 5)]
+    [InlineData(-2.5f, 15, 15, 5)]
+    [InlineData(2, 16, -10, 4)]
+    [InlineData(0, 15, 0, 6)]
+    public void ABackingWithStopsAndAPullForwardToStraightenIsOneViewThatNeverJumps(float x, float z, float yaw, float pulled)
+    {
+        var (car, seeder) = DriveBeforeSeeder(new Spot(x, z, yaw));
+        seeder.Node.Require<HitchTarget>().IsAskedFor = () => true;
+        float Gap() => Vector3.Distance(seeder.Coupling.Position.Flat(), car.Hitch!.Node.Position.Flat());
+
+        // The view glides over from behind the tractor as it enters; from then on it should stand still.
+        yard.HoldUntil(Key.S, () => ChaseCamera.Active!.BackingTo == seeder);
+        yard.HoldFor(0.8, [Key.S]);
+        var (last, jump, lost) = (seeder.Node.ToLocal(Eye.Position), 0f, 0);
+        void Watch()
+        {
+            if (car.Trailer is not null)
+                return;
+            lost += ChaseCamera.Active! is { Mode: ChaseMode.Backing, BackingTo: var machine } && machine == seeder ? 0 : 1;
+            var eye = seeder.Node.ToLocal(Eye.Position);
+            (jump, last) = (Math.Max(jump, Vector3.Distance(eye, last)), eye);
+        }
+
+        // Backs with the wheel turned to bring the coupling straight behind, as a player steers the back towards it.
+        void BackUntil(float gap)
+        {
+            yard.Hold(Key.S);
+            yard.Until(() =>
+            {
+                var way = (seeder.Coupling.Position - car.Hitch!.Node.Position).Flat();
+                var side = Vector3.Cross(-car.Node.Forward.Flat(), Vector3.Normalize(way)).Y;
+                yard.Run.Input.Hold(Key.A, side < -0.03f);
+                yard.Run.Input.Hold(Key.D, side > 0.03f);
+                Watch();
+                return car.Trailer is not null || Gap() < gap;
+            });
+            Array.ForEach([Key.S, Key.A, Key.D], key => yard.Hold(key, down: false));
+            yard.HoldFor(1, [], Watch);
+        }
+
+        BackUntil(10);
+        BackUntil(6.5f);
+        Assert.Null(car.Trailer);
+        var from = car.Hitch!.Node.Position;
+        // The gas is let go early enough for the tractor to roll to a stop some metres on.
+        yard.Hold(Key.W);
+        yard.Until(() =>
+        {
+            Watch();
+            return Vector3.Distance(from, car.Hitch!.Node.Position) > pulled * 0.62f;
+        });
+        yard.Hold(Key.W, down: false);
+        yard.HoldFor(2, [], Watch);
+        var pulledMetres = Vector3.Distance(from.Flat(), car.Hitch!.Node.Position.Flat());
+        BackUntil(0);
+
+        Assert.True(pulledMetres > pulled - 0.7f && pulledMetres < pulled + 0.7f, $"The pull-forward was {pulledMetres:F1} m.");
+        Assert.True(lost == 0 && jump < 0.35f, $"The view left the machine for {lost} frames, and its eye jumped {jump:F2} m in a frame.");
+        Assert.Same(seeder, car.Trailer);
+    }
+
+    /// <summary>
     /// Backing up to a machine parked with a wall close behind it, the view never looks straight down on the tractor, where its front
     /// could not be told from its back, and keeps both in the picture.
     /// </summary>
