@@ -62,7 +62,9 @@ internal static class TradeBuildings
             .Sign("SEEDS", new(-5.1f, 4.6f, 0), new(3.6f, 1.1f), Palette.Green.Shade(0.75f), Spot.West)
             .Vane(Seedling(), new(0, 8.3f, 0))
             .Solid(new(0, -0.5f), new(10.2f, 6, 9.2f))
-            .Canopy(new(0, 5.4f, -0.6f), new(11.2f, 4.8f, 10.8f))
+            // The roof's box takes in the awning over the door, whose lip hangs at 2.8 m and 6 m out from the middle: a box that stopped
+            // at its edge left a camera in the lip.
+            .Canopy(new(0, 5.15f, -0.8f), new(11.2f, 5.3f, 11.4f))
             .Solid(new(-7.6f, 0.5f), new(4.6f, 3.8f, 6))
             // The drum on the ridge and the seedling that turns on it.
             .Solid(default, new(4.2f, 11, 4.2f));

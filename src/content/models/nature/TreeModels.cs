@@ -31,8 +31,9 @@ internal static class TreeModels
 
     public static Mesh Apple(Random random)
     {
-        var crown = new Vector3(0, 3, 0);
-        var tree = Trunk(2, 0.22f, Palette.WoodDark).Lump(random, crown, new(2, 1.65f, 2), random.Pick(Greens), sides: 7, rings: 3);
+        // The crown hangs no lower than a walker's head, so that a walker beneath it, and the camera behind him, stay out of the leaves.
+        var crown = new Vector3(0, 4, 0);
+        var tree = Trunk(2, 0.22f, Palette.WoodDark).Lump(random, crown, new(2, 1.5f, 2), random.Pick(Greens), sides: 7, rings: 3);
         for (var apple = 0; apple < 8; apple++)
         {
             var (height, reach) = apple % 2 == 0 ? (-0.35f, 1.9f) : (0.65f, 1.7f);

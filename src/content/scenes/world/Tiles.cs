@@ -29,11 +29,29 @@ internal sealed class Tiles(float metres, Func<Structure> newTile)
     /// <summary>Strews a tree, and keeps cameras out of its crown.</summary>
     public void Plant(Random random, Mesh tree, Vector3 foot, float scale = 1)
     {
-        const float LowestBoughMetres = 2, CoreShare = 0.8f;
-        // The crown's box is sized to the tree as it was strewn, which may be a fifth larger than asked.
+        // No box comes lower than a walker's head: from inside one, no ray finds it, and the camera would stand in its leaves.
+        const float LowestBoughMetres = 2, BelowBoughMetres = 0.3f;
+        // The crown's box is sized to the tree as it was strewn, which may be a fifth larger than asked, and reaches down to its lowest
+        // bough: an apple's crown hangs far lower than an oak's, and a box cut off at one height for all left a camera in its leaves.
         scale = Strew(random, tree, foot, scale);
-        var (width, top) = ((tree.Max.X - tree.Min.X) * scale * CoreShare, tree.Max.Y * scale);
-        At(foot).Canopy(foot + Vector3.UnitY * (top + LowestBoughMetres) / 2, new(width, top - LowestBoughMetres, width));
+        var (width, top) = ((tree.Max.X - tree.Min.X) * scale, tree.Max.Y * scale);
+        // A camera that slips in under the box stays as far below the leaves as it keeps from a wall.
+        var bough = Math.Clamp(LowestBough(tree) * scale - BelowBoughMetres, LowestBoughMetres, top);
+        At(foot).Canopy(foot + Vector3.UnitY * (top + bough) / 2, new(width, top - bough, width));
+    }
+
+    /// <summary>The height of the lowest point of a tree but its trunk's foot: where its crown begins, or its branches stand out.</summary>
+    private static float LowestBough(Mesh tree)
+    {
+        const float TrunkMetres = 0.7f, FootMetres = 0.5f;
+        var lowest = tree.Max.Y;
+        foreach (var vertex in tree.Vertices)
+        {
+            if (vertex.Position.Y > FootMetres || new Vector2(vertex.Position.X, vertex.Position.Z).Length() > TrunkMetres)
+                lowest = Math.Min(lowest, vertex.Position.Y);
+        }
+
+        return lowest;
     }
 
     public void Block(Vector3 foot, float width, float height) => At(foot).Solid(new(foot.X, foot.Z), new(width, height, width));
