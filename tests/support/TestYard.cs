@@ -54,6 +54,18 @@ public sealed class TestYard : TestRun
         Array.ForEach(keys, key => Hold(key, down: false));
     }
 
+    /// <summary>Drags across the picture, away from the on-screen controls, as a player turns the view.</summary>
+    public void Drag(Vector2 pixels)
+    {
+        Step();
+        var start = new Vector2(300, 300);
+        Run.Input.SendPointerMove(start);
+        Run.Input.SendPointerDown();
+        Run.Input.SendPointerMove(start + pixels);
+        Run.Input.SendPointerUp();
+        Step();
+    }
+
     public void HoldUntil(Key key, Func<bool> condition)
     {
         Hold(key);

@@ -16,7 +16,6 @@ public static class CameraTuning
             LosingKmh = 14,
             LosingForwardsKmh = 17.5f,
             PullForwardMetres = 6.5f,
-            TurnedAwayDegrees = 80,
             PastCouplingMetres = 0.5f,
             Pitch = 46,
             TurnRate = 3,

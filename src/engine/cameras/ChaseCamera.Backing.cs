@@ -17,8 +17,8 @@ using Furrowfield.Engine.Vehicles;
 /// <c>KeptForwardsMetres</c> rolling forwards, and not <c>PastCouplingMetres</c> past it), and the view can frame the vehicle there
 /// with room behind the machine.</description></item>
 /// <item><term>Driving off</term><description>It ends the hitch at once: faster than <c>LosingKmh</c> backwards or
-/// <c>LosingForwardsKmh</c> forwards, further forwards than <c>PullForwardMetres</c> since the hitch last rolled back, or rolling
-/// forwards with the coupling more than <c>TurnedAwayDegrees</c> off the way back.</description></item>
+/// <c>LosingForwardsKmh</c> forwards, or further forwards than <c>PullForwardMetres</c> since the hitch last rolled
+/// back.</description></item>
 /// </list>
 /// The view holds one up, the machine's heading, all through the hitch, and one framing once the vehicle has come within
 /// <c>HeldGapMetres</c>: it no longer draws nearer as the vehicle comes closer, and only stands further back when the vehicle would
@@ -47,7 +47,7 @@ public sealed partial class ChaseCamera
         named = HitchTarget.AskedFor;
         if (car.IsRollingBackwards || backingTo is null)
             session.PulledFrom = hitch.Node.Position.Flat();
-        if (backingTo is { } machine && Lasts(car, machine) && !DrivesOff(car, machine) && Along(car, machine, seconds) is { } kept)
+        if (backingTo is { } machine && Lasts(car, machine) && !DrivesOff(car) && Along(car, machine, seconds) is { } kept)
             return kept;
 
         End();
@@ -82,22 +82,11 @@ public sealed partial class ChaseCamera
         IsNamed(machine) && machine.Node.Require<HitchTarget>().Sign.Active && IsInRange(car, machine) && !IsPassed(car, machine);
 
     /// <summary>
-    /// Whether the player drives off rather than lines up: faster than a nudge goes, further forwards than a nudge takes the vehicle,
-    /// or turning away from the machine. A nudge at full gas of up to six metres stays within all three.
+    /// Whether the player drives off rather than lines up: faster than a nudge goes, or further forwards than a nudge takes the
+    /// vehicle. A nudge at full gas of up to six metres stays within both; a turn away from the machine soon goes further.
     /// </summary>
-    private bool DrivesOff(CarController car, Trailer machine)
-    {
-        if (LosesBySpeed(car))
-            return true;
-        var (coupling, hitch) = (machine.Coupling.Position.Flat(), car.Hitch!.Node.Position.Flat());
-        if (!car.IsRollingForwards)
-            return false;
-        if (Vector3.Distance(hitch, session.PulledFrom) > Backing.PullForwardMetres)
-            return true;
-        var (way, back) = (coupling - hitch, -car.Node.Forward.Flat());
-        return way.Length() > 2 * AttachPoint.Reach && back.Length() > 0.01f
-            && Vector3.Dot(Vector3.Normalize(way), Vector3.Normalize(back)) < MathF.Cos(Backing.TurnedAwayDegrees * Maths.ToRadians);
-    }
+    private bool DrivesOff(CarController car) =>
+        LosesBySpeed(car) || car.IsRollingForwards && Vector3.Distance(car.Hitch!.Node.Position.Flat(), session.PulledFrom) > Backing.PullForwardMetres;
 
     private bool IsInRange(CarController car, Trailer machine)
     {

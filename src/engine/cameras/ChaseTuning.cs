@@ -59,9 +59,6 @@ public sealed record ChaseTuning
         /// </summary>
         public required float PullForwardMetres { get; init; }
 
-        /// <summary>Rolling forwards with the coupling this many degrees or more off the way back from the hitch is turning away.</summary>
-        public required float TurnedAwayDegrees { get; init; }
-
         /// <summary>How far past its coupling, along the machine, the hitch goes before the view lets it go.</summary>
         public required float PastCouplingMetres { get; init; }
 

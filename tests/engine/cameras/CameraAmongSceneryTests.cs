@@ -57,7 +57,7 @@ public sealed class CameraAmongSceneryTests : IDisposable
         yard.HoldFor(1.5, [], Check);
         for (var turn = 0; turn < 12; turn++)
         {
-            Drag(new Vector2(120, turn % 3 == 1 ? 40 : 0));
+            yard.Drag(new Vector2(120, turn % 3 == 1 ? 40 : 0));
             yard.HoldFor(0.5, [], Check);
         }
 
@@ -134,15 +134,5 @@ public sealed class CameraAmongSceneryTests : IDisposable
             var along = Math.Clamp(Vector3.Dot(point - from, edge) / Math.Max(edge.LengthSquared(), 1e-12f), 0, 1);
             return Vector3.Distance(point, from + edge * along);
         }
-    }
-
-    private void Drag(Vector2 pixels)
-    {
-        var start = new Vector2(300, 300);
-        yard.Run.Input.SendPointerMove(start);
-        yard.Run.Input.SendPointerDown();
-        yard.Run.Input.SendPointerMove(start + pixels);
-        yard.Run.Input.SendPointerUp();
-        yard.Step();
     }
 }

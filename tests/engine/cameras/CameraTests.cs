@@ -23,7 +23,7 @@ public sealed class CameraTests : IDisposable
     public void ADragTurnsTheViewAndTheWalkerWalksIntoIt(float rotationSpeed)
     {
         yard.Player.FootCamera.RotationSpeed = rotationSpeed;
-        Drag(new Vector2(360 / rotationSpeed, 0));
+        yard.Drag(new Vector2(360 / rotationSpeed, 0));
         yard.HoldFor(2, [Key.W]);
 
         Assert.True(yard.Player.Node.Position is { X: > 10, Z: > -0.1f and < 0.1f });
@@ -102,7 +102,7 @@ public sealed class CameraTests : IDisposable
         yard.Run.Input.SendWheel(-20);
         for (var turn = 0; turn < 100; turn++)
         {
-            Drag(new Vector2(30, turn < 50 ? -20 : 10));
+            yard.Drag(new Vector2(30, turn < 50 ? -20 : 10));
             Assert.True(Eye.Position is { Y: > 1, Z: < 1.9f }, $"{Eye.Position}");
         }
     }
@@ -756,16 +756,5 @@ public sealed class CameraTests : IDisposable
         var size = yard.Run.Device.WindowSize;
         var pixel = yard.Run.Visuals.Camera!.Project(point, out var inFront);
         Assert.True(inFront && new Rect(size * new Vector2(0.25f, 0.08f), size * new Vector2(0.5f, 0.42f)).Contains(pixel), $"{pixel} in {size}");
-    }
-
-    private void Drag(Vector2 pixels)
-    {
-        yard.Step();
-        var start = new Vector2(300, 300);
-        yard.Run.Input.SendPointerMove(start);
-        yard.Run.Input.SendPointerDown();
-        yard.Run.Input.SendPointerMove(start + pixels);
-        yard.Run.Input.SendPointerUp();
-        yard.Step();
     }
 }
