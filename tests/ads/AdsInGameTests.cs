@@ -1,6 +1,8 @@
 namespace Furrowfield.Tests.Ads;
 
 using Furrowfield.Content.Setup;
+using Furrowfield.Content.Tuning;
+using Furrowfield.Game.Farm.Machines;
 using Furrowfield.Game.Shell.Save;
 using Furrowfield.StandIns.Ads;
 using Furrowfield.StandIns.Services;
@@ -55,23 +57,39 @@ public class AdsInGameTests
     }
 
     /// <summary>
-    /// The break's countdown shows in the middle of the window, large, and the gas held through the ad drives the tractor on after it,
-    /// as a walking key held through it walks on.
+    /// The break and a field step's ad are both counted down in the middle of the window, large, and the gas held through the ad
+    /// drives the tractor on after it, as a walking key held through it walks on. A field step tells the step before the countdown.
     /// </summary>
     [Theory]
-    [InlineData(true, Key.W)]
-    [InlineData(false, Key.S)]
-    public void The_countdown_shows_where_the_eye_is_and_a_key_held_through_the_ad_moves_on_after_it(bool driving, Key key)
+    [InlineData("break", true, Key.W)]
+    [InlineData("break", false, Key.S)]
+    [InlineData("field step", true, Key.W)]
+    public void The_countdown_to_an_ad_in_play_shows_where_the_eye_is_and_a_key_held_through_the_ad_moves_on_after_it(string ad, bool driving, Key key)
     {
         using var farm = new TestFarm(ads: true);
         var game = farm.Game;
         var mover = driving ? farm.GetIn("Tractor").Node : TestFarm.Hud.playerObj;
-        game.Until(() => game.Shows("Ad break coming in 3s"), 400);
+        if (ad == "break")
+            game.Until(() => game.Shows("Ad break coming in 3s"), 400);
+        else
+        {
+            farm.Hitch<CultivatorController>(Key.Space);
+            game.Until(() => Kestrova.Instance.IsAdAvailable(AdType.Interstitial), 300);
+            farm.Work(..);
+            Assert.True(game.Shows("Field 1 is ploughed!") && !game.Shows("Ad break coming in"), "The step's message did not come first.");
+            game.Pass(FarmTuning.AdLeadSeconds - 0.3);
+            Assert.False(game.Shows("Ad break coming in") || game.Shows("Close ad"), "The countdown or the ad came before the message was read.");
+            game.Until(() => game.Shows("Ad break coming in 3s"), 0.5);
+            Assert.True(game.Shows("Field 1 is ploughed!"));
+        }
+
         game.Hold(key);
         var countdown = game.Run.Ui.Graphics.OfType<Label>().First(label => label.Text.StartsWith("Ad break coming in", StringComparison.Ordinal));
         var middle = countdown.Area.Centre / game.Run.Device.WindowSize;
         Assert.True(middle.X is > 0.4f and < 0.6f && middle.Y is > 0.25f and < 0.6f, $"The countdown stands at {middle} of the window.");
         Assert.True(countdown.Size >= Theme.TitleSize && !countdown.Overflows, $"The countdown is {countdown.Size} high.");
+        game.Until(() => game.Shows("Ad break coming in 1s"), 2.1);
+        Assert.False(game.Shows("Close ad"), "The ad came before the countdown ran out.");
 
         game.Until(() => game.FindButton("Close ad") is not null, 5);
         game.Press(Key.Escape);

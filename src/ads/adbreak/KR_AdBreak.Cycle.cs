@@ -12,6 +12,17 @@ public sealed partial class KR_AdBreak
             yield return wait;
 
         AdLog.Info($"KR_AdBreak: Starting countdown of {countdownDuration} steps before showing the ad.");
+        foreach (var wait in Countdown())
+            yield return wait;
+
+        AdLog.Info("KR_AdBreak: Countdown complete. Invoking countdown complete event.");
+        OnCountdownComplete();
+        StopRoutine();
+    }
+
+    /// <summary>The countdown that comes before every interstitial that this component shows, on its one panel.</summary>
+    private IEnumerable<Wait> Countdown()
+    {
         for (var seconds = countdownDuration; seconds > 0; seconds--)
         {
             adBreakText?.Text = _cachedCountdownTexts[seconds];
@@ -20,9 +31,16 @@ public sealed partial class KR_AdBreak
                 yield return wait;
         }
 
-        AdLog.Info("KR_AdBreak: Countdown complete. Invoking countdown complete event.");
-        OnCountdownComplete();
-        StopRoutine();
+        adBreakPanel?.Active = false;
+    }
+
+    private IEnumerable<Wait> AnnouncedRoutine(PlacementNames placement, float leadSeconds)
+    {
+        AdLog.Info($"KR_AdBreak: Announcing the interstitial for placement {placement}.");
+        foreach (var wait in RunTimer(leadSeconds).Concat(Countdown()))
+            yield return wait;
+        _announced = null;
+        Kestrova.Instance.ShowAd(ADTYPE, placement);
     }
 
     /// <summary>

@@ -29,11 +29,15 @@ public sealed partial class KR_AdBreak : Component
     private string[] _cachedCountdownTexts = [];
     private float _adjustedIntervalBeforeCountdown;
     private Routine? _routine;
+    private Routine? _announced;
     private bool _isPaused;
     private bool _isAdAvailable;
 
     public void StartRoutine()
     {
+        // The cycle starts again once the announced ad has come and gone.
+        if (_announced is not null)
+            return;
         adBreakPanel?.Active = false;
         if (KRSettings.GetPlacementDataByName(PLACEMENT) is { IsEnabled: false })
             return;
@@ -52,12 +56,30 @@ public sealed partial class KR_AdBreak : Component
             ? "KR_AdBreak: Ad break stop routine called but no routine was running.."
             : "KR_AdBreak: Ad break routine stopped.");
         StopRoutines();
-        (_routine, _isPaused) = (null, false);
+        (_routine, _announced, _isPaused) = (null, null, false);
+    }
+
+    /// <summary>
+    /// Shows an interstitial at another placement after the break's own countdown, so that it never comes while the player is
+    /// steering unwarned. The cycle gives way to it, as it does to any ad at another placement, and starts again when that ad ends.
+    /// </summary>
+    /// <param name="leadSeconds">Game seconds before the countdown, in which what led to the ad can be read.</param>
+    public void ShowAnnounced(PlacementNames placement, float leadSeconds)
+    {
+        if (_announced is not null)
+        {
+            AdLog.Info($"KR_AdBreak: An interstitial is already announced; placement {placement} waits for none of its own.");
+            return;
+        }
+
+        StopRoutine();
+        Node.Active = true;
+        _announced = StartRoutine(AnnouncedRoutine(placement, leadSeconds));
     }
 
     public void PauseRoutine()
     {
-        _isPaused = _routine is not null;
+        _isPaused = _routine is not null || _announced is not null;
         AdLog.Info(_isPaused ? "KR_AdBreak: Ad break routine paused." : "KR_AdBreak: Ad break pause routine called but no routine was running.");
     }
 

@@ -22,6 +22,21 @@ public sealed partial class Kestrova
             HoldGameForAd();
     }
 
+    /// <summary>
+    /// Shows an interstitial after the ad break's countdown, when one would be served now; otherwise asks for it at once, to be
+    /// refused as any other. Without an ad break in the scene there is no countdown to show.
+    /// </summary>
+    /// <param name="leadSeconds">Game seconds before the countdown starts.</param>
+    public void ShowAnnouncedAd(PlacementNames placement, float leadSeconds)
+    {
+        var servable = ServingRefusal(AdType.Interstitial, placement) is null
+            && (IsAdAvailable(AdType.Interstitial) || IsAdAvailable(AdType.InterstitialSecondary));
+        if (servable && _adBreak.OrNull() is { } adBreak)
+            adBreak.ShowAnnounced(placement, leadSeconds);
+        else
+            ShowAd(AdType.Interstitial, placement);
+    }
+
     public void PauseAdBreak() => _adBreak.OrNull()?.PauseRoutine();
 
     public void ResumeAdBreak() => _adBreak.OrNull()?.ResumeRoutine();

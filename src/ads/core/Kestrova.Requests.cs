@@ -30,21 +30,25 @@ public sealed partial class Kestrova
 
     internal static bool CanServeAd(AdType adType, PlacementNames placement)
     {
-        // The player asks for a rewarded video, so no switch keeps it away.
-        if (adType == AdType.RewardedVideo)
-            return true;
-        var refusal = !KRSettings.IsAdvertisementsEnabled ? "Ads are not enabled for this project."
-            : placement == PlacementNames.Default ? null
-            : KRSettings.GetPlacementDataByName(placement) switch
-            {
-                null => $"{placement} placement has not been added to the project.",
-                { IsEnabled: false } entry => $"Placement [{entry.PlacementName}] is disabled.",
-                _ => null,
-            };
+        var refusal = ServingRefusal(adType, placement);
         if (refusal is not null)
             AdLog.Warning(refusal);
         return refusal is null;
     }
+
+    /// <summary>
+    /// Why the serving rules keep the type away from the placement, or null when they let it through. The player asks for a
+    /// rewarded video, so no switch keeps it away.
+    /// </summary>
+    private static string? ServingRefusal(AdType adType, PlacementNames placement) => adType == AdType.RewardedVideo ? null
+        : !KRSettings.IsAdvertisementsEnabled ? "Ads are not enabled for this project."
+        : placement == PlacementNames.Default ? null
+        : KRSettings.GetPlacementDataByName(placement) switch
+        {
+            null => $"{placement} placement has not been added to the project.",
+            { IsEnabled: false } entry => $"Placement [{entry.PlacementName}] is disabled.",
+            _ => null,
+        };
 
     /// <summary>Asks a network that has just come up for every type that is switched on, whether or not it serves it.</summary>
     private void RequestAdsAutomatically(IAdNetwork? network)

@@ -14,6 +14,9 @@ public static class FarmTuning
     /// <summary>The length of each of a field's four growth waits, by field id.</summary>
     public static readonly IReadOnlyList<int> GrowthSeconds = [10, 20, 20, 25];
 
+    /// <summary>Game seconds between the message of a field step or a sale and the countdown to its ad: long enough to read it.</summary>
+    public const float AdLeadSeconds = 1.5f;
+
     /// <summary>Room for the largest field's crop.</summary>
     public const int HarvesterCapacityCrops = 50;
 

@@ -43,6 +43,7 @@ internal static class FieldPlots
         var field = node.Add(new LandController
         {
             Size = site.CellCount,
+            AdLeadSeconds = FarmTuning.AdLeadSeconds,
             markers = [],
             WaitFor1Growth = growthSeconds,
             WaitFor2Growth = growthSeconds,

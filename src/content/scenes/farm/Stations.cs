@@ -27,6 +27,7 @@ internal static class Stations
             wheatPrice = FarmTuning.LoadPriceCoins[CropTypes.Wheat],
             ricePrice = FarmTuning.LoadPriceCoins[CropTypes.Rice],
             tamatoPrice = FarmTuning.LoadPriceCoins[CropTypes.Tomato],
+            AdLeadSeconds = FarmTuning.AdLeadSeconds,
             purchaseParticales = zone.AddChild("Coins", 2 * Vector3.UnitY).Add(new ParticleEmitter(Effects.Coins)),
         });
     }

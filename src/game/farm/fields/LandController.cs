@@ -12,6 +12,9 @@ public sealed partial class LandController : FarmComponent
     /// <summary>The number of worked furrows that completes a step.</summary>
     public required int Size { get; init; }
 
+    /// <summary>Game seconds for which the message of a finished step shows before the countdown to its ad.</summary>
+    public required float AdLeadSeconds { get; init; }
+
     /// <summary>One for each of the <see cref="FieldStates"/>.</summary>
     public required List<Node> markers { get; init; }
 
@@ -110,7 +113,10 @@ public sealed partial class LandController : FarmComponent
         ShowMarker();
         PlayClock.Note(Run, $"Field {id} is {FieldStates.Name(State)}");
         TVN_SaveSystem.SaveProgress();
-        Kestrova.Instance.ShowAd(AdType.Interstitial, PlacementNames.LevelComplete);
+
+        // The step is told first and the ad counted down after it, for the driver is often still steering when a step ends.
+        GC.SendNotification($"Field {id + 1} is {FieldStates.Name(State)}!");
+        Kestrova.Instance.ShowAnnouncedAd(PlacementNames.LevelComplete, AdLeadSeconds);
     }
 
     internal void ForceToSameSeed(int seedId)

@@ -11,6 +11,9 @@ public sealed class SaleManager : FarmComponent, ITriggerListener
     public required int ricePrice { get; init; }
     public required int tamatoPrice { get; init; }
 
+    /// <summary>Game seconds for which the sale's message shows before the countdown to its ad.</summary>
+    public required float AdLeadSeconds { get; init; }
+
     public required ParticleEmitter purchaseParticales { get; init; }
 
     public void OnTriggerEnter(Collider other)
@@ -43,7 +46,7 @@ public sealed class SaleManager : FarmComponent, ITriggerListener
         GC.SendNotification($"Load sold for {price} coins!");
         PlayClock.Note(Run, $"A load was sold for {price} coins");
         purchaseParticales.Play();
-        Kestrova.Instance.ShowAd(AdType.Interstitial, PlacementNames.LevelComplete);
+        Kestrova.Instance.ShowAnnouncedAd(PlacementNames.LevelComplete, AdLeadSeconds);
         return true;
     }
 }

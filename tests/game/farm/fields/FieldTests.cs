@@ -182,7 +182,9 @@ public class FieldTests
         Action count = state == FieldStates.Ripe ? Field.UpdateHarvestSlider : Field.UpdateWaterSlider;
         for (var furrow = 0; furrow < Size; furrow++)
             count();
-        farm.Game.Pass(2);
+
+        // The step's message, then the three-second countdown, then the ad.
+        farm.Game.Pass(FarmTuning.AdLeadSeconds + 5);
         Assert.Equal(asks, screen.ShowsFullScreenAd);
     }
 
