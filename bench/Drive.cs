@@ -21,7 +21,7 @@ internal sealed class Drive : IDisposable
 
     public Drive(GameWindow window, Effort effort, Pass[] route, bool ripe, int quality)
     {
-        (this.window, this.effort, ahead) = (window, effort, new(route));
+        (this.window, this.effort, ahead, Quality) = (window, effort, new(route), quality);
         farm = new FullFarm(window, ripe, quality);
         tractor = farm.Mount("Tractor", route[0].Start);
         for (var i = 0; i < effort.WarmUpFrames; i++)
@@ -29,6 +29,7 @@ internal sealed class Drive : IDisposable
         SetOut(route[0].Start);
     }
 
+    public int Quality { get; }
     public Samples Milliseconds { get; } = new();
     public Samples Bytes { get; } = new();
 

@@ -19,43 +19,52 @@ internal static class Frames
 
     public static void Measure(GameWindow window, Effort effort, Report report)
     {
-        // The floor is the machine's, whatever the quality: each level is held to the one printed, from the drive that goes first.
-        var (floor, worst, longest, bytes) = (0.0, 0.0, 0.0, 0.0);
-        var levels = new List<(string Name, int Quality, double Median, double InCrop)>();
-
         // Medium goes first, so that its slowest frames include all that is done only once.
-        foreach (var quality in Enumerable.Range(0, Device.QualityNames.Count).OrderBy(quality => quality != Medium))
+        var qualities = Enumerable.Range(0, Device.QualityNames.Count).OrderBy(quality => quality != Medium).ToArray();
+        var past = TakingTurns(qualities.Select(quality => new Drive(window, effort, PastTheFields, ripe: true, quality)));
+        var inCrop = TakingTurns(qualities.Select(quality => new Drive(window, effort, ThroughTheCrop, ripe: true, quality)));
+
+        // The floor is the machine's, whatever the quality: each level is held to the one printed, from the Medium drive.
+        var medium = past[Medium];
+        var floor = medium.Floor.Median;
+        report.Add("floor_ms", floor);
+        report.Add("p99_over_median", medium.Frames.Percentile(99) / medium.Frames.Median, goal: 2);
+        report.Add("longest_frame_ms", medium.Frames.Percentile(100));
+        report.Add("bytes_per_frame", medium.Bytes, goal: 0);
+        foreach (var quality in qualities)
         {
             var name = Device.QualityNames[quality].ToLowerInvariant();
-            double median;
-            using (var drive = new Drive(window, effort, PastTheFields, ripe: true, quality).ToTheEnd())
+            report.Add($"frame_over_floor_{name}", past[quality].Frames.Median / floor, FloorsAllowed[quality]);
+            report.Add($"frames_per_second_{name}", 1000 / past[quality].Frames.Median);
+            report.Add($"frames_per_second_in_crop_{name}", 1000 / inCrop[quality].Frames.Median);
+        }
+
+        report.Add("low_over_medium_frames_per_second", medium.Frames.Median / past[0].Frames.Median, goal: 1.5, higherIsBetter: true);
+        CompareWithBare(window, effort, report);
+    }
+
+    /// <summary>
+    /// Drives at every level at once, a game second each in turn, so that whatever else the machine is doing weighs on all
+    /// levels alike and the levels can be told apart by a fifth or less.
+    /// </summary>
+    private static Dictionary<int, (Samples Frames, Samples Floor, double Bytes)> TakingTurns(IEnumerable<Drive> drives)
+    {
+        var all = drives.ToList();
+        try
+        {
+            while (all.Any(drive => !drive.IsOver))
             {
-                median = drive.Milliseconds.Median;
-                if (quality == Medium)
-                {
-                    (floor, worst, longest, bytes) = (drive.FloorMilliseconds.Median, drive.Milliseconds.Percentile(99) / median,
-                        drive.Milliseconds.Percentile(100), drive.Bytes.Median);
-                }
+                foreach (var drive in all.Where(drive => !drive.IsOver))
+                    drive.TakeTurn();
             }
 
-            using var inCrop = new Drive(window, effort, ThroughTheCrop, ripe: true, quality).ToTheEnd();
-            levels.Add((name, quality, median, inCrop.Milliseconds.Median));
+            return all.ToDictionary(drive => drive.Quality, drive => (drive.Milliseconds, drive.FloorMilliseconds, drive.Bytes.Median));
         }
-
-        report.Add("floor_ms", floor);
-        report.Add("p99_over_median", worst, goal: 2);
-        report.Add("longest_frame_ms", longest);
-        report.Add("bytes_per_frame", bytes, goal: 0);
-        foreach (var (name, quality, median, inCrop) in levels)
+        finally
         {
-            report.Add($"frame_over_floor_{name}", median / floor, FloorsAllowed[quality]);
-            report.Add($"frames_per_second_{name}", 1000 / median);
-            report.Add($"frames_per_second_in_crop_{name}", 1000 / inCrop);
+            foreach (var drive in all)
+                drive.Dispose();
         }
-
-        var (low, medium) = (levels.Single(level => level.Quality == 0), levels.Single(level => level.Quality == Medium));
-        report.Add("low_over_medium_frames_per_second", medium.Median / low.Median, goal: 1.5, higherIsBetter: true);
-        CompareWithBare(window, effort, report);
     }
 
     private static void CompareWithBare(GameWindow window, Effort effort, Report report)

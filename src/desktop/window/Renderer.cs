@@ -17,7 +17,10 @@ internal sealed class Renderer : IDisposable
     private readonly Signs signs;
     private readonly Particles particles;
     private Sky? sky;
-    private WorldRenderer? world;
+
+    /// <summary>One for each level, made when first drawn, so that a change of quality compiles no shader twice.</summary>
+    private readonly WorldRenderer?[] worlds = new WorldRenderer?[Quality.Levels.Count];
+
     private ViewList? views;
     private string scene = "";
     private int framesSinceSweep;
@@ -51,19 +54,15 @@ internal sealed class Renderer : IDisposable
 
     public void Dispose()
     {
-        IDisposable?[] parts = [views, world, sky, signs, painter, particles, quads, meshes];
+        IDisposable?[] parts = [views, .. worlds, sky, signs, painter, particles, quads, meshes];
         foreach (var part in parts)
             part?.Dispose();
     }
 
     private void DrawWorld(Run run, in Viewpoint eye, Vector2 size)
     {
-        var quality = Quality.Levels[run.Device.QualityLevel];
-        if (world?.Quality != quality)
-        {
-            world?.Dispose();
-            world = new WorldRenderer(meshes, quality);
-        }
+        var level = run.Device.QualityLevel;
+        var world = worlds[level] ??= new WorldRenderer(meshes, Quality.Levels[level]);
 
         if (views?.Visuals != run.Visuals)
         {
