@@ -67,6 +67,16 @@ public static class FarmLayout
     public static readonly IReadOnlyList<Spot> DeliverySpots = [Tractor, Truck, Harvester, Cultivator, Seeder, WaterTanker, Sprayer];
 
     /// <summary>
+    /// Where no machine may be left: each land's gate with the ground on either side of it, out to the road and in to its first field, and the
+    /// yard's lanes between the road and the row of bays, which each machine is backed up to and driven out of.
+    /// </summary>
+    public static readonly IReadOnlyList<(Plot Ground, bool IsGate)> KeptClear =
+    [
+        .. Lands.Select(land => (GateWay(land.Gate), true)),
+        (new Plot(-7.5f, 17.5f, 39, 15), false),
+    ];
+
+    /// <summary>
     /// Where the pickup is left when the tutorial ends: behind the truck in the yard's quiet corner, where no machine passes on its
     /// way to a field. A harvester coming back down the yard's east side drives straight into the ring on the pickup's left, as it
     /// does beside the truck, and a walker from the shops meets no shop's zone on the way.
@@ -100,6 +110,15 @@ public static class FarmLayout
 
     /// <summary>The roads as a graph: each pair of neighbouring waypoints, which can be driven either way.</summary>
     public static readonly IReadOnlyList<(Vector3 From, Vector3 To)> RoadLinks = [.. Roads.SelectMany(road => road.Zip(road.Skip(1)))];
+
+    /// <summary>Ten metres wide, from six metres out, where the road begins, through the gate to fourteen metres inside it.</summary>
+    private static Plot GateWay(Spot gate)
+    {
+        const float Wide = 10, Out = 6, In = 14;
+        var (outwards, middle) = (gate.ToWorld(-Vector3.UnitZ) - gate.Position, gate.ToWorld((Out - In) / 2 * -Vector3.UnitZ));
+        var isAcross = Math.Abs(outwards.X) > Math.Abs(outwards.Z);
+        return new Plot(middle.X, middle.Z, isAcross ? Out + In : Wide, isAcross ? Wide : Out + In);
+    }
 
     private static Vector3[] Line(params (float X, float Z)[] points) => [.. points.Select(point => new Vector3(point.X, 0, point.Z))];
 

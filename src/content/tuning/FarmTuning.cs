@@ -63,6 +63,12 @@ public static class FarmTuning
     /// <summary>How long, in game seconds, a vehicle held to the pedal stands below what speed in km/h before it is told what holds it up.</summary>
     public const float InTheWaySeconds = 1.5f, InTheWayKmh = 1;
 
+    /// <summary>How far from its bay's middle a machine may be left and count as left in its bay, in metres.</summary>
+    public const float LeftInBayMetres = 3;
+
+    /// <summary>The least room left between a dropped machine and any other vehicle or machine: a tractor's width and a metre.</summary>
+    public const float PassingGapMetres = 3.5f;
+
     public const float PickingReachMetres = 1.5f;
     public const float PurchaseReachMetres = 2;
 

@@ -38,6 +38,9 @@ public enum Cause
 
     // A machine, the subject, would be left standing over a field's cells.
     UnhitchOnField,
+    LeftAtGate,
+    LeftInLane,
+    LeftTooClose,
     GetOutOnField,
 
     // A field's bar, when the nearest of the cells left is under a vehicle or machine, the subject. The other names the number left.
@@ -112,6 +115,9 @@ public static class WhyNothing
         Cause.WayIntoRing => $"Drive into the gold ring beside the {subject} the way its chevrons point, with the {subject} on your left, and stop there.",
 
         Cause.UnhitchOnField => $"Drive off the field to unhitch the {subject}.",
+        Cause.LeftAtGate => $"The {subject} would block the field's gate. Leave it in its bay in the yard, or on open ground clear of the gate (Q).",
+        Cause.LeftInLane => $"The {subject} would block the lanes to the bays. Leave it in its own bay, with its marker, or on open ground (Q).",
+        Cause.LeftTooClose => $"Too close to the {subject} for a tractor to pass. Leave it further off, or in its bay in the yard (Q).",
         Cause.GetOutOnField => $"Drive off the field to get out, so that the {subject} is not left on it.",
         Cause.LastCellUnder => $"The last cell is under the {subject}",
         Cause.CellsUnder => $"{detail} left, one under the {subject}",

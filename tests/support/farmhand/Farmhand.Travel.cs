@@ -85,6 +85,20 @@ public sealed partial class Farmhand
         Press(Hud.UnTowBtn);
     }
 
+    /// <summary>
+    /// Drives forwards through the points as a player steers by eye towards what the ground shows, with no reverse and no second try.
+    /// False if it stuck on the way.
+    /// </summary>
+    public bool DriveThrough(IReadOnlyList<Vector3> points, Func<bool> until)
+    {
+        var route = new List<Waypoint> { Rig.PlaceOf(Car!) };
+        foreach (var point in points)
+            route.Add(new Waypoint(point.Flat(), Maths.YawOf(point.Flat() - route[^1].Position)));
+        var passed = Follow(route, until, strayMetres: float.PositiveInfinity, stuckSeconds: 15);
+        Halt();
+        return passed;
+    }
+
     /// <summary>The distance to a goal, with a wrong heading counted as the way that it takes to turn.</summary>
     private static float MetresLeft(Waypoint place, Vector3 goal, float within, float? yaw, float withinDegrees)
     {
@@ -114,7 +128,7 @@ public sealed partial class Farmhand
     }
 
     /// <summary>False if it strayed or stuck on the way.</summary>
-    private bool Follow(List<Waypoint> route, Func<bool> until, float strayMetres = StrayMetres)
+    private bool Follow(List<Waypoint> route, Func<bool> until, float strayMetres = StrayMetres, float stuckSeconds = StuckSeconds)
     {
         var (next, lastProgress, deadline) = (1, Run.Time.Now, Run.Time.RealNow + 600);
         while (next < route.Count && !until())
@@ -124,7 +138,7 @@ public sealed partial class Farmhand
             var way = Vector3.Normalize(to - from);
             if (Vector3.Dot(to - here, way) < 0.1f)
             {
-                (next, lastProgress) = (next + 1, Run.Time.Now + StuckSeconds);
+                (next, lastProgress) = (next + 1, Run.Time.Now + stuckSeconds);
                 continue;
             }
 
@@ -133,7 +147,7 @@ public sealed partial class Farmhand
                 lastProgress = Run.Time.Now;
             if (Run.Time.RealNow > deadline)
                 throw Failure("follow its route");
-            if (Math.Abs(Vector3.Cross(way, here - from).Y) > strayMetres || Run.Time.Now - lastProgress > 2 * StuckSeconds)
+            if (Math.Abs(Vector3.Cross(way, here - from).Y) > strayMetres || Run.Time.Now - lastProgress > 2 * stuckSeconds)
                 return false;
 
             if (Car is null)

@@ -66,11 +66,23 @@ internal static class GamePlayScene
             if (!vehicles.Pickup.Car.IsDriven)
                 (vehicles.Pickup.Node.Position, vehicles.Pickup.Node.Rotation) = (FarmLayout.PickupStand.Position, FarmLayout.PickupStand.Rotation);
         };
-        openFarm.Add(new FieldCover
+        Func<Node, (Vector3, Vector3)?> outline = static machine =>
+            machine.FindChild("Bodywork")?.Get<ModelView>()?.Model.Mesh is { } body ? (body.Min, body.Max) : null;
+        openFarm.Add(new FieldCover { Grids = [.. fields.Select(field => field.Node.Require<FieldGrid>())], Names = names, Outline = outline });
+        openFarm.Add(new KeepClear
         {
-            Grids = [.. fields.Select(field => field.Node.Require<FieldGrid>())],
             Names = names,
-            Outline = static machine => machine.FindChild("Bodywork")?.Get<ModelView>()?.Model.Mesh is { } body ? (body.Min, body.Max) : null,
+            Outline = outline,
+            Ways = [.. FarmLayout.KeptClear.Select(way => new Way(new(way.Ground.West, 0, way.Ground.North), new(way.Ground.East, 0, way.Ground.South), way.IsGate))],
+            Bays = new Dictionary<Node, Vector3>
+            {
+                [implements.Cultivator.Node] = FarmLayout.Cultivator.Position,
+                [implements.Seeder.Node] = FarmLayout.Seeder.Position,
+                [implements.Tanker.Node] = FarmLayout.WaterTanker.Position,
+                [implements.Sprayer.Node] = FarmLayout.Sprayer.Position,
+            },
+            BayMetres = FarmTuning.LeftInBayMetres,
+            GapMetres = FarmTuning.PassingGapMetres,
         });
 
         hud.Connect(new FarmParts

@@ -1,6 +1,7 @@
 namespace Furrowfield.Game.Farm.Harvest;
 
 using Furrowfield.Game.Farm.Fields;
+using Furrowfield.Game.Farm.Machines;
 using Furrowfield.Game.Shell.Save;
 
 /// <summary>The harvester. Switched on, it takes each ripe wheat or rice crop that it touches into a tank of one crop type.</summary>
@@ -36,6 +37,9 @@ public sealed class HarvestorController : FarmComponent, ITriggerListener
     public void HarvestingBtn()
     {
         reel.Enabled = isHarvestingOn = !isHarvestingOn;
+
+        // At work it keeps to the towed machines' speed: faster, its turn from one lane into the next swings it past the first cells.
+        Node.Require<CarController>().TopSpeed = isHarvestingOn ? FieldMachine.WorkingSpeedKmh : FieldMachine.TravelSpeedKmh;
         HarvestTxt.Text = isHarvestingOn ? "Disbale Harvesting" : "Enable Harvesting";
         LeaveField();
         TVN_SaveSystem.SaveProgress();

@@ -3,6 +3,7 @@ namespace Furrowfield.Game.Shell.Gameplay;
 using Furrowfield.Game.Farm.Fields;
 using Furrowfield.Game.Farm;
 using Furrowfield.Game.Farm.Player;
+using Furrowfield.Game.Farm.Vehicle;
 using Furrowfield.Game.Shell.Save;
 
 // The HUD's change between walking and driving.
@@ -65,6 +66,8 @@ public sealed partial class TVN_GameController
     {
         if (MachineOnField(VehicleAtHand) is { } machine)
             WhyNothing.Tell(Cause.UnhitchOnField, machine);
+        else if (VehicleAtHand?.Node.Get<CarController>() is { Trailer: { } towed } car && KeepClear.Farm?.Refusal(towed.Node, car.Node) is { } refusal)
+            WhyNothing.Tell(refusal);
         else
             Unhitch(VehicleAtHand);
     }

@@ -45,4 +45,30 @@ public sealed class DropPlaceTests
         Assert.DoesNotContain(farm.Game.Lines, line => line.Contains("is in the way", StringComparison.Ordinal));
         Assert.DoesNotContain(NavigationMarker.All, marker => marker.Caption.StartsWith("Leave the", StringComparison.Ordinal));
     }
+
+    /// <summary>The cultivator's middle, where Q is pressed with the tractor facing north, and the line that refuses it, if one does.</summary>
+    [Theory]
+    [InlineData(0, -12, "would block the field's gate")]
+    [InlineData(2, -6, "would block the field's gate")]
+    [InlineData(-52, -8, "would block the field's gate")]
+    [InlineData(-3, 15, "would block the lanes to the bays")]
+    [InlineData(-27, 31, "Too close to the sprayer")]
+    [InlineData(6, 28, null)]
+    [InlineData(14, -30, null)]
+    [InlineData(18, 8, null)]
+    [InlineData(0, 4, null)]
+    public void A_machine_is_left_only_where_it_blocks_no_way_that_the_work_takes(float x, float z, string? refusal)
+    {
+        using var farm = new TestFarm();
+        var cultivator = farm.Hitch<CultivatorController>().Node;
+        var tractor = CarController.Active!;
+        farm.Put(tractor.Node, new Vector3(x, 0, z) + tractor.Node.Position - cultivator.Position);
+        farm.Game.Pass(1);
+        farm.Game.Press(Key.Q);
+        farm.Game.Pass(0.5);
+
+        Assert.True(refusal is not null == tractor.Trailer is not null, string.Join(" | ", farm.Game.Texts));
+        if (refusal is not null)
+            Assert.True(farm.Game.Shows(refusal), string.Join(" | ", farm.Game.Texts));
+    }
 }

@@ -76,4 +76,23 @@ public sealed class RammingTests
         farm.Game.Hold(backing ? Key.S : Key.W, false);
         Assert.False(farm.Game.Shows(line));
     }
+
+    /// <summary>
+    /// A parked machine that a tractor towing its own catches on a front corner holds the pair fast with nothing straight ahead, and
+    /// the driver is told what it is.
+    /// </summary>
+    [Fact]
+    public void A_towed_set_held_by_a_machine_off_its_line_is_told_what_is_in_the_way()
+    {
+        using var farm = new TestFarm();
+        farm.Hitch<CultivatorController>();
+        var tractor = CarController.Active!;
+        farm.Put(Farmhand.Find("Seeder"), tractor.Node.Position + new Vector3(2.2f, 0, -5.5f));
+        farm.Game.Pass(1);
+
+        farm.Game.Hold(Key.W);
+        farm.Game.Pass(4);
+        Assert.True(tractor.Speed < 1, $"{tractor.Speed} km/h");
+        Assert.True(farm.Game.Shows("The seeder is in the way."), string.Join(" | ", farm.Game.Texts));
+    }
 }
