@@ -66,6 +66,12 @@ public static class FarmTuning
     /// <summary>How far from its bay's middle a machine may be left and count as left in its bay, in metres.</summary>
     public const float LeftInBayMetres = 3;
 
+    /// <summary>
+    /// How far from its bay's middle a machine unhitched is slid into its bay: short of halfway to the next bay, so that the marker's
+    /// "here" holds wherever the player stops beside it.
+    /// </summary>
+    public const float SettleInBayMetres = 7;
+
     /// <summary>The least room left between a dropped machine and any other vehicle or machine: a tractor's width and a metre.</summary>
     public const float PassingGapMetres = 3.5f;
 

@@ -74,14 +74,15 @@ internal static class GamePlayScene
             Names = names,
             Outline = outline,
             Ways = [.. FarmLayout.KeptClear.Select(way => new Way(new(way.Ground.West, 0, way.Ground.North), new(way.Ground.East, 0, way.Ground.South), way.IsGate))],
-            Bays = new Dictionary<Node, Vector3>
+            Bays = new Dictionary<Node, (Vector3, Quaternion)>
             {
-                [implements.Cultivator.Node] = FarmLayout.Cultivator.Position,
-                [implements.Seeder.Node] = FarmLayout.Seeder.Position,
-                [implements.Tanker.Node] = FarmLayout.WaterTanker.Position,
-                [implements.Sprayer.Node] = FarmLayout.Sprayer.Position,
+                [implements.Cultivator.Node] = (FarmLayout.Cultivator.Position, FarmLayout.Cultivator.Rotation),
+                [implements.Seeder.Node] = (FarmLayout.Seeder.Position, FarmLayout.Seeder.Rotation),
+                [implements.Tanker.Node] = (FarmLayout.WaterTanker.Position, FarmLayout.WaterTanker.Rotation),
+                [implements.Sprayer.Node] = (FarmLayout.Sprayer.Position, FarmLayout.Sprayer.Rotation),
             },
             BayMetres = FarmTuning.LeftInBayMetres,
+            SettleMetres = FarmTuning.SettleInBayMetres,
             GapMetres = FarmTuning.PassingGapMetres,
         });
 

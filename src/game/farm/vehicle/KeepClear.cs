@@ -21,9 +21,12 @@ public sealed class KeepClear : Component
     public required IReadOnlyList<Way> Ways { get; init; }
 
     /// <summary>Where each machine is delivered and belongs; within <see cref="BayMetres"/> of it, it may always be left.</summary>
-    public required IReadOnlyDictionary<Node, Vector3> Bays { get; init; }
+    public required IReadOnlyDictionary<Node, (Vector3 Position, Quaternion Rotation)> Bays { get; init; }
 
     public required float BayMetres { get; init; }
+
+    /// <summary>A machine unhitched this near its bay, with the bay clear, is put in it (<see cref="BayToSettleIn"/>).</summary>
+    public required float SettleMetres { get; init; }
 
     /// <summary>The least room left between a machine and any other vehicle or machine: a tractor's width and some.</summary>
     public required float GapMetres { get; init; }
@@ -31,10 +34,29 @@ public sealed class KeepClear : Component
     /// <summary>The farm's, while it runs.</summary>
     public static KeepClear? Farm => Current.Value;
 
+    /// <summary>
+    /// The bay that a machine unhitched where it stands goes into, if any: its own, when it is near and nothing else stands on it,
+    /// the vehicle that tows it included. Left a few metres short or askew, it slides the rest of the way in.
+    /// </summary>
+    public (Vector3 Position, Quaternion Rotation)? BayToSettleIn(Node machine)
+    {
+        if (!Bays.TryGetValue(machine, out var bay) || Vector3.Distance(bay.Position.Flat(), machine.Position.Flat()) > SettleMetres
+            || Outline(machine) is not var (min, max))
+            return null;
+        var centre = bay.Position with { Y = machine.Position.Y } + Vector3.Transform((min + max) / 2, bay.Rotation);
+        foreach (var other in Names.Nodes)
+        {
+            if (other != machine && Run.Physics.Reaches(other, centre, bay.Rotation, max - min))
+                return null;
+        }
+
+        return bay;
+    }
+
     /// <summary>Why the machine may not be left where it stands, unhitched from the vehicle, if it may not.</summary>
     public Reason? Refusal(Node machine, Node vehicle)
     {
-        if (Bays.TryGetValue(machine, out var bay) && Vector3.Distance(bay.Flat(), machine.Position.Flat()) <= BayMetres)
+        if (Bays.TryGetValue(machine, out var bay) && Vector3.Distance(bay.Position.Flat(), machine.Position.Flat()) <= BayMetres)
             return null;
         var name = Names.Of(machine) ?? "machine";
         if (Outline(machine) is not var (min, max))

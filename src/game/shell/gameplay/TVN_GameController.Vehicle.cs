@@ -66,7 +66,14 @@ public sealed partial class TVN_GameController
     {
         if (MachineOnField(VehicleAtHand) is { } machine)
             WhyNothing.Tell(Cause.UnhitchOnField, machine);
-        else if (VehicleAtHand?.Node.Get<CarController>() is { Trailer: { } towed } car && KeepClear.Farm?.Refusal(towed.Node, car.Node) is { } refusal)
+        else if (VehicleAtHand?.Node.Get<CarController>() is not { Trailer: { } towed } car)
+            Unhitch(VehicleAtHand);
+        else if (KeepClear.Farm?.BayToSettleIn(towed.Node) is var (position, rotation))
+        {
+            car.DetachTrailer();
+            (towed.Node.Get<SettlingInBay>() ?? towed.Node.Add(new SettlingInBay())).Towards(position, rotation);
+        }
+        else if (KeepClear.Farm?.Refusal(towed.Node, car.Node) is { } refusal)
             WhyNothing.Tell(refusal);
         else
             Unhitch(VehicleAtHand);

@@ -46,6 +46,37 @@ public sealed class DropPlaceTests
         Assert.DoesNotContain(NavigationMarker.All, marker => marker.Caption.StartsWith("Leave the", StringComparison.Ordinal));
     }
 
+    /// <summary>
+    /// Unhitched a few metres short of its bay, or askew, the cultivator slides the rest of the way in and stands as it was delivered,
+    /// so that the marker's "here" holds wherever the player stops beside it. Too far off, or with the tractor standing in the bay,
+    /// the rules for anywhere else hold.
+    /// </summary>
+    [Theory]
+    [InlineData(5, 2, 0, true)]
+    [InlineData(-5, 1, -15, true)]
+    [InlineData(0, -6, 0, true)]
+    [InlineData(0, -12, 0, false)]
+    [InlineData(4, 3, 20, false)]
+    public void A_machine_left_near_its_bay_goes_into_it(float east, float south, float degrees, bool settles)
+    {
+        using var farm = new TestFarm();
+        var cultivator = farm.Hitch<CultivatorController>().Node;
+        var tractor = CarController.Active!;
+        farm.Put(tractor.Node, tractor.Node.Position);
+        var behind = (cultivator.Position - tractor.Node.Position).Flat();
+        var (yaw, spot) = (FarmLayout.Cultivator.Yaw + degrees, FarmLayout.Cultivator.ToWorld(new Vector3(east, 0, south)));
+        (tractor.Node.Position, tractor.Node.Rotation) = (spot - Vector3.Transform(behind, Maths.Yaw(yaw)), Maths.Yaw(yaw));
+        farm.Game.Pass(1);
+        farm.Game.Press(Key.Q);
+        farm.Game.Pass(1.5);
+
+        var (gap, turn) = (Vector3.Distance(cultivator.Position.Flat(), FarmLayout.Cultivator.Position),
+            MathF.Abs(Maths.AngleBetween(Maths.YawOf(cultivator.Forward), FarmLayout.Cultivator.Yaw)));
+        Assert.True(settles == (gap < 0.3f && turn < 3), $"{gap:F2} m and {turn:F1}° from its bay | {string.Join(" | ", farm.Game.Texts)}");
+        if (settles)
+            Assert.Null(tractor.Trailer);
+    }
+
     /// <summary>The cultivator's middle, where Q is pressed with the tractor facing north, and the line that refuses it, if one does.</summary>
     [Theory]
     [InlineData(0, -12, "would block the field's gate")]
