@@ -59,9 +59,9 @@ internal sealed class Signposts
         foreach (var (done, icon, doneName, bay) in all)
         {
             string? Next() => all.FirstOrDefault(next => next.Machine != done && needs.Wants(next.Machine)).Name;
-            var marker = Add(Place(bay), icon, $"Leave the {doneName} here (Q)", () => tractor is { IsDriven: true } && tractor.Trailer?.Node == done.Node
+            var marker = Add(Place(bay), icon, $"Leave the {doneName} in its bay (Q)", () => tractor is { IsDriven: true } && tractor.Trailer?.Node == done.Node
                 && !needs.Wants(done) && Next() is not null, OnBayMetres, measuredFrom: () => done.Node.Position);
-            marker.Node.Refresh(() => marker.Caption = $"Leave the {doneName} here (Q), then fetch the {Next()}");
+            marker.Node.Refresh(() => marker.Caption = $"Leave it in its bay (Q), then fetch the {Next()}");
         }
 
         AddGetIn(tractor, farmer, Icons.Tractor, "Get in the tractor", () => needs.WantsTractor && !FarmNeeds.HasHarvestToSell);

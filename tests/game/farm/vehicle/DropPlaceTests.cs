@@ -21,7 +21,7 @@ public sealed class DropPlaceTests
         farm.Hitch<SeederController>(Key.Digit1, Key.Space);
         farm.Work(..);
         farm.Game.Pass(1);
-        var marker = Assert.Single(NavigationMarker.All, marker => marker.Caption == "Leave the seeder here (Q), then fetch the cultivator");
+        var marker = Assert.Single(NavigationMarker.All, marker => marker.Caption == "Leave it in its bay (Q), then fetch the cultivator");
         var place = marker.Node.Position.Flat();
         Assert.All(FarmLayout.Fields, field => Assert.False(field.Area.Grown(FarmLayout.HeadlandMetres).Contains(place), $"{place}"));
 
@@ -32,7 +32,7 @@ public sealed class DropPlaceTests
         {
             var painter = new RecordingPainter();
             layer.Paint(painter);
-            return painter.Texts.Any(text => text.StartsWith("Leave the seeder here", StringComparison.Ordinal));
+            return painter.Texts.Any(text => text.StartsWith("Leave it in its bay", StringComparison.Ordinal));
         }
 
         hand.DriveTo(place, 1.5f, Spot.North);
@@ -43,7 +43,7 @@ public sealed class DropPlaceTests
         hand.Hitch(Farmhand.Find("Cultivator"));
         hand.DriveTo(FarmLayout.Fields[0].Area.Centre, FarmLayout.CellMetres);
         Assert.DoesNotContain(farm.Game.Lines, line => line.Contains("is in the way", StringComparison.Ordinal));
-        Assert.DoesNotContain(NavigationMarker.All, marker => marker.Caption.StartsWith("Leave the", StringComparison.Ordinal));
+        Assert.DoesNotContain(NavigationMarker.All, marker => marker.Caption.StartsWith("Leave ", StringComparison.Ordinal));
     }
 
     /// <summary>
