@@ -24,6 +24,12 @@ public sealed class HitchTarget : Component
     /// </summary>
     private const float DrawInDegrees = 45;
 
+    /// <summary>
+    /// The machine that the game asks for is drawn in from further round: from beside the hitch, with its coupling level with it, where
+    /// a player who lined up alongside stops. No other is then taken, for the one asked for is chosen first.
+    /// </summary>
+    private const float AskedDrawInDegrees = 90;
+
     private static readonly RunLocal<List<HitchTarget>> Running = new(() => []);
 
     public required Node Sign { get; init; }
@@ -106,8 +112,9 @@ public sealed class HitchTarget : Component
     protected override void OnPhysicsStep()
     {
         var car = CarController.Active;
+        var widest = IsAskedFor?.Invoke() == true ? AskedDrawInDegrees : DrawInDegrees;
         IsInReach = car is not null && Sign.Active && Trailer.Admits(car) && Math.Abs(Trailer.AngleTo(car)) < DrawInDegrees
-            && Offset(car, Trailer, AttachPoint.DrawInReach) is { Degrees: < DrawInDegrees } && ToHitch(car) == Trailer;
+            && Offset(car, Trailer, AttachPoint.DrawInReach) is { } offset && offset.Degrees < widest && ToHitch(car) == Trailer;
         if (IsInReach && AttachPoint.IsBacking(car!))
             Trailer.AttachTrailer(car!);
     }

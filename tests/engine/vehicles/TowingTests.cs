@@ -54,18 +54,24 @@ public sealed class TowingTests : IDisposable
 
     /// <summary>
     /// A touch of reverse with the coupling a few metres behind, straight or at an angle, draws the machine in; the green ring said
-    /// beforehand that it would. Standing further off, or askew, it is left.
+    /// beforehand that it would. Standing further off, or askew, it is left. The machine that the game asks for is also taken from
+    /// beside the hitch, where a player who lined up alongside it stops.
     /// </summary>
     [Theory]
-    [InlineData(0, 3, 0, true)]
-    [InlineData(1.5f, 2.5f, 30, true)]
-    [InlineData(0, 6, 0, false)]
-    [InlineData(2.5f, 1, 0, false)]
-    [InlineData(0, 3, 60, false)]
-    public void BackingTowardsAMachineDrawsItInFromAFewMetres(float beside, float behind, float yaw, bool drawn)
+    [InlineData(0, 3, 0, false, true)]
+    [InlineData(1.5f, 2.5f, 30, false, true)]
+    [InlineData(0, 6, 0, false, false)]
+    [InlineData(2.5f, 1, 0, false, false)]
+    [InlineData(0, 3, 60, false, false)]
+    [InlineData(2.5f, 1, 0, true, true)]
+    [InlineData(-2.5f, 0.2f, 0, true, true)]
+    [InlineData(0, 3, 60, true, false)]
+    [InlineData(0, 6, 0, true, false)]
+    public void BackingTowardsAMachineDrawsItInFromAFewMetres(float beside, float behind, float yaw, bool asked, bool drawn)
     {
         var car = yard.Drive().Car;
         var trailer = TestYard.AddTrailer("Seeder", new Spot(0, 0, yaw)).Trailer;
+        trailer.Node.Require<HitchTarget>().IsAskedFor = () => asked;
         trailer.Node.Position = car.Hitch!.Node.Position + new Vector3(beside, 0, behind) - trailer.Coupling.Position;
         var ready = trailer.Node.Require<HitchTarget>().ReadySign!;
         yard.Pass(0.2);
