@@ -41,6 +41,7 @@ public enum Cause
     LeftAtGate,
     LeftInLane,
     LeftTooClose,
+    LeftInLand,
     GetOutOnField,
 
     // A field's bar, when the nearest of the cells left is under a vehicle or machine, the subject. The other names the number left.
@@ -117,6 +118,7 @@ public static class WhyNothing
         Cause.UnhitchOnField => $"Drive off the field to unhitch the {subject}.",
         Cause.LeftAtGate => $"The {subject} would block the field's gate. Leave it in its bay in the yard, or on open ground clear of the gate (Q).",
         Cause.LeftInLane => $"The {subject} would block the lanes to the bays. Leave it in its own bay, with its marker, or on open ground (Q).",
+        Cause.LeftInLand => $"The {subject} would be in the way of turns at the field's edge. Leave it in its bay in the yard, or outside the fence (Q).",
         Cause.LeftTooClose => $"Too close to the {subject} for a tractor to pass. Leave it further off, or in its bay in the yard (Q).",
         Cause.GetOutOnField => $"Drive off the field to get out, so that the {subject} is not left on it.",
         Cause.LastCellUnder => $"The last cell is under the {subject}",

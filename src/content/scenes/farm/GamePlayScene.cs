@@ -73,7 +73,11 @@ internal static class GamePlayScene
         {
             Names = names,
             Outline = outline,
-            Ways = [.. FarmLayout.KeptClear.Select(way => new Way(new(way.Ground.West, 0, way.Ground.North), new(way.Ground.East, 0, way.Ground.South), way.IsGate))],
+            Ways =
+            [
+                .. FarmLayout.KeptClear.Select(way => WayOver(way.Ground, way.IsGate ? Cause.LeftAtGate : Cause.LeftInLane)),
+                .. FarmLayout.Lands.Select(land => WayOver(land.Area, Cause.LeftInLand)),
+            ],
             Bays = new Dictionary<Node, (Vector3, Quaternion)>
             {
                 [implements.Cultivator.Node] = (FarmLayout.Cultivator.Position, FarmLayout.Cultivator.Rotation),
@@ -111,4 +115,6 @@ internal static class GamePlayScene
         if (Run.Current.Services.Get<GameOptions>().DeveloperMode)
             DeveloperMode.Build(hud);
     }
+
+    private static Way WayOver(Plot ground, Cause refusal) => new(new(ground.West, 0, ground.North), new(ground.East, 0, ground.South), refusal);
 }

@@ -17,7 +17,10 @@ public sealed class KeepClear : Component
     /// <summary>The corners of the box round what the player sees of a machine, in its own space, if it is known.</summary>
     public required Func<Node, (Vector3 Min, Vector3 Max)?> Outline { get; init; }
 
-    /// <summary>The ground that must stay clear: each field's gate and the ground on either side of it, and the yard's lanes.</summary>
+    /// <summary>
+    /// The ground that must stay clear, the first that a machine stands on saying why: each field's gate and the ground on either side
+    /// of it, the yard's lanes, and the land inside each fence, where machines turn at the fields' edges.
+    /// </summary>
     public required IReadOnlyList<Way> Ways { get; init; }
 
     /// <summary>Where each machine is delivered and belongs; within <see cref="BayMetres"/> of it, it may always be left.</summary>
@@ -64,7 +67,7 @@ public sealed class KeepClear : Component
         foreach (var way in Ways)
         {
             if (Covers(machine, min, max, way))
-                return new Reason(way.IsGate ? Cause.LeftAtGate : Cause.LeftInLane, name);
+                return new Reason(way.Refusal, name);
         }
 
         // A box round the machine, as wide again on every side as a tractor needs to pass.
@@ -103,8 +106,8 @@ public sealed class KeepClear : Component
     }
 }
 
-/// <summary>Ground that a machine must not be left on, from west to east and from north to south, in metres.</summary>
-public readonly record struct Way(Vector3 Min, Vector3 Max, bool IsGate)
+/// <summary>Ground that a machine must not be left on, from west to east and from north to south, in metres, and what says so.</summary>
+public readonly record struct Way(Vector3 Min, Vector3 Max, Cause Refusal)
 {
     public bool Holds(Vector3 point) => point.X >= Min.X && point.X <= Max.X && point.Z >= Min.Z && point.Z <= Max.Z;
 }

@@ -85,7 +85,8 @@ public sealed class DropPlaceTests
     [InlineData(-3, 15, "would block the lanes to the bays")]
     [InlineData(-27, 31, "Too close to the sprayer")]
     [InlineData(6, 28, null)]
-    [InlineData(14, -30, null)]
+    [InlineData(14, -30, "would be in the way of turns at the field's edge")]
+    [InlineData(37, -34, null)]
     [InlineData(18, 8, null)]
     [InlineData(0, 4, null)]
     public void A_machine_is_left_only_where_it_blocks_no_way_that_the_work_takes(float x, float z, string? refusal)
