@@ -13,6 +13,15 @@ public sealed class PlayerController : FarmComponent, ITriggerListener
     /// <summary>Farther than any entry zone reaches, so that the vehicle just left comes after every other one at hand.</summary>
     private const float LeftBehindMetres = 100;
 
+    /// <summary>
+    /// How far outside its entry zone a vehicle stays at hand, its button shown: a walker slowing to a stop drifts a little, and one
+    /// that turns along the zone's edge steps in and out of it.
+    /// </summary>
+    private const float EntrySlackMetres = 0.75f;
+
+    /// <summary>The entry zone of <see cref="vehicle"/>, once the walker has stepped out of it.</summary>
+    private Collider? zoneLeft;
+
     /// <summary>The vehicle whose entry zone the player is in. It stays set while the player drives it.</summary>
     public VehicleEntry? vehicle { get; set; }
 
@@ -83,7 +92,7 @@ public sealed class PlayerController : FarmComponent, ITriggerListener
     public void OnTriggerEnter(Collider other)
     {
         if (VehicleOf(other) is { } near)
-            (vehicle, GC.GetCarInButton.Active) = (near, true);
+            (vehicle, zoneLeft, GC.GetCarInButton.Active) = (near, null, true);
         else if (other.Tag == Tags.Garage && !HasJustGotOut)
             Visit(GC.CarGragePanel, Cause.GarageWantsPurchase);
         else if (other.Tag == Tags.Shop && !HasJustGotOut)
@@ -104,17 +113,31 @@ public sealed class PlayerController : FarmComponent, ITriggerListener
         if (VehicleOf(other) is { } left && left == leftBehind)
             leftBehind = null;
         if (VehicleOf(other) is { } gone && gone == vehicle)
-            (vehicle, GC.GetCarInButton.Active) = (null, false);
+            zoneLeft = other;
         else if (other.Tag == Tags.Garage)
             GC.CarGragePanel.Active = false;
         else if (other.Tag == Tags.Shop)
             GC.ShopPanel.Active = false;
     }
 
+    protected override void OnPhysicsStep()
+    {
+        if (zoneLeft is not null && !IsNear(zoneLeft))
+            (vehicle, zoneLeft, GC.GetCarInButton.Active) = (null, null, false);
+    }
+
     protected override void OnFrame()
     {
         if (Probe(out var hit))
             GC.PickBasketBtn.Active = hit.Tag == Tags.Basket;
+    }
+
+    private bool IsNear(Collider zone)
+    {
+        if (!zone.IsRunning)
+            return false;
+        var (at, half) = (zone.Node.ToLocal(Node.Position) - zone.Shape.Centre, zone.Shape.Size / 2 + new Vector3(EntrySlackMetres));
+        return Math.Abs(at.X) <= half.X && Math.Abs(at.Z) <= half.Z;
     }
 
     private static VehicleEntry? VehicleOf(Collider zone) => zone.Tag == Tags.Player ? zone.Node.GetInParents<VehicleEntry>() : null;

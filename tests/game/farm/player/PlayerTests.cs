@@ -27,6 +27,28 @@ public class PlayerTests
         Assert.Equal((null, false), (Player.vehicle, Hud.GetCarInButton.Active));
     }
 
+    /// <summary>
+    /// A walker who drifts just out of a vehicle's entry zone, as one does slowing to a stop beside it, still has it at hand, its
+    /// button shown and E getting in; one who walks on has not.
+    /// </summary>
+    [Theory]
+    [InlineData(0.6f, true)]
+    [InlineData(1.2f, false)]
+    public void A_vehicle_stays_at_hand_a_step_outside_its_entry_zone(float beyond, bool atHand)
+    {
+        using var farm = new TestFarm();
+        var tractor = Farmhand.Find("Tractor");
+        farm.Put(tractor, new(-2, 0, 8));
+        var zone = tractor.FindChild("Entry Zone")!.Require<Collider>();
+        var edge = zone.Node.ToWorld(zone.Shape.Centre + Vector3.UnitZ * zone.Shape.Size.Z / 2);
+        farm.Put(Hud.playerObj, edge - Vector3.UnitZ);
+        farm.Put(Hud.playerObj, edge + Vector3.UnitZ * beyond);
+        Assert.Equal(atHand, Hud.GetCarInButton.Active);
+
+        farm.Game.Press(Key.E);
+        Assert.Equal(atHand, CarController.Active?.Node == tractor);
+    }
+
     [Theory]
     [InlineData(1, "Old Pickup")]
     [InlineData(-1, "Harvester")]
