@@ -12,7 +12,7 @@ public static class CameraTuning
         {
             RangeMetres = 16,
             SlackMetres = 2,
-            KeptForwardsMetres = 12,
+            KeptForwardsMetres = 15,
             LosingKmh = 14,
             LosingForwardsKmh = 17.5f,
             PullForwardMetres = 6.5f,

@@ -16,6 +16,12 @@ public sealed class AttachPoint : Component, ITriggerListener
     public const float DrawInReach = 3.5f;
 
     /// <summary>
+    /// From this many metres, a machine that the game asks for is drawn in: a player lining up to it stops short, and each reverse and
+    /// pull forward to creep nearer costs more than the slide.
+    /// </summary>
+    public const float AskedDrawInReach = 6;
+
+    /// <summary>
     /// From this many metres, as far as the backing view follows it, a machine that the game asks for keeps a touch from hitching any
     /// other.
     /// </summary>

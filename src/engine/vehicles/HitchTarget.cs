@@ -112,9 +112,11 @@ public sealed class HitchTarget : Component
     protected override void OnPhysicsStep()
     {
         var car = CarController.Active;
-        var widest = IsAskedFor?.Invoke() == true ? AskedDrawInDegrees : DrawInDegrees;
+        var (reach, widest) = IsAskedFor?.Invoke() == true
+            ? (AttachPoint.AskedDrawInReach, AskedDrawInDegrees)
+            : (AttachPoint.DrawInReach, DrawInDegrees);
         IsInReach = car is not null && Sign.Active && Trailer.Admits(car) && Math.Abs(Trailer.AngleTo(car)) < DrawInDegrees
-            && Offset(car, Trailer, AttachPoint.DrawInReach) is { } offset && offset.Degrees < widest && ToHitch(car) == Trailer;
+            && Offset(car, Trailer, reach) is { } offset && offset.Degrees < widest && ToHitch(car) == Trailer;
         if (IsInReach && AttachPoint.IsBacking(car!))
             Trailer.AttachTrailer(car!);
     }

@@ -62,7 +62,7 @@ public class Trailer : Component
         Uncouple();
         vehicle.DetachTrailer();
         Run.Physics.RestorePoses();
-        if (DistanceTo(vehicle) > AttachPoint.DrawInReach + PartedDistance - AttachPoint.Reach)
+        if (DistanceTo(vehicle) > AttachPoint.AskedDrawInReach + PartedDistance - AttachPoint.Reach)
             PlaceBehind(vehicle);
         (carController, vehicle.Trailer) = (vehicle, this);
         (Chassis.JoinedTo, antiRoll) = (vehicle.Chassis, vehicle.Chassis.AntiRoll);

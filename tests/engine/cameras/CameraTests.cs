@@ -485,8 +485,9 @@ public sealed class CameraTests : IDisposable
             yard.HoldFor(1, [], Watch);
         }
 
+        // Stops twice short of where the machine is drawn in, the second time near enough for the view to hold its framing.
         BackUntil(10);
-        BackUntil(6.5f);
+        BackUntil(AttachPoint.AskedDrawInReach + 2.5f);
         Assert.Null(car.Trailer);
         var from = car.Hitch!.Node.Position;
         // The gas is let go early enough for the tractor to roll to a stop some metres on.

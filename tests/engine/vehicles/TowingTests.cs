@@ -54,8 +54,8 @@ public sealed class TowingTests : IDisposable
 
     /// <summary>
     /// A touch of reverse with the coupling a few metres behind, straight or at an angle, draws the machine in; the green ring said
-    /// beforehand that it would. Standing further off, or askew, it is left. The machine that the game asks for is also taken from
-    /// beside the hitch, where a player who lined up alongside it stops.
+    /// beforehand that it would. Standing further off, or askew, it is left. The machine that the game asks for is taken from further,
+    /// and from beside the hitch, where a player who lined up alongside it stops.
     /// </summary>
     [Theory]
     [InlineData(0, 3, 0, false, true)]
@@ -66,7 +66,10 @@ public sealed class TowingTests : IDisposable
     [InlineData(2.5f, 1, 0, true, true)]
     [InlineData(-2.5f, 0.2f, 0, true, true)]
     [InlineData(0, 3, 60, true, false)]
-    [InlineData(0, 6, 0, true, false)]
+    [InlineData(0, 5.5f, 0, true, true)]
+    [InlineData(2, 5, 20, true, true)]
+    [InlineData(0, 7, 0, true, false)]
+    [InlineData(0, 5, 0, false, false)]
     public void BackingTowardsAMachineDrawsItInFromAFewMetres(float beside, float behind, float yaw, bool asked, bool drawn)
     {
         var car = yard.Drive().Car;
