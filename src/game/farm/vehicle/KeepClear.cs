@@ -38,22 +38,26 @@ public sealed class KeepClear : Component
     public static KeepClear? Farm => Current.Value;
 
     /// <summary>
-    /// The bay that a machine unhitched where it stands goes into, if any: its own, when it is near and nothing else stands on it,
-    /// the vehicle that tows it included. Left a few metres short or askew, it slides the rest of the way in.
+    /// The bay that a machine unhitched where it stands goes into, if any: its own, when it is near and nothing but the vehicle that
+    /// tows it stands on it. Left a few metres short or askew, it slides the rest of the way in once the vehicle is clear of the bay.
     /// </summary>
-    public (Vector3 Position, Quaternion Rotation)? BayToSettleIn(Node machine)
+    public (Vector3 Position, Quaternion Rotation)? BayToSettleIn(Node machine, Node vehicle) =>
+        Bays.TryGetValue(machine, out var bay) && Vector3.Distance(bay.Position.Flat(), machine.Position.Flat()) <= SettleMetres
+        && IsBayClear(machine, vehicle) ? bay : null;
+
+    /// <summary>Whether nothing stands on the machine's bay but the machine itself and what is ignored.</summary>
+    public bool IsBayClear(Node machine, Node? ignoring = null)
     {
-        if (!Bays.TryGetValue(machine, out var bay) || Vector3.Distance(bay.Position.Flat(), machine.Position.Flat()) > SettleMetres
-            || Outline(machine) is not var (min, max))
-            return null;
+        if (!Bays.TryGetValue(machine, out var bay) || Outline(machine) is not var (min, max))
+            return false;
         var centre = bay.Position with { Y = machine.Position.Y } + Vector3.Transform((min + max) / 2, bay.Rotation);
         foreach (var other in Names.Nodes)
         {
-            if (other != machine && Run.Physics.Reaches(other, centre, bay.Rotation, max - min))
-                return null;
+            if (other != machine && other != ignoring && Run.Physics.Reaches(other, centre, bay.Rotation, max - min))
+                return false;
         }
 
-        return bay;
+        return true;
     }
 
     /// <summary>Why the machine may not be left where it stands, unhitched from the vehicle, if it may not.</summary>

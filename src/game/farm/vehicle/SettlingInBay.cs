@@ -4,7 +4,8 @@ using Furrowfield.Engine.Time;
 
 /// <summary>
 /// Slides a machine just unhitched near its bay the rest of the way in, square to the bay, so that a player need not place it to
-/// the metre and the next hitch finds it as it was delivered.
+/// the metre and the next hitch finds it as it was delivered. While the vehicle that left it still stands on the bay, it waits; hitched
+/// again before it is in, it stays hitched.
 /// </summary>
 public sealed class SettlingInBay : Component
 {
@@ -12,17 +13,33 @@ public sealed class SettlingInBay : Component
 
     private (Vector3 Position, Quaternion Rotation) from, to;
     private float elapsed;
+    private Func<bool> isClear = static () => true;
 
-    /// <summary>Whether it is still on its way in.</summary>
+    /// <summary>Whether it is waiting for its bay or still on its way in.</summary>
     public bool IsMoving => Enabled;
 
-    public void Towards(Vector3 position, Quaternion rotation)
+    public Trailer Trailer => field ??= Node.Require<Trailer>();
+
+    public void Towards(Vector3 position, Quaternion rotation, Func<bool> whenClear)
     {
-        (from, to, elapsed, Enabled) = ((Node.Position, Node.Rotation), (position with { Y = Node.Position.Y }, rotation), 0, true);
+        (to, elapsed, isClear, Enabled) = ((position with { Y = Node.Position.Y }, rotation), -1, whenClear, true);
     }
 
     protected override void OnPhysicsStep()
     {
+        if (Trailer.attached)
+        {
+            Enabled = false;
+            return;
+        }
+
+        if (elapsed < 0)
+        {
+            if (!isClear())
+                return;
+            (from, elapsed) = ((Node.Position, Node.Rotation), 0);
+        }
+
         elapsed += Clock.PhysicsStep;
         var share = Maths.Clamp01(elapsed / Seconds);
         var eased = share * share * (3 - 2 * share);

@@ -68,10 +68,11 @@ public sealed partial class TVN_GameController
             WhyNothing.Tell(Cause.UnhitchOnField, machine);
         else if (VehicleAtHand?.Node.Get<CarController>() is not { Trailer: { } towed } car)
             Unhitch(VehicleAtHand);
-        else if (KeepClear.Farm?.BayToSettleIn(towed.Node) is var (position, rotation))
+        else if (KeepClear.Farm is { } keepClear && keepClear.BayToSettleIn(towed.Node, car.Node) is var (position, rotation))
         {
             car.DetachTrailer();
-            (towed.Node.Get<SettlingInBay>() ?? towed.Node.Add(new SettlingInBay())).Towards(position, rotation);
+            var left = towed.Node;
+            (left.Get<SettlingInBay>() ?? left.Add(new SettlingInBay())).Towards(position, rotation, () => keepClear.IsBayClear(left));
         }
         else if (KeepClear.Farm?.Refusal(towed.Node, car.Node) is { } refusal)
             WhyNothing.Tell(refusal);

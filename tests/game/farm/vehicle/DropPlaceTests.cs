@@ -48,15 +48,15 @@ public sealed class DropPlaceTests
 
     /// <summary>
     /// Unhitched a few metres short of its bay, or askew, the cultivator slides the rest of the way in and stands as it was delivered,
-    /// so that the marker's "here" holds wherever the player stops beside it. Too far off, or with the tractor standing in the bay,
-    /// the rules for anywhere else hold.
+    /// so that the marker's "here" holds wherever the player stops beside it: once the tractor has driven off, where the tractor stood
+    /// in the bay. Too far off, the rules for anywhere else hold.
     /// </summary>
     [Theory]
     [InlineData(5, 2, 0, true)]
     [InlineData(-5, 1, -15, true)]
     [InlineData(0, -6, 0, true)]
     [InlineData(0, -12, 0, false)]
-    [InlineData(4, 3, 20, false)]
+    [InlineData(4, 3, 20, true)]
     public void A_machine_left_near_its_bay_goes_into_it(float east, float south, float degrees, bool settles)
     {
         using var farm = new TestFarm();
@@ -68,6 +68,10 @@ public sealed class DropPlaceTests
         (tractor.Node.Position, tractor.Node.Rotation) = (spot - Vector3.Transform(behind, Maths.Yaw(yaw)), Maths.Yaw(yaw));
         farm.Game.Pass(1);
         farm.Game.Press(Key.Q);
+        farm.Game.Pass(0.5);
+        farm.Game.Hold(Key.W);
+        farm.Game.Pass(1.5);
+        farm.Game.Hold(Key.W, down: false);
         farm.Game.Pass(1.5);
 
         var (gap, turn) = (Vector3.Distance(cultivator.Position.Flat(), FarmLayout.Cultivator.Position),
